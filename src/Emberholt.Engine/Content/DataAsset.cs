@@ -1,0 +1,12 @@
+namespace Emberholt.Engine.Content;
+
+/// <summary>A named record of the content, read from <c>data/</c>. Shared between peers: never change one.</summary>
+public abstract class DataAsset
+{
+    public string Name { get; internal set; } = "";
+
+    public override string ToString() => Name;
+
+    /// <summary>What is wrong with the asset, if anything. Asked once all content is loaded.</summary>
+    protected internal virtual string? FindFault() => null;
+}

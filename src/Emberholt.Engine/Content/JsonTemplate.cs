@@ -1,0 +1,120 @@
+using System.Text.Json.Nodes;
+using Emberholt.Engine.Scenes;
+
+namespace Emberholt.Engine.Content;
+
+/// <summary>A template read from <c>templates/</c>.</summary>
+internal sealed class JsonTemplate(string name) : Template(name)
+{
+    private Node root = null!;
+
+    public void Compile(ContentLibrary library, JsonObject json, string where) =>
+        root = new Node(library, Name, json, where);
+
+    protected override SceneObject Assemble()
+    {
+        // The whole tree first, so that a field can refer to any part of it.
+        var built = root.Create();
+        root.Fill(built, built);
+        return built;
+    }
+
+    private sealed class Node
+    {
+        private readonly List<(Type Kind, SetFields Set)> components = [];
+        private readonly List<Node> children = [];
+        private readonly string name;
+        private readonly string tag = "";
+        private readonly int layer;
+        private readonly bool active = true;
+        private readonly Vector2 position;
+        private readonly Vector2 scale = Vector2.One;
+        private readonly float rotation;
+
+        public Node(ContentLibrary library, string name, JsonObject json, string where, int parentLayer = 0)
+        {
+            this.name = name;
+            layer = json["layer"] is { } layerName ? library.Binder.Layer(layerName, where + ".layer") : parentLayer;
+            foreach (var (key, value) in json)
+            {
+                var at = $"{where}.{key}";
+                switch (key)
+                {
+                    case "layer":
+                        break;
+                    case "tag":
+                        tag = Read<string>();
+                        break;
+                    case "active":
+                        active = Read<bool>();
+                        break;
+                    case "position":
+                        position = Read<Vector2>();
+                        break;
+                    case "scale":
+                        scale = Read<Vector2>();
+                        break;
+                    case "rotation":
+                        rotation = Read<float>();
+                        break;
+                    case "components":
+                        components.AddRange(value.ExpectObject(at).Select(c => Compile(c.Key, c.Value, $"{where}.{c.Key}")));
+                        break;
+                    case "children":
+                        children.AddRange(value.ExpectObject(at).Select(c => Child(c.Key, c.Value, $"{where}/{c.Key}")));
+                        break;
+                    default:
+                        throw new ContentException(at, "a template has no such field");
+                }
+
+                T Read<T>() => (T)library.Binder.Value(typeof(T), value, at)(null)!;
+            }
+
+            (Type, SetFields) Compile(string kindName, JsonNode? fields, string at)
+            {
+                var kind = library.Kinds.Find<Component>(kindName, at);
+                return (kind, library.Binder.Fields(kind, fields.ExpectObject(at), at));
+            }
+
+            Node Child(string childName, JsonNode? child, string at) =>
+                new(library, childName, child.ExpectObject(at), at, layer);
+        }
+
+        public SceneObject Create()
+        {
+            var built = new SceneObject(name)
+            {
+                Tag = tag,
+                Layer = layer,
+                Active = active,
+                LocalPosition = position,
+                LocalScale = scale,
+                Rotation = rotation,
+            };
+            foreach (var (kind, _) in components)
+            {
+                built.Add((Component)Activator.CreateInstance(kind, nonPublic: true)!);
+            }
+
+            foreach (var child in children)
+            {
+                built.AddChild(child.Create());
+            }
+
+            return built;
+        }
+
+        public void Fill(SceneObject built, SceneObject root)
+        {
+            for (var i = 0; i < components.Count; i++)
+            {
+                components[i].Set(built.Components[i], root);
+            }
+
+            for (var i = 0; i < children.Count; i++)
+            {
+                children[i].Fill(built.Children[i], root);
+            }
+        }
+    }
+}

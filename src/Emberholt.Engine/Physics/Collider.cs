@@ -1,0 +1,6 @@
+using Emberholt.Engine.Scenes;
+
+namespace Emberholt.Engine.Physics;
+
+/// <summary>A shape that gives its object a body or a trigger area.</summary>
+public abstract class Collider : Component;

@@ -1,0 +1,170 @@
+using Emberholt.Engine.Physics;
+
+namespace Emberholt.Engine.Scenes;
+
+/// <summary>
+/// One behaviour of a scene object. Its steps run in this order: <see cref="OnCreate"/>, <see cref="OnEnabled"/>,
+/// <see cref="OnStart"/>, the fixed, frame and late steps, <see cref="OnDisabled"/>, <see cref="OnDestroy"/>.
+/// Constructors and setters also run on dormant objects, where there is no peer.
+/// </summary>
+public abstract class Component
+{
+    private bool enabled = true;
+
+    public SceneObject Object { get; internal set; } = null!;
+
+    /// <summary>The peer whose scene holds the object.</summary>
+    public Peer Peer => Object.Scene?.Peer ?? throw new InvalidOperationException($"{this} is in no scene.");
+
+    /// <summary>The object's position in the world.</summary>
+    public Vector2 Position
+    {
+        get => Object.Position;
+        set => Object.Position = value;
+    }
+
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            enabled = value;
+            RefreshRunning();
+        }
+    }
+
+    /// <summary>Whether it is enabled, on an active object in a scene, so that its steps run.</summary>
+    public bool IsRunning { get; private set; }
+
+    protected Clock Clock => Peer.Clock;
+
+    internal bool Created { get; private set; }
+    internal bool Started { get; private set; }
+
+    /// <summary>The step lists that hold this component.</summary>
+    internal Steps Listed { get; set; }
+
+    /// <summary>Raised to end all timers and routines begun before.</summary>
+    internal int TaskGeneration { get; private set; }
+
+    public T? Get<T>() where T : class => Object.Get<T>();
+
+    /// <summary>Runs a routine up to its first wait now, and on from there until it ends or is cancelled.</summary>
+    public Routine Run(IEnumerable<Wait> routine) => Peer.Scene.Scheduler.Start(this, routine.GetEnumerator());
+
+    /// <summary>Calls an action once, after a delay in seconds.</summary>
+    public Routine After(float delay, Action action) => Peer.Scene.Scheduler.Start(this, delay, null, action);
+
+    /// <summary>Calls an action after <paramref name="delay"/> seconds and then at every interval.</summary>
+    public Routine Every(float delay, float interval, Action action) =>
+        Peer.Scene.Scheduler.Start(this, delay, interval, action);
+
+    /// <summary>Ends this component's routines and timers. Otherwise they last until the object is destroyed.</summary>
+    public void CancelRoutines() => TaskGeneration++;
+
+    public override string ToString() => $"{GetType().Name} of '{Object?.Name}'";
+
+    /// <summary>The object entered the scene, active or not. All its components and children exist.</summary>
+    protected internal virtual void OnCreate()
+    {
+    }
+
+    protected internal virtual void OnEnabled()
+    {
+    }
+
+    /// <summary>Once, before the first of the repeating steps.</summary>
+    protected internal virtual void OnStart()
+    {
+    }
+
+    /// <summary>Every <see cref="Clock.FixedDeltaTime"/> seconds.</summary>
+    protected internal virtual void OnFixedStep()
+    {
+    }
+
+    protected internal virtual void OnFrame()
+    {
+    }
+
+    /// <summary>Every frame, after movement and animation.</summary>
+    protected internal virtual void OnLateFrame()
+    {
+    }
+
+    protected internal virtual void OnDisabled()
+    {
+    }
+
+    protected internal virtual void OnDestroy()
+    {
+    }
+
+    /// <summary>The peer shuts down; nothing has been destroyed yet.</summary>
+    protected internal virtual void OnQuit()
+    {
+    }
+
+    protected internal virtual void OnTriggerEntered(Collider other)
+    {
+    }
+
+    protected internal virtual void OnTriggerStayed(Collider other)
+    {
+    }
+
+    protected internal virtual void OnTriggerLeft(Collider other)
+    {
+    }
+
+    internal void Create()
+    {
+        if (!Created)
+        {
+            Created = true;
+            Guarded(static c => c.OnCreate());
+        }
+    }
+
+    internal void Start()
+    {
+        if (IsRunning && !Started)
+        {
+            Started = true;
+            Guarded(static c => c.OnStart());
+        }
+    }
+
+    internal void RefreshRunning()
+    {
+        var running = Created && enabled && Object.IsActiveInScene;
+        if (running == IsRunning)
+        {
+            return;
+        }
+
+        IsRunning = running;
+        if (running)
+        {
+            Object.Scene!.Enlist(this);
+            Guarded(static c => c.OnEnabled());
+        }
+        else
+        {
+            Guarded(static c => c.OnDisabled());
+        }
+    }
+
+    /// <summary>Runs a step so that its failure stays this component's own.</summary>
+    internal void Guarded(Action<Component> step)
+    {
+        try
+        {
+            step(this);
+        }
+        catch (Exception exception)
+        {
+            Peer.Log.Failure(this, exception);
+        }
+    }
+}

@@ -1,0 +1,133 @@
+namespace Emberholt.Engine.Scenes;
+
+public sealed partial class SceneObject
+{
+    private readonly List<SceneObject> children = [];
+
+    /// <summary>A child was added, removed, reordered or switched on or off.</summary>
+    public event Action? ChildrenChanged;
+
+    public SceneObject? Parent { get; private set; }
+    public IReadOnlyList<SceneObject> Children => children;
+    public SceneObject Root => Parent?.Root ?? this;
+
+    /// <summary>The place among the parent's children; setting it reorders them.</summary>
+    public int SiblingIndex
+    {
+        get => Parent?.children.IndexOf(this) ?? 0;
+        set
+        {
+            if (Parent is { } parent)
+            {
+                parent.children.Remove(this);
+                parent.children.Insert(Math.Clamp(value, 0, parent.children.Count), this);
+                parent.ChildrenChanged?.Invoke();
+            }
+        }
+    }
+
+    /// <summary>Makes an object the last child, keeping its local position.</summary>
+    public SceneObject AddChild(SceneObject child)
+    {
+        child.SetParent(this);
+        return child;
+    }
+
+    /// <summary>Moves the object under another one, or to the top of its scene, keeping its local position.</summary>
+    public void SetParent(SceneObject? parent)
+    {
+        for (var ancestor = parent; ancestor is not null; ancestor = ancestor.Parent)
+        {
+            if (ancestor == this)
+            {
+                throw new InvalidOperationException($"'{Name}' cannot be its own ancestor.");
+            }
+        }
+
+        if (IsDestroyed || parent is { IsDestroyed: true } || (Scene is not null && parent is { Scene: null }))
+        {
+            throw new InvalidOperationException($"'{Name}' cannot go under '{parent?.Name}': one of them is not alive.");
+        }
+
+        Detach();
+        Parent = parent;
+        if (parent is null)
+        {
+            Scene?.AddRoot(this);
+        }
+        else
+        {
+            parent.children.Add(this);
+        }
+
+        if (Scene is null && parent?.Scene is { } scene)
+        {
+            Enter(scene);
+        }
+        else
+        {
+            RefreshActivity();
+        }
+
+        parent?.ChildrenChanged?.Invoke();
+        Moved?.Invoke();
+    }
+
+    /// <summary>The descendant at a path such as "Body/Hair"; "." is the object itself.</summary>
+    public SceneObject? Find(string path)
+    {
+        var found = this;
+        foreach (var name in path == "." ? [] : path.Split('/'))
+        {
+            found = found?.children.Find(child => child.Name == name);
+        }
+
+        return found;
+    }
+
+    /// <summary>The first component of a kind on this object or below it, active or not.</summary>
+    public T? GetInChildren<T>() where T : class
+    {
+        var found = Get<T>();
+        for (var i = 0; found is null && i < children.Count; i++)
+        {
+            found = children[i].GetInChildren<T>();
+        }
+
+        return found;
+    }
+
+    /// <summary>The first component of a kind on this object or above it.</summary>
+    public T? GetInParents<T>() where T : class => Get<T>() ?? Parent?.GetInParents<T>();
+
+    /// <summary>Appends every component of a kind on this object and below it.</summary>
+    public void CollectInChildren<T>(List<T> found) where T : class
+    {
+        foreach (var component in components)
+        {
+            if (component is T match)
+            {
+                found.Add(match);
+            }
+        }
+
+        foreach (var child in children)
+        {
+            child.CollectInChildren(found);
+        }
+    }
+
+    private void Detach()
+    {
+        if (Parent is { } parent)
+        {
+            parent.children.Remove(this);
+            Parent = null;
+            parent.ChildrenChanged?.Invoke();
+        }
+        else
+        {
+            Scene?.RemoveRoot(this);
+        }
+    }
+}

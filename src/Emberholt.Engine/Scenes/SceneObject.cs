@@ -1,0 +1,204 @@
+using System.Reflection;
+
+namespace Emberholt.Engine.Scenes;
+
+/// <summary>
+/// A named node of a scene that carries components. It is built dormant, and comes to life when it is added to a
+/// scene or given a live parent.
+/// </summary>
+public sealed partial class SceneObject
+{
+    private readonly List<Component> components = [];
+    private bool active = true;
+    private bool doomed;
+
+    public SceneObject(string name, params ReadOnlySpan<Component> components)
+    {
+        Name = name;
+        foreach (var component in components)
+        {
+            Add(component);
+        }
+    }
+
+    public string Name { get; set; }
+    public string Tag { get; set; } = "";
+
+    /// <summary>Index into the content's <see cref="LayerTable"/>.</summary>
+    public int Layer { get; set; }
+
+    /// <summary>The same on every peer for an object that the map placed; otherwise 0.</summary>
+    public int SceneId { get; set; }
+
+    /// <summary>The template of which this is the root, if any.</summary>
+    public Template? Template { get; internal set; }
+
+    /// <summary>None while the object is dormant.</summary>
+    public Scene? Scene { get; private set; }
+
+    public bool IsDestroyed { get; private set; }
+
+    /// <summary>The object's own switch. An inactive object and its children are neither stepped nor drawn.</summary>
+    public bool Active
+    {
+        get => active;
+        set
+        {
+            if (active != value)
+            {
+                active = value;
+                RefreshActivity();
+                Parent?.ChildrenChanged?.Invoke();
+            }
+        }
+    }
+
+    /// <summary>Whether it is in a scene and active, with all its ancestors.</summary>
+    public bool IsActiveInScene { get; private set; }
+
+    public IReadOnlyList<Component> Components => components;
+
+    internal int RootIndex { get; set; }
+
+    public T Add<T>(T component) where T : Component
+    {
+        if (component.Object is not null)
+        {
+            throw new InvalidOperationException($"{component} already has an object.");
+        }
+
+        component.Object = this;
+        components.Add(component);
+        if (Scene is not null)
+        {
+            component.Create();
+            component.RefreshRunning();
+        }
+
+        return component;
+    }
+
+    public T? Get<T>() where T : class
+    {
+        foreach (var component in components)
+        {
+            if (component is T found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The component of a kind that the object must have.</summary>
+    public T Require<T>() where T : class =>
+        Get<T>() ?? throw new InvalidOperationException($"'{Name}' has no {typeof(T).Name}.");
+
+    /// <summary>Calls the method of that name on each component that has one, with the argument if it takes one.</summary>
+    public void Send(string message, object? argument = null)
+    {
+        for (var i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (ComponentKind.Of(component).Receiver(message) is not { } receiver)
+            {
+                continue;
+            }
+
+            try
+            {
+                object?[]? arguments = receiver.GetParameters().Length == 0 ? null : [argument];
+                receiver.Invoke(component, BindingFlags.DoNotWrapExceptions, null, arguments, null);
+            }
+            catch (Exception exception)
+            {
+                component.Peer.Log.Failure(component, exception);
+            }
+        }
+    }
+
+    /// <summary>Destroys the object and its children at the end of the frame.</summary>
+    public void Destroy()
+    {
+        if (!doomed && !IsDestroyed && Scene is not null)
+        {
+            doomed = true;
+            Scene.Doom(this);
+        }
+    }
+
+    public override string ToString() => Name;
+
+    internal void Enter(Scene scene)
+    {
+        JoinScene(scene);
+        CreateComponents();
+        RefreshActivity();
+    }
+
+    internal void FinishDestruction()
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        doomed = true;
+        RefreshActivity(forceOff: true);
+        DestroyComponents();
+        Detach();
+    }
+
+    private void JoinScene(Scene scene)
+    {
+        Scene = scene;
+        foreach (var child in children)
+        {
+            child.JoinScene(scene);
+        }
+    }
+
+    private void CreateComponents()
+    {
+        for (var i = 0; i < components.Count; i++)
+        {
+            components[i].Create();
+        }
+
+        for (var i = 0; i < children.Count; i++)
+        {
+            children[i].CreateComponents();
+        }
+    }
+
+    private void DestroyComponents()
+    {
+        for (var i = 0; i < components.Count; i++)
+        {
+            components[i].Guarded(static c => c.OnDestroy());
+        }
+
+        IsDestroyed = true;
+        RefreshActivity();
+        for (var i = 0; i < children.Count; i++)
+        {
+            children[i].DestroyComponents();
+        }
+    }
+
+    private void RefreshActivity(bool forceOff = false)
+    {
+        IsActiveInScene = !forceOff && active && !IsDestroyed && Scene is not null
+            && (Parent is null || Parent.IsActiveInScene);
+        for (var i = 0; i < components.Count; i++)
+        {
+            components[i].RefreshRunning();
+        }
+
+        for (var i = 0; i < children.Count; i++)
+        {
+            children[i].RefreshActivity();
+        }
+    }
+}

@@ -1,0 +1,52 @@
+namespace Emberholt.Engine.Scenes;
+
+/// <summary>A recipe for a scene object with its components and children. Immutable, and shared between peers.</summary>
+public abstract class Template
+{
+    private readonly Lazy<SceneObject> prototype;
+
+    protected Template(string name)
+    {
+        Name = name;
+        prototype = new Lazy<SceneObject>(Build);
+    }
+
+    public string Name { get; }
+
+    /// <summary>A dormant instance that everyone shares: read it, never change it.</summary>
+    public SceneObject Prototype => prototype.Value;
+
+    /// <summary>A template written in code; <paramref name="build"/> returns a new dormant object each time.</summary>
+    public static Template Of(string name, Func<SceneObject> build) => new CodeTemplate(name, build);
+
+    /// <summary>A component of the <see cref="Prototype"/>.</summary>
+    public T? Read<T>() where T : class => Prototype.Get<T>();
+
+    /// <summary>A new dormant instance, to be adjusted and then added to a scene.</summary>
+    public SceneObject Build()
+    {
+        var root = Assemble();
+        root.Template = this;
+        return root;
+    }
+
+    /// <summary>A new live instance in the current peer's scene.</summary>
+    public SceneObject Instantiate(Vector2 position = default)
+    {
+        var root = Build();
+        root.LocalPosition = position;
+        return Scene.Current.Add(root);
+    }
+
+    /// <summary>A new instance as the last child of <paramref name="parent"/>.</summary>
+    public SceneObject Instantiate(SceneObject parent) => parent.AddChild(Build());
+
+    public override string ToString() => Name;
+
+    protected abstract SceneObject Assemble();
+
+    private sealed class CodeTemplate(string name, Func<SceneObject> build) : Template(name)
+    {
+        protected override SceneObject Assemble() => build();
+    }
+}
