@@ -38,6 +38,9 @@ public sealed class AppHost
     /// <summary>Shows a web page to the user.</summary>
     public Action<Uri>? LinkOpener { get; init; }
 
+    /// <summary>Whether the renderer can decode a PNG file; without a renderer only its header is checked.</summary>
+    public Func<byte[], bool>? PictureDecodes { get; init; }
+
     /// <summary>Whoever steps the peer stops when this is set.</summary>
     public bool QuitRequested { get; private set; }
 

@@ -1,0 +1,144 @@
+using Emberholt.Engine.Scenes;
+
+namespace Emberholt.Engine.Graphics;
+
+/// <summary>
+/// Plays the clips of a sheet on a <see cref="SpriteView"/>, chosen by its rules from named parameters. A parameter that
+/// the rules do not name is ignored. Without rules it loops <see cref="Clip"/>.
+/// </summary>
+public sealed class Animator : Component
+{
+    private static readonly string[] Directions = ["_down", "_up", "_left", "_right"];
+
+    private AnimationRule[] rules = [];
+    private SpriteClip?[] clips = [];
+    private uint raised;
+    private uint triggered;
+    private Vector2 facing;
+    private int playing = -1;
+    private float time;
+    private bool ended;
+
+    public SpriteSheet? Sheet
+    {
+        get;
+        set
+        {
+            field = value;
+            clips = [];
+        }
+    }
+
+    public AnimationRules? Rules { get; init; }
+    public string Clip { get; init; } = "play";
+
+    /// <summary>Without one, that of its own object.</summary>
+    public SpriteView? View { get; set; }
+
+    public float Speed { get; set; } = 1;
+
+    /// <summary>The names that the rules react to.</summary>
+    public IEnumerable<string> Parameters =>
+        Rules is null ? [] : Rules.Rules.Select(rule => rule.When).OfType<string>().Concat(Rules.Facing).Distinct();
+
+    public bool GetBool(string parameter) => (raised & RulesOf(parameter)) != 0;
+
+    public void SetBool(string parameter, bool value) =>
+        raised = value ? raised | RulesOf(parameter) : raised & ~RulesOf(parameter);
+
+    public void SetFloat(string parameter, float value)
+    {
+        if (Rules?.Facing is [var x, var y])
+        {
+            facing = new Vector2(parameter == x ? value : facing.X, parameter == y ? value : facing.Y);
+        }
+    }
+
+    /// <summary>Plays the trigger's clip once, from its beginning.</summary>
+    public void Fire(string trigger)
+    {
+        triggered |= RulesOf(trigger);
+        playing = -1;
+    }
+
+    protected internal override void OnCreate()
+    {
+        View ??= Get<SpriteView>();
+        rules = Rules?.Rules ?? [new AnimationRule { Clip = Clip }];
+        if (View is { Sprite: null })
+        {
+            View.Sprite = Choose().Clip?.Frames[0];
+        }
+    }
+
+    protected internal override void OnEnabled() => playing = -1;
+
+    protected internal override void OnFrame()
+    {
+        if (View is null || Choose() is not (var index, { } clip))
+        {
+            return;
+        }
+
+        var rule = rules[index];
+        time += Clock.DeltaTime * Speed;
+        if (index != playing)
+        {
+            (playing, time, ended) = (index, 0, false);
+            Tell(rule.OnStart);
+        }
+
+        var frame = (int)(time * clip.Rate);
+        View.Sprite = clip.Frames[rule.Loop ? frame % clip.Frames.Count : Math.Min(frame, clip.Frames.Count - 1)];
+        if (!ended && frame >= clip.Frames.Count)
+        {
+            ended = true;
+            triggered &= ~(1u << index);
+            Tell(rule.OnEnd);
+        }
+    }
+
+    /// <summary>One bit for each rule that the parameter switches.</summary>
+    private uint RulesOf(string parameter)
+    {
+        var all = Rules?.Rules ?? [];
+        var bits = 0u;
+        for (var i = 0; i < all.Length; i++)
+        {
+            bits |= all[i].When == parameter ? 1u << i : 0;
+        }
+
+        return bits;
+    }
+
+    private (int Rule, SpriteClip? Clip) Choose()
+    {
+        if (clips.Length == 0 && Sheet is not null)
+        {
+            clips = FindClips(Sheet);
+        }
+
+        var direction = Math.Abs(facing.X) > Math.Abs(facing.Y) ? (facing.X < 0 ? 2 : 3) : (facing.Y > 0 ? 1 : 0);
+        for (var i = 0; i * Directions.Length < clips.Length; i++)
+        {
+            var holds = rules[i].When is null || ((raised | triggered) & 1u << i) != 0;
+            if (holds && clips[i * Directions.Length + direction] is { } clip)
+            {
+                return (i, clip);
+            }
+        }
+
+        return (-1, null);
+    }
+
+    private SpriteClip?[] FindClips(SpriteSheet sheet) =>
+        [.. rules.SelectMany(rule => Directions.Select(way => sheet.FindClip(rule.Clip + way) ?? sheet.FindClip(rule.Clip)))];
+
+    private void Tell(string? message)
+    {
+        if (message is not null)
+        {
+            Object.Send(message);
+        }
+    }
+}

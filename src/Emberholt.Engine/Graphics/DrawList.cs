@@ -1,0 +1,118 @@
+namespace Emberholt.Engine.Graphics;
+
+/// <summary>
+/// A frame as a flat list of quads, back to front, in screen pixels with y down. Rectangles are snapped to whole pixels
+/// and clipped here, so that the renderer can draw the list in one go.
+/// </summary>
+public sealed class DrawList
+{
+    private Quad[] quads = new Quad[4096];
+    private int count;
+
+    public ReadOnlySpan<Quad> Quads => quads.AsSpan(0, count);
+
+    /// <summary>Rectangles added from now on are cut to this. Keep the old value and put it back afterwards.</summary>
+    public Area Clip { get; set; }
+
+    public FrameLight Light { get; set; }
+
+    /// <summary>What lies behind all quads.</summary>
+    public Rgba Background { get; set; }
+
+    /// <summary>Whether the light falls on what is added from now on.</summary>
+    public bool Lit { get; set; }
+
+    public void Reset(Vector2 screenSize)
+    {
+        count = 0;
+        Clip = new Area(Vector2.Zero, screenSize);
+        Light = new FrameLight(Rgba.White);
+        Background = Rgba.Black;
+        Lit = false;
+    }
+
+    public void Fill(Area target, Rgba color) => Add(null, default, target, color);
+
+    /// <summary>Stretches the whole sprite over the target.</summary>
+    public void Add(Sprite sprite, Area target, Rgba color) => Add(sprite.Picture, sprite.Source, target, color);
+
+    /// <summary>Stretches a rectangle of a picture over the target. A negative source width or height mirrors it.</summary>
+    public void Add(Picture? picture, Area source, Area target, Rgba color, Rgba flash = default)
+    {
+        var min = Snap(target.Min);
+        var max = Snap(target.Max);
+        var from = Vector2.Max(min, Snap(Clip.Min));
+        var to = Vector2.Min(max, Snap(Clip.Max));
+        if (from.X >= to.X || from.Y >= to.Y || color.A == 0)
+        {
+            return;
+        }
+
+        var perPixel = source.Size / (max - min);
+        var sourceFrom = source.Min + (from - min) * perPixel;
+        var sourceTo = source.Max - (max - to) * perPixel;
+        ref var quad = ref Next(picture, color, flash);
+        quad.A = new Corner(from, sourceFrom);
+        quad.B = new Corner(new Vector2(from.X, to.Y), new Vector2(sourceFrom.X, sourceTo.Y));
+        quad.C = new Corner(to, sourceTo);
+        quad.D = new Corner(new Vector2(to.X, from.Y), new Vector2(sourceTo.X, sourceFrom.Y));
+    }
+
+    /// <summary>Any convex shape of four corners; repeat one for a triangle. It is dropped when its centre is clipped.</summary>
+    public void Add(Picture? picture, Corner a, Corner b, Corner c, Corner d, Rgba color, Rgba flash = default)
+    {
+        if (Clip.Contains((a.Screen + b.Screen + c.Screen + d.Screen) / 4))
+        {
+            ref var quad = ref Next(picture, color, flash);
+            (quad.A, quad.B, quad.C, quad.D) = (a, b, c, d);
+        }
+    }
+
+    /// <summary>Draws a text from its top-left corner, at <paramref name="scale"/> screen pixels to a font pixel.</summary>
+    public void Add(TextLayout text, Vector2 origin, float scale, Rgba color, Rgba outline = default)
+    {
+        origin = Snap(origin);
+        var font = text.Options.Font;
+        if (outline.A > 0)
+        {
+            outline = outline.Fade(color.A / 255f);
+            foreach (ref readonly var placed in text.Glyphs)
+            {
+                AddGlyph(font.Outline, placed, 1, origin, scale, outline);
+            }
+        }
+
+        foreach (ref readonly var placed in text.Glyphs)
+        {
+            AddGlyph(font.Picture, placed, 0, origin, scale, placed.Color?.Fade(color.A / 255f) ?? color);
+        }
+    }
+
+    // Halves always go up: rounding to even would make equal sizes come out unequal.
+    internal static Vector2 Snap(Vector2 point) => new(MathF.Floor(point.X + 0.5f), MathF.Floor(point.Y + 0.5f));
+
+    private void AddGlyph(Picture picture, in PlacedGlyph placed, float margin, Vector2 origin, float scale, Rgba color)
+    {
+        if (!placed.Glyph.Source.IsEmpty)
+        {
+            var source = placed.Glyph.Source.Grow(margin);
+            var corner = placed.Pen + placed.Glyph.Offset - new Vector2(margin);
+            Add(picture, source, new Area(origin + corner * scale, source.Size * scale), color);
+        }
+    }
+
+    private ref Quad Next(Picture? picture, Rgba color, Rgba flash)
+    {
+        if (count == quads.Length)
+        {
+            Array.Resize(ref quads, count * 2);
+        }
+
+        ref var quad = ref quads[count++];
+        quad.Picture = picture;
+        quad.Color = color;
+        quad.Flash = flash;
+        quad.Lit = Lit;
+        return ref quad;
+    }
+}

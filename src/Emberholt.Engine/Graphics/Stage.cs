@@ -1,0 +1,131 @@
+using System.Runtime.InteropServices;
+using Emberholt.Engine.Scenes;
+
+namespace Emberholt.Engine.Graphics;
+
+/// <summary>Everything that a peer's cameras can see, and the sorting of it into a draw list.</summary>
+public sealed class Stage
+{
+    private static readonly PeerLocal<Stage> Slot = new(_ => new Stage());
+
+    private readonly List<Drawable> drawables = [];
+    private readonly List<Visible> visible = [];
+    private readonly List<SortKey> keys = [];
+    private int serial;
+
+    public static Stage Current => Slot.Value;
+
+    /// <summary>Multiplies what the main camera sees, the overlay aside.</summary>
+    public Rgba Ambient { get; set; } = Rgba.White;
+
+    internal Lamp? Lamp { get; set; }
+    internal MapView? Map { get; set; }
+
+    internal static Stage Of(Peer peer) => Slot.Of(peer);
+
+    internal int NextSerial() => ++serial;
+
+    internal void Add(Drawable drawable)
+    {
+        drawable.StageIndex = drawables.Count;
+        drawables.Add(drawable);
+    }
+
+    internal void Remove(Drawable drawable)
+    {
+        var last = drawables[^1];
+        drawables[drawable.StageIndex] = last;
+        last.StageIndex = drawable.StageIndex;
+        drawables.RemoveAt(drawables.Count - 1);
+    }
+
+    /// <summary>Enters one of the map's props into the frame being sorted.</summary>
+    internal void Show(Sprite prop, Vector2 position, Vector2 scale, int rank, int order)
+    {
+        keys.Add(new SortKey(rank, order, 0, 0, visible.Count, visible.Count));
+        visible.Add(new Visible(null, prop, position, scale));
+    }
+
+    internal void Draw(DrawList list, in Viewport view, bool lit)
+    {
+        var map = Map is { IsRunning: true } && view.Mask.Contains(Map.Object.Layer) ? Map : null;
+        if (lit)
+        {
+            list.Light = Lamp is { IsRunning: true } lamp
+                ? new FrameLight(Ambient, lamp.Color, view.ToScreen(lamp.Position), lamp.Radius * view.Scale)
+                : new FrameLight(Ambient);
+        }
+
+        map?.ShowProps(this, view);
+        Collect(view);
+        var sorted = CollectionsMarshal.AsSpan(keys);
+        sorted.Sort();
+
+        list.Lit = lit;
+        map?.DrawTiles(list, view, above: false);
+        sorted = DrawBelow(SortingLayers.EffectsRank, sorted, list, view);
+        map?.DrawTiles(list, view, above: true);
+        sorted = DrawBelow(SortingLayers.OverlayRank, sorted, list, view);
+        list.Lit = false;
+        DrawBelow(int.MaxValue, sorted, list, view);
+        keys.Clear();
+        visible.Clear();
+    }
+
+    private void Collect(in Viewport view)
+    {
+        foreach (var drawable in drawables)
+        {
+            if (!view.Mask.Contains(drawable.Object.Layer) || drawable.Reach is not (> 0 and var reach))
+            {
+                continue;
+            }
+
+            var position = drawable.Position;
+            var scale = Vector2.Abs(drawable.Object.Scale);
+            if (!view.World.Grow(reach * Math.Max(scale.X, scale.Y)).Contains(position))
+            {
+                continue;
+            }
+
+            keys.Add(drawable.Group is { IsRunning: true } group && group.Rank == drawable.Rank
+                ? new SortKey(group.Rank, group.OrderInLayer(group.Position), group.Serial, drawable.Order, drawable.Serial, visible.Count)
+                : new SortKey(drawable.Rank, drawable.OrderInLayer(position), drawable.Serial, 0, 0, visible.Count));
+            visible.Add(new Visible(drawable, null, position, default));
+        }
+    }
+
+    /// <summary>Draws the entries of the sorting layers below a rank, and gives back the rest.</summary>
+    private Span<SortKey> DrawBelow(int rank, Span<SortKey> sorted, DrawList list, scoped in Viewport view)
+    {
+        var count = 0;
+        for (; count < sorted.Length && sorted[count].Rank < rank; count++)
+        {
+            var (drawable, prop, position, scale) = visible[sorted[count].Index];
+            if (drawable is not null)
+            {
+                drawable.Draw(list, view, position);
+            }
+            else
+            {
+                list.AddPlaced(prop!, view.ToScreen(position), scale * view.Scale / Sprite.PixelsPerUnit, 0, Rgba.White);
+            }
+        }
+
+        return sorted[count..];
+    }
+
+    private readonly record struct Visible(Drawable? Drawable, Sprite? Prop, Vector2 Position, Vector2 Scale);
+
+    /// <summary>Layer, then order, then the group or lone drawable, then the order and the age within a group.</summary>
+    private readonly struct SortKey(int rank, int order, int unit, int orderInGroup, int age, int index) : IComparable<SortKey>
+    {
+        private readonly long outer = ((long)rank << 56) + ((long)order + int.MaxValue << 24) + (unit & 0xFFFFFF);
+        private readonly long inner = ((long)orderInGroup << 32) + age;
+
+        public int Rank => (int)(outer >> 56);
+        public int Index { get; } = index;
+
+        public int CompareTo(SortKey other) => outer != other.outer ? outer.CompareTo(other.outer) : inner.CompareTo(other.inner);
+    }
+}
