@@ -10,6 +10,9 @@ public sealed record Typeface(
 {
     private const int AtlasWidth = 256;
 
+    // The game grows each glyph by a pixel for its outline; neighbours must not touch then.
+    private const int GlyphGap = 2;
+
     /// <summary>A line of text in one colour, for lettering on pictures.</summary>
     public Picture Write(string text, char key, string face = "regular")
     {
@@ -28,7 +31,7 @@ public sealed record Typeface(
     public void Save()
     {
         var all = Faces.SelectMany(face => face.Value.Select(g => (Face: face.Key, Code: (int)g.Key, Glyph: g.Value))).ToList();
-        var atlas = Atlas.Pack([.. all.Select(entry => entry.Glyph.Picture.Trim())], AtlasWidth, gap: 1);
+        var atlas = Atlas.Pack([.. all.Select(entry => entry.Glyph.Picture.Trim())], AtlasWidth, gap: GlyphGap);
         var faces = all.Zip(atlas.Places).GroupBy(
             pair => pair.First.Face,
             pair => $"      \"{pair.First.Code}\": [{string.Join(", ", Metrics(pair.First.Glyph, pair.Second))}]",
