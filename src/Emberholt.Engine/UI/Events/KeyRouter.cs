@@ -1,0 +1,93 @@
+using Emberholt.Engine.Input;
+
+namespace Emberholt.Engine.UI;
+
+/// <summary>Gives the keys to the selected control, moves the selection with Tab, and presses shortcut buttons.</summary>
+internal sealed class KeyRouter(UISystem system)
+{
+    private readonly List<Widget> reachable = [];
+
+    public void Update(InputState input)
+    {
+        var selected = system.Selected;
+        var enter = input.WasPressed(Key.Enter) || input.WasPressed(Key.KeypadEnter);
+        if (selected is not null)
+        {
+            Handlers.Call(selected, input, static (Control control, InputState keys) => control.OnKeys(keys));
+        }
+
+        if (input.WasPressed(Key.Tab))
+        {
+            SelectNext(input.Shift ? -1 : 1);
+        }
+        else if (input.WasPressed(Key.Escape))
+        {
+            system.Select(null);
+            if (selected is not TextField)
+            {
+                PressShortcut(Key.Escape, null);
+            }
+        }
+        else if (enter && selected is null or TextField { Multiline: false })
+        {
+            system.Select(null);
+            PressShortcut(Key.Enter, selected is null ? null : ScopeOf(selected));
+        }
+        else if (enter)
+        {
+            Activate(selected);
+        }
+    }
+
+    private static void Activate(Control? control) =>
+        Handlers.Call(control, 0, static (Control target, int _) => target.Activate());
+
+    private static Widget ScopeOf(Widget widget) =>
+        widget.IsWindow || widget.Container is null ? widget : ScopeOf(widget.Container);
+
+    private void PressShortcut(Key key, Widget? scope)
+    {
+        CollectReachable();
+        for (var i = reachable.Count - 1; i >= 0; i--)
+        {
+            if (reachable[i] is Button button && button.Shortcut == key && (scope is null || button.IsWithin(scope)))
+            {
+                Activate(button.Interactable ? button : null);
+                return;
+            }
+        }
+    }
+
+    private void SelectNext(int step)
+    {
+        CollectReachable();
+        var selected = system.Selected;
+        var scope = selected is not null && reachable.Contains(selected)
+            ? ScopeOf(selected)
+            : reachable.FindLast(static widget => widget.IsWindow);
+        if (scope is null)
+        {
+            return;
+        }
+
+        var start = selected?.IsWithin(scope) == true ? reachable.IndexOf(selected) : reachable.IndexOf(scope);
+        for (var i = 1; i <= reachable.Count; i++)
+        {
+            var candidate = reachable[(start + i * step + reachable.Count) % reachable.Count];
+            if (candidate is Control { Interactable: true, TabStop: true } control && control.IsWithin(scope))
+            {
+                system.Select(control);
+                control.Object.GetInParents<ScrollView>()?.Reveal(control);
+                return;
+            }
+        }
+    }
+
+    /// <summary>Lists the visible widgets from back to front, starting at the frontmost modal one.</summary>
+    private void CollectReachable()
+    {
+        reachable.Clear();
+        reachable.AddRange(system.VisibleWidgets());
+        reachable.RemoveRange(0, Math.Max(0, reachable.FindLastIndex(static widget => widget.IsModal)));
+    }
+}

@@ -1,0 +1,16 @@
+namespace Emberholt.Engine.UI;
+
+/// <summary>Space on the four sides of a box, in layout units.</summary>
+public readonly record struct Insets(float Left, float Top, float Right, float Bottom)
+{
+    public Insets(float horizontal, float vertical)
+        : this(horizontal, vertical, horizontal, vertical)
+    {
+    }
+
+    public float Horizontal => Left + Right;
+
+    public float Vertical => Top + Bottom;
+
+    public static implicit operator Insets(float all) => new(all, all);
+}
