@@ -43,6 +43,10 @@ public sealed class ContentSource
 
     public ContentSource WithFile(string path, byte[] bytes) => new(new(files) { [path] = () => bytes });
 
+    /// <summary>All but the files below some top folders.</summary>
+    public ContentSource Without(params string[] folders) =>
+        new(files.Where(file => !folders.Contains(file.Key.Split('/')[0])).ToDictionary());
+
     public bool Exists(string path) => files.ContainsKey(path);
 
     public byte[] Read(string path) =>

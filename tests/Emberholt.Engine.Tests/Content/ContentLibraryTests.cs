@@ -1,0 +1,68 @@
+using Emberholt.Engine.Content;
+using Emberholt.Engine.Scenes;
+
+namespace Emberholt.Engine.Tests.Content;
+
+public sealed class ContentLibraryTests
+{
+    private const string Whistle = """{ "Whistle": { "kind": "Toy", "calls": "Pup" } }""";
+
+    [Fact]
+    public void TemplatesInheritAndReferToAssetsAndToTheirOwnChildren()
+    {
+        var library = Load(Whistle, """
+            {
+              "Dog": { "abstract": true, "components": { "Hound": { "legs": 4, "bark": "loud", "tail": "Tail" } },
+                       "children": { "Tail": { "position": [0, 1] } } },
+              "Pup": { "base": "Dog", "components": { "Hound": { "bark": "soft", "toys": ["Whistle"] } } },
+            }
+            """);
+        var pup = library.Template("Pup");
+        var hound = new TestPeer(library).Read(() => pup.Instantiate(new Vector2(5, 5))).Require<Hound>();
+
+        Assert.Equal((4, "soft"), (hound.legs, hound.Bark));
+        Assert.Equal(new Vector2(5, 6), hound.tail!.Position);
+        Assert.Same(pup, hound.toys[0].calls);
+        Assert.NotSame(hound.toys, pup.Read<Hound>()!.toys);
+        Assert.Null(library.FindTemplate("Dog"));
+    }
+
+    [Theory]
+    [InlineData("""{ "Hound": { "wings": 2 } }""", "Pup.Hound.wings")]
+    [InlineData("""{ "Hound": { "legs": "four" } }""", "Pup.Hound.legs")]
+    [InlineData("""{ "Hound": { "legs": 4.5 } }""", "Pup.Hound.legs")]
+    [InlineData("""{ "Hound": { "toys": ["Ball"] } }""", "Pup.Hound.toys[0]")]
+    [InlineData("""{ "Hound": { "tail": "Stump" } }""", "Pup.Hound.tail")]
+    [InlineData("""{ "SpriteView": { "sprite": "dogs:pup" } }""", "Pup.SpriteView.sprite")]
+    [InlineData("""{ "Cat": {} }""", "Pup.Cat")]
+    public void BrokenContentNamesTheFileAndTheField(string components, string field)
+    {
+        var error = Assert.Throws<ContentException>(() => Load(Whistle, $$"""{ "Pup": { "components": {{components}} } }"""));
+        Assert.Equal("templates/dogs.json: " + field, error.Where);
+    }
+
+    [Theory]
+    [InlineData("""{ "Aa": {}, "BB": {} }""", "same hash")]
+    [InlineData("""{ "Egg": { "base": "Hen" }, "Hen": { "base": "Egg" } }""", "circular")]
+    [InlineData("""{ "Pup": """, "templates/dogs.json")]
+    public void CollisionsCirclesAndBadSyntaxAreErrors(string templates, string message) =>
+        Assert.Contains(message, Assert.Throws<ContentException>(() => Load("{}", templates)).Message);
+
+    private static ContentLibrary Load(string data, string templates) => new(
+        ContentSource.Empty.WithFile("data/toys.json", data).WithFile("templates/dogs.json", templates),
+        typeof(Hound).Assembly);
+
+    public sealed class Toy : DataAsset
+    {
+        public Template? calls;
+    }
+
+    public sealed class Hound : Component
+    {
+        public int legs;
+        public SceneObject? tail;
+        public Toy[] toys = [];
+
+        public string Bark { get; init; } = "";
+    }
+}

@@ -1,0 +1,66 @@
+using Emberholt.Engine.Content;
+using Emberholt.Engine.Graphics;
+using Emberholt.Engine.Scenes;
+
+namespace Emberholt.Engine.Tests.Graphics;
+
+public sealed class WorldDrawingTests
+{
+    private static readonly ContentLibrary Content = new(ContentSource.Empty
+        .WithFile("sprites/imp.png", ContentSource.Shipped().Read("fonts/text.png"))
+        .WithFile("sprites/imp.json", """
+            { "rates": { "dead": 10 }, "frames": {
+                "idle_down_0": { "rect": [0, 0, 8, 8] }, "idle_left_0": { "rect": [0, 0, 8, 8] },
+                "dead_0": { "rect": [0, 0, 8, 8] }, "dead_1": { "rect": [0, 0, 8, 8] } } }
+            """));
+
+    private readonly TestPeer peer = new(Content);
+
+    [Fact]
+    public void LowerThingsDrawInFrontAndNothingComesBetweenTheLayersOfAGroup()
+    {
+        peer.Add(new Camera { IsMain = true, Mask = LayerMask.Of(0) });
+        var dressed = new SceneObject("dressed", new DrawGroup()) { Position = new Vector2(0, 1) };
+        dressed.AddChild(Marked(3, y: 2, order: 1));
+        dressed.AddChild(Marked(2, y: -2));
+        peer.Add(Marked(4, y: 0.5f));
+        peer.Add(dressed);
+        peer.Add(Marked(1, y: 1.5f));
+        peer.Add(Marked(9, y: 50));
+        peer.Add(Marked(8, y: 0)).Layer = 1;
+
+        Assert.Equal([1, 2, 3, 4], Screen.Of(peer.Peer).Draw().Quads.ToArray().Select(quad => (int)quad.Color.R));
+    }
+
+    [Fact]
+    public void TheAnimatorFollowsItsParametersAndSkipsClipsThatTheSheetLacks()
+    {
+        var view = new SpriteView();
+        var animator = new Animator
+        {
+            Sheet = Content.Load<SpriteSheet>("imp"),
+            Rules = new AnimationRules
+            {
+                Facing = ["x", "y"],
+                Rules = [new() { When = "dead", Clip = "dead", Loop = false }, new() { When = "moving", Clip = "walk" }, new() { Clip = "idle" }],
+            },
+        };
+        peer.Add(new SceneObject("imp", view, animator));
+        Assert.Equal("idle_down_0", view.Sprite?.Name);
+
+        animator.SetBool("moving", true);
+        animator.SetFloat("x", -1);
+        peer.Step();
+        Assert.Equal("idle_left_0", view.Sprite?.Name);
+
+        animator.SetBool("dead", true);
+        peer.Run(1.05f);
+        Assert.Equal("dead_1", view.Sprite?.Name);
+    }
+
+    private static SceneObject Marked(byte mark, float y, int order = 0)
+    {
+        var view = new SpriteView { Sprite = Content.Load<Sprite>("imp:dead_0"), Color = new Rgba(mark, 0, 0), Order = order };
+        return new SceneObject("marked", view) { Position = new Vector2(0, y) };
+    }
+}

@@ -1,0 +1,126 @@
+using Emberholt.Engine.Scenes;
+
+namespace Emberholt.Engine.Tests.Scenes;
+
+public sealed class LifecycleTests
+{
+    private readonly TestPeer peer = new();
+    private readonly List<string> story = [];
+
+    [Fact]
+    public void StepsRunInOrderAndDestructionWaitsForTheEndOfTheFrame()
+    {
+        var witness = peer.Add(new Witness(story));
+        peer.Step();
+        witness.Object.Destroy();
+        Assert.NotNull(witness.OrNone());
+        peer.Step(2);
+
+        Assert.Null(witness.OrNone());
+        Assert.Equal("create enable start frame late frame late disable destroy", string.Join(" ", story));
+    }
+
+    [Fact]
+    public void AnInactiveParentStopsItsChildrenAndTheyStartOnlyOnce()
+    {
+        var parent = new SceneObject("parent") { Active = false };
+        parent.AddChild(new SceneObject("child", new Witness(story)));
+        peer.Add(parent);
+        peer.Step();
+        peer.Do(() => parent.Active = true);
+        peer.Step();
+        peer.Do(() => parent.Active = false);
+        peer.Do(() => parent.Active = true);
+        peer.Step();
+
+        Assert.Equal("create enable start frame late disable enable frame late", string.Join(" ", story));
+    }
+
+    [Fact]
+    public void AFailingStepIsLoggedWithItsObjectAndTheFrameGoesOn()
+    {
+        peer.ExpectError("Witness of 'Bomb' failed: boom");
+        peer.Add(new SceneObject("Bomb", new Witness([]) { Fails = true }));
+        peer.Add(new Witness(story));
+        peer.Step();
+
+        Assert.True(peer.HasLogged("boom"));
+        Assert.Contains("frame", story);
+    }
+
+    [Fact]
+    public void TimersAndRoutinesKeepTimeAndEndWithTheirObject()
+    {
+        var owner = peer.Add(new Witness([]));
+        owner.Every(1, 1, () => story.Add("tick"));
+        owner.After(1.5f, () => story.Add("cancelled")).Cancel();
+        owner.Run(Errand());
+        peer.Run(2.7f);
+        owner.Object.Destroy();
+        peer.Run(3);
+
+        Assert.Equal("leave tick tick arrive", string.Join(" ", story));
+
+        IEnumerable<Wait> Errand()
+        {
+            story.Add("leave");
+            yield return Wait.Seconds(2.5f);
+            story.Add("arrive");
+            yield return Wait.Seconds(1);
+            story.Add("return");
+        }
+    }
+
+    [Fact]
+    public void MessagesReachPrivateReceiversAndUnknownOnesAreIgnored()
+    {
+        var witness = peer.Add(new Witness(story));
+        peer.Do(() => witness.Object.Send("Hear", "hello"));
+        peer.Do(() => witness.Object.Send("Nothing", 1));
+
+        Assert.Equal("hello", story[^1]);
+    }
+
+    [Fact]
+    public void AnAwaitResumesOnItsOwnPeerWithItsOwnStatics()
+    {
+        var name = new PeerLocal<string?>();
+        var reply = new TaskCompletionSource<string>();
+        var other = new TestPeer();
+        peer.Do(() => _ = Ask());
+        reply.SetResult("Ana");
+        other.Step();
+        Assert.Null(name.Of(peer.Peer));
+        peer.Step(2);
+
+        Assert.Equal("Ana", name.Of(peer.Peer));
+        Assert.Null(name.Of(other.Peer));
+
+        async Task Ask()
+        {
+            var answer = await reply.Task;
+            name.Value = answer;
+        }
+    }
+
+    private sealed class Witness(List<string> story) : Component
+    {
+        public bool Fails { get; init; }
+
+        protected override void OnCreate() => story.Add("create");
+
+        protected override void OnEnabled() => story.Add("enable");
+
+        protected override void OnStart() => story.Add("start");
+
+        protected override void OnFrame() => story.Add(Fails ? throw new InvalidOperationException("boom") : "frame");
+
+        protected override void OnLateFrame() => story.Add("late");
+
+        protected override void OnDisabled() => story.Add("disable");
+
+        protected override void OnDestroy() => story.Add("destroy");
+
+        private void Hear(string word) => story.Add(word);
+    }
+}
