@@ -70,7 +70,9 @@ public sealed class FontsPainter : IPainter
     }
 
     private static SortedDictionary<char, Glyph> Derive(SortedDictionary<char, Glyph> face, Func<Glyph, Glyph> change) =>
-        new(face.ToDictionary(entry => entry.Key, entry => Symbols.Contains(entry.Key) ? entry.Value : change(entry.Value)));
+        new(face.ToDictionary(
+            entry => entry.Key,
+            entry => Symbols.Contains(entry.Key) ? entry.Value : change(entry.Value)));
 
     private static void AddAccents(SortedDictionary<char, Glyph> face)
     {

@@ -18,7 +18,8 @@ public static class GlyphFile
 
             foreach (var (column, character) in characters.Index())
             {
-                glyphs.Add(character[0], Glyph.Of(Picture.FromRows([.. rows.Select(row => row[column].Replace('x', 'w'))])));
+                var picture = Picture.FromRows([.. rows.Select(row => row[column].Replace('x', 'w'))]);
+                glyphs.Add(character[0], Glyph.Of(picture));
             }
         }
 

@@ -68,7 +68,8 @@ public sealed class ThemeSampler(GridFile theme)
         Box("minimap_frame", 330, 150, 62, 62);
     }
 
-    private void Box(string name, int left, int top, int width, int height, string text = "", char key = 'w', string face = "regular")
+    private void Box(
+        string name, int left, int top, int width, int height, string text = "", char key = 'w', string face = "regular")
     {
         var (_, source, _, border) = theme.FrameNamed(name);
         border ??= [0, 0, 0, 0];

@@ -30,7 +30,9 @@ public sealed record Typeface(
 
     public void Save()
     {
-        var all = Faces.SelectMany(face => face.Value.Select(g => (Face: face.Key, Code: (int)g.Key, Glyph: g.Value))).ToList();
+        var all = Faces
+            .SelectMany(face => face.Value.Select(g => (Face: face.Key, Code: (int)g.Key, Glyph: g.Value)))
+            .ToList();
         var atlas = Atlas.Pack([.. all.Select(entry => entry.Glyph.Picture.Trim())], AtlasWidth, gap: GlyphGap);
         var faces = all.Zip(atlas.Places).GroupBy(
             pair => pair.First.Face,
