@@ -1,0 +1,8 @@
+namespace Emberholt.Game.Combat;
+
+/// <summary>The skill assets that rules ask for by name.</summary>
+public static class SkillNames
+{
+    public const string OpenChest = "OpenChest";
+    public const string GetFlag = "GetFlagCTF";
+}
