@@ -21,11 +21,21 @@ public sealed partial class SceneObject
         }
     }
 
+    internal event Action? LayerChanged;
+
     public string Name { get; set; }
     public string Tag { get; set; } = "";
 
     /// <summary>Index into the content's <see cref="LayerTable"/>.</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get;
+        set
+        {
+            field = value;
+            LayerChanged?.Invoke();
+        }
+    }
 
     /// <summary>The same on every peer for an object that the map placed; otherwise 0.</summary>
     public int SceneId { get; set; }

@@ -1,0 +1,131 @@
+using Emberholt.Engine.Scenes;
+
+namespace Emberholt.Engine.Physics;
+
+/// <summary>A peer's colliders: their triggers, on the fixed step, and queries. What does not move costs nothing.</summary>
+public sealed partial class PhysicsWorld
+{
+    private static readonly PeerLocal<PhysicsWorld> Worlds = new(peer => new PhysicsWorld(peer));
+
+    private readonly List<ColliderGroup> groups = [];
+    private readonly List<Collider> unfiled = [];
+    private readonly List<Collider> changed = [];
+    private readonly List<PhysicsBody> movingBodies = [];
+    private readonly List<Collider> near = [];
+    private readonly TriggerContacts contacts;
+
+    private PhysicsWorld(Peer peer)
+    {
+        contacts = new TriggerContacts(peer);
+        peer.Schedule(StepPhase.Physics, Step);
+    }
+
+    public static PhysicsWorld Current => Worlds.Value;
+
+    public static PhysicsWorld Of(Peer peer) => Worlds.Of(peer);
+
+    internal void NoteChange(Collider collider)
+    {
+        if (!collider.AwaitsFiling)
+        {
+            collider.AwaitsFiling = true;
+            unfiled.Add(collider);
+        }
+
+        if (!collider.AwaitsContacts)
+        {
+            collider.AwaitsContacts = true;
+            changed.Add(collider);
+        }
+    }
+
+    internal void NoteMove(PhysicsBody body) => movingBodies.Add(body);
+
+    internal void Remove(Collider collider)
+    {
+        collider.GridEntry.Remove();
+        contacts.EndAll(collider);
+    }
+
+    private void Step()
+    {
+        foreach (var body in movingBodies)
+        {
+            body.FinishMove(this);
+        }
+
+        movingBodies.Clear();
+        FileChanges();
+        foreach (var collider in changed)
+        {
+            collider.AwaitsContacts = false;
+            if (collider.IsRunning)
+            {
+                FindTouching(collider);
+                contacts.Compare(collider, near);
+            }
+        }
+
+        changed.Clear();
+        contacts.Announce();
+    }
+
+    /// <summary>Brings the grids up to date, so that a query sees a move made a moment ago.</summary>
+    private void FileChanges()
+    {
+        foreach (var collider in unfiled)
+        {
+            collider.AwaitsFiling = false;
+            if (collider.IsRunning)
+            {
+                collider.WatchAncestors();
+                collider.Group = GroupFor(collider);
+                var shape = collider.Shape;
+                collider.Group.Grid.Place(collider.GridEntry, shape.Min, shape.Max);
+            }
+        }
+
+        unfiled.Clear();
+    }
+
+    private ColliderGroup GroupFor(Collider collider)
+    {
+        if (collider.Group is { } present && present.Suits(collider))
+        {
+            return present;
+        }
+
+        foreach (var group in groups)
+        {
+            if (group.Suits(collider))
+            {
+                return group;
+            }
+        }
+
+        groups.Add(new ColliderGroup(collider));
+        return groups[^1];
+    }
+
+    private void FindTouching(Collider collider)
+    {
+        near.Clear();
+        foreach (var group in groups)
+        {
+            if (group.CanTouch(collider.Group!))
+            {
+                group.Grid.Collect(collider.GridEntry.Min, collider.GridEntry.Max, near);
+            }
+        }
+
+        for (var i = near.Count - 1; i >= 0; i--)
+        {
+            var other = near[i];
+            if (collider.BelongsTo(other.Object) || other.BelongsTo(collider.Object)
+                || !collider.Shape.Overlaps(other.Shape))
+            {
+                near.RemoveAt(i);
+            }
+        }
+    }
+}

@@ -1,0 +1,157 @@
+using Emberholt.Engine.Scenes;
+
+namespace Emberholt.Engine.Physics;
+
+/// <summary>Keeps track of which colliders touch, and tells the components on both objects.</summary>
+internal sealed class TriggerContacts(Peer peer)
+{
+    private readonly List<(Collider, Collider)> ended = [];
+    private readonly List<(Collider, Collider)> begun = [];
+    private readonly List<Collider> staying = [];
+    private readonly List<Collider> visitors = [];
+
+    /// <summary>Notes how a collider's contacts differ from what it touches now. Nobody is told yet.</summary>
+    public void Compare(Collider collider, List<Collider> touchingNow)
+    {
+        foreach (var other in collider.Touching)
+        {
+            if (!touchingNow.Contains(other))
+            {
+                ended.Add((collider, other));
+            }
+        }
+
+        foreach (var other in touchingNow)
+        {
+            if (!collider.Touching.Contains(other))
+            {
+                begun.Add((collider, other));
+            }
+        }
+    }
+
+    /// <summary>Leaving is told before entering, so that a warp between two areas of one kind ends inside.</summary>
+    public void Announce()
+    {
+        foreach (var (a, b) in ended)
+        {
+            End(a, b);
+        }
+
+        AnnounceStays();
+        foreach (var (a, b) in begun)
+        {
+            Begin(a, b);
+        }
+
+        ended.Clear();
+        begun.Clear();
+    }
+
+    public void EndAll(Collider collider)
+    {
+        while (collider.Touching.Count > 0)
+        {
+            End(collider, collider.Touching[^1]);
+        }
+    }
+
+    private static bool WantsStays(Collider collider)
+    {
+        var components = collider.Object.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if ((ComponentKind.Of(components[i]).Steps & Steps.TriggerStay) != 0)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // A handler may switch any collider off, so each step looks again at whether the contact stands.
+    private void Begin(Collider a, Collider b)
+    {
+        if (!a.IsRunning || !b.IsRunning || a.Touching.Contains(b))
+        {
+            return;
+        }
+
+        Attach(a, b);
+        Attach(b, a);
+        Tell(a, b, static (component, other) => component.OnTriggerEntered(other));
+        if (a.Touching.Contains(b))
+        {
+            Tell(b, a, static (component, other) => component.OnTriggerEntered(other));
+        }
+    }
+
+    private void Attach(Collider collider, Collider other)
+    {
+        collider.Touching.Add(other);
+        if (!collider.ListedForStay && WantsStays(collider))
+        {
+            collider.ListedForStay = true;
+            staying.Add(collider);
+        }
+    }
+
+    private void End(Collider a, Collider b)
+    {
+        if (a.Touching.Remove(b))
+        {
+            b.Touching.Remove(a);
+            Tell(a, b, static (component, other) => component.OnTriggerLeft(other));
+            Tell(b, a, static (component, other) => component.OnTriggerLeft(other));
+        }
+    }
+
+    private void AnnounceStays()
+    {
+        var kept = 0;
+        for (var i = 0; i < staying.Count; i++)
+        {
+            var collider = staying[i];
+            collider.ListedForStay = collider.Touching.Count > 0;
+            if (collider.ListedForStay)
+            {
+                staying[kept++] = collider;
+                AnnounceStays(collider);
+            }
+        }
+
+        staying.RemoveRange(kept, staying.Count - kept);
+    }
+
+    private void AnnounceStays(Collider collider)
+    {
+        visitors.AddRange(collider.Touching);
+        foreach (var visitor in visitors)
+        {
+            if (collider.IsRunning && visitor.IsRunning)
+            {
+                Tell(collider, visitor, static (component, other) => component.OnTriggerStayed(other));
+            }
+        }
+
+        visitors.Clear();
+    }
+
+    // Components that are switched off are told too, or a hidden object would come back believing itself inside.
+    private void Tell(Collider collider, Collider other, Action<Component, Collider> step)
+    {
+        var components = collider.Object.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            try
+            {
+                step(components[i], other);
+            }
+            catch (Exception exception)
+            {
+                peer.Log.Failure(components[i], exception);
+            }
+        }
+    }
+}
