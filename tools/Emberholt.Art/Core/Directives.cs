@@ -14,6 +14,7 @@ public sealed class Directives(GridFile grids, IEnumerable<string> text)
                 "from" => grids.FrameNamed(Word()) with { Name = frame.Name },
                 "pivot" => frame with { Pivot = [Number(), Number()] },
                 "border" => frame with { Border = [Number(), Number(), Number(), Number()] },
+                "at" => frame with { Pivot = [-Number(), -Number()] },
                 _ => frame with { Picture = Edit(word, frame.Picture) },
             };
         }

@@ -69,6 +69,10 @@ public static class PictureEdits
 
     public static Picture Recolour(this Picture p, string from, string to) => p.Recolour($"{from}>{to}");
 
+    /// <summary>Clears the pixels that another picture paints.</summary>
+    public static Picture Without(this Picture p, Picture cover) =>
+        Picture.Generate(p.Width, p.Height, (x, y) => cover[x, y].IsClear ? p[x, y] : default);
+
     public static Picture Silhouette(this Picture p, char key) => p.Map(colour => Palette.Of(key).WithAlpha(colour.A));
 
     /// <summary>Scales every pixel's alpha; 255 changes nothing.</summary>
