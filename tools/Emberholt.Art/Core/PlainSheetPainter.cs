@@ -18,11 +18,15 @@ public sealed class PlainSheetPainter(string sheetName, string source) : IPainte
         var grids = GridFile.Load(source);
         var sheet = new Sheet(sheetName);
         var frames = grids.Frames;
+        var variants = new List<(string Name, string KeyMap)>();
         foreach (string[] setting in grids.Settings)
         {
             switch (setting)
             {
                 case ["sheet", _]:
+                    break;
+                case ["variant", var name, var keyMap]:
+                    variants.Add((name, keyMap));
                     break;
                 case ["pivot", var x, var y]:
                     sheet.Pivot = [int.Parse(x), int.Parse(y)];
@@ -42,5 +46,6 @@ public sealed class PlainSheetPainter(string sheetName, string source) : IPainte
         }
 
         sheet.Add(frames).Save();
+        variants.ForEach(variant => sheet.Recoloured(variant.Name, variant.KeyMap).Save());
     }
 }

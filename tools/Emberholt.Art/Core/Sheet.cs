@@ -32,6 +32,18 @@ public sealed class Sheet(string name)
     public Sheet AddClip(string clip, params IEnumerable<Picture> pictures) =>
         Add(pictures.Select((picture, i) => new Frame($"{clip}_{i}", picture)));
 
+    /// <summary>The same sheet under another name, with palette keys replaced.</summary>
+    public Sheet Recoloured(string newName, string keyMap)
+    {
+        var copy = new Sheet(newName) { Pivot = Pivot, Ground = Ground };
+        foreach (var (clip, rate) in Rates)
+        {
+            copy.Rates[clip] = rate;
+        }
+
+        return copy.Add(frames.Values.Select(frame => frame with { Picture = frame.Picture.Recolour(keyMap) }));
+    }
+
     public void Save()
     {
         // Frames that look the same share one rectangle.

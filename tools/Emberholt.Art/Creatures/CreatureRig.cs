@@ -31,9 +31,9 @@ public sealed class CreatureRig
             "front" => (0, pose.Lunge * 2 / 3),
             _ => (0, -pose.Lunge * 2 / 3),
         };
-        var figure = Figure(pose).Shift(right, down - pose.Lift);
-        int width = Math.Max(10, body.Width * (creature.Gait == Gait.Fly ? 5 : 9) / 10 & ~1);
-        return figure.GroundShadow(Middle + right, Middle + down, width, Math.Max(4, width / 4));
+        var figure = Assemble(pose, layer => layer.Outline()).Shift(right, down - pose.Lift);
+        int width = Math.Max(10, body.Bounds().Width * (creature.Gait == Gait.Fly ? 5 : 9) / 10 & ~1);
+        return figure.GroundShadow(Middle + right, Middle + down, width, Math.Clamp(width / 4, 4, 10));
     }
 
     /// <summary>The drawing of the corpse, or else the side view keeled over.</summary>
@@ -55,8 +55,6 @@ public sealed class CreatureRig
     private static Picture Where(Picture picture, Func<int, int, bool> keep) =>
         Picture.Generate(Stage, Stage, (x, y) => keep(x, y) ? picture[x, y] : default);
 
-    private Picture Figure(Pose pose) => Assemble(pose, layer => layer.Outline());
-
     private Picture Assemble(Pose pose, Func<Picture, Picture> finish)
     {
         var trunk = Place(pose.WingsDown && creature.Gait == Gait.Fly ? creature.Part(view, "_flap") : body);
@@ -70,10 +68,10 @@ public sealed class CreatureRig
         var core = creature.Gait == Gait.Hop
             ? Squash(trunk, pose.Sink)
             : Legs(trunk, pose.Stride).Blit(Where(trunk, (_, y) => y < hips), 0, pose.Sink);
-        core.Blit(CrawlingLegs(pose.Stride)).Blit(held, 0, pose.Sink);
+        core = finish(core.Blit(held, 0, pose.Sink)).Blit(CrawlingLegs(pose.Stride));
 
         var arms = finish(Arms(pose));
-        return view == "back" ? head.Blit(arms).Blit(finish(core)) : finish(core).Blit(arms).Blit(head);
+        return view == "back" ? head.Blit(arms).Blit(core) : core.Blit(arms).Blit(head);
     }
 
     /// <summary>Puts a part on the stage. Parts share the body's top left corner.</summary>
@@ -89,8 +87,11 @@ public sealed class CreatureRig
         }
 
         // Only the near legs are drawn. The far ones are a darker copy, out of step.
-        int apart = creature.Gait == Gait.Two && stride != 0 ? 0 : 2;
-        return Swing(legs, -stride).Darken().Shift(apart, 0).Blit(Swing(legs, stride));
+        int apart = creature.Gait == Gait.Two && stride != 0 ? 0 : Math.Min(3, creature.LegRows);
+        var near = Swing(legs, stride);
+        var edged = Where(near.Outline(), (_, y) => y >= hips && y < Middle);
+        var far = Swing(legs, -stride).Darken().Shift(apart, 0);
+        return far.Blit(Where(edged, (x, y) => !far[x, y].IsClear)).Blit(near);
     }
 
     private Picture Swing(Picture legs, int stride)

@@ -12,15 +12,14 @@ public sealed class CreaturesPainter : IPainter
         {
             var creature = new Creature(Path.Combine(Folder, Path.GetFileName(file)));
             var (frames, pivot) = CropAlike([.. Frames(creature)]);
+            var sheet = new Sheet(file) { Pivot = pivot }.Add(frames);
+            sheet.Rates["idle"] = creature.Gait == Gait.Fly ? 7 : 2;
+            sheet.Rates["walk"] = creature.Attacks ? 8 : 10;
+            sheet.Rates["attack"] = 8;
             foreach (var (name, keyMap) in creature.Sheets)
             {
-                var recoloured = frames.ConvertAll(frame => frame with { Picture = frame.Picture.Recolour(keyMap) });
-                var sheet = new Sheet(name) { Pivot = pivot };
-                sheet.Rates["idle"] = creature.Gait == Gait.Fly ? 7 : 2;
-                sheet.Rates["walk"] = creature.Attacks ? 8 : 10;
-                sheet.Rates["attack"] = 8;
-                sheet.Add(recoloured).Save();
-                lineUp.AddRange(recoloured.Where(IsKeyFrame).Select(frame => frame.Picture.Trim()));
+                sheet.Recoloured(name, keyMap).Save();
+                lineUp.AddRange(frames.Where(IsKeyFrame).Select(frame => frame.Picture.Trim().Recolour(keyMap)));
             }
         }
 
