@@ -58,10 +58,12 @@ public sealed class DrawList
         quad.D = new Corner(new Vector2(to.X, from.Y), new Vector2(sourceTo.X, sourceFrom.Y));
     }
 
-    /// <summary>Any convex shape of four corners; repeat one for a triangle. It is dropped when its centre is clipped.</summary>
+    /// <summary>Any convex shape of four corners; repeat one for a triangle. It is not cut, only dropped when all outside the clip.</summary>
     public void Add(Picture? picture, Corner a, Corner b, Corner c, Corner d, Rgba color, Rgba flash = default)
     {
-        if (Clip.Contains((a.Screen + b.Screen + c.Screen + d.Screen) / 4))
+        var min = Vector2.Min(Vector2.Min(a.Screen, b.Screen), Vector2.Min(c.Screen, d.Screen));
+        var max = Vector2.Max(Vector2.Max(a.Screen, b.Screen), Vector2.Max(c.Screen, d.Screen));
+        if (Clip.Overlaps(Area.Between(min, max)))
         {
             ref var quad = ref Next(picture, color, flash);
             (quad.A, quad.B, quad.C, quad.D) = (a, b, c, d);

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Emberholt.Engine.Maps;
 using Emberholt.Engine.Scenes;
 
 namespace Emberholt.Engine.Graphics;
@@ -40,10 +41,12 @@ public sealed class Stage
     }
 
     /// <summary>Enters one of the map's props into the frame being sorted.</summary>
-    internal void Show(Sprite prop, Vector2 position, Vector2 scale, int rank, int order)
+    internal void Show(Prop prop)
     {
+        var rank = prop.Tile.Flat ? SortingLayers.TerrainRank : SortingLayers.StandingRank;
+        var order = prop.Tile.Flat ? int.MinValue + 1 : Sortable.OrderAt(prop.SortY);
         keys.Add(new SortKey(rank, order, 0, 0, visible.Count, visible.Count));
-        visible.Add(new Visible(null, prop, position, scale));
+        visible.Add(new Visible(null, prop, default));
     }
 
     internal void Draw(DrawList list, in Viewport view, bool lit)
@@ -91,7 +94,7 @@ public sealed class Stage
             keys.Add(drawable.Group is { IsRunning: true } group && group.Rank == drawable.Rank
                 ? new SortKey(group.Rank, group.OrderInLayer(group.Position), group.Serial, drawable.Order, drawable.Serial, visible.Count)
                 : new SortKey(drawable.Rank, drawable.OrderInLayer(position), drawable.Serial, 0, 0, visible.Count));
-            visible.Add(new Visible(drawable, null, position, default));
+            visible.Add(new Visible(drawable, null, position));
         }
     }
 
@@ -101,21 +104,21 @@ public sealed class Stage
         var count = 0;
         for (; count < sorted.Length && sorted[count].Rank < rank; count++)
         {
-            var (drawable, prop, position, scale) = visible[sorted[count].Index];
+            var (drawable, prop, position) = visible[sorted[count].Index];
             if (drawable is not null)
             {
                 drawable.Draw(list, view, position);
             }
             else
             {
-                list.AddPlaced(prop!, view.ToScreen(position), scale * view.Scale / Sprite.PixelsPerUnit, 0, Rgba.White);
+                Map!.Draw(list, view, prop!.Tile, prop.Flips, prop.Bounds);
             }
         }
 
         return sorted[count..];
     }
 
-    private readonly record struct Visible(Drawable? Drawable, Sprite? Prop, Vector2 Position, Vector2 Scale);
+    private readonly record struct Visible(Drawable? Drawable, Prop? Prop, Vector2 Position);
 
     /// <summary>Layer, then order, then the group or lone drawable, then the order and the age within a group.</summary>
     private readonly struct SortKey(int rank, int order, int unit, int orderInGroup, int age, int index) : IComparable<SortKey>

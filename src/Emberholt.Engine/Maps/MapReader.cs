@@ -42,7 +42,7 @@ internal sealed class MapReader
         width = Positive("width");
         height = Positive("height");
         tileSize = new Vector2(Positive("tilewidth"), Positive("tileheight"));
-        tiles = TilesetReader.Read(root, path[..path.LastIndexOf('/')], library.Source);
+        tiles = TilesetReader.Read(root, path[..path.LastIndexOf('/')], library);
     }
 
     public static string PathOf(string name) => $"maps/{name}.tmj";

@@ -1,10 +1,11 @@
+using Emberholt.Engine.Graphics;
+
 namespace Emberholt.Engine.Maps;
 
 /// <summary>One picture of a tileset.</summary>
 public sealed class Tile
 {
-    /// <summary>The PNG's path within the content.</summary>
-    public required string Image { get; init; }
+    public required Picture Image { get; init; }
 
     /// <summary>The part of the image, in pixels from its top left.</summary>
     public required Area Source { get; init; }

@@ -1,4 +1,5 @@
 using Emberholt.Engine.Content;
+using Emberholt.Engine.Graphics;
 using Emberholt.Engine.Navigation;
 using Emberholt.Engine.Scenes;
 
@@ -49,7 +50,7 @@ public sealed class TileMap : INamedContent<TileMap>
     public Marker Marker(string name) =>
         FindMarker(name) ?? throw new ContentException(MapReader.PathOf(Name), $"there is no marker '{name}'");
 
-    /// <summary>Makes this the peer's map and its walkable ground, and adds the placed objects to its scene.</summary>
+    /// <summary>Makes this the peer's map, to see and to walk on, and adds the placed objects to its scene.</summary>
     public void PlaceIn(Peer peer)
     {
         using var scope = peer.Enter();
@@ -61,6 +62,7 @@ public sealed class TileMap : INamedContent<TileMap>
 
         var objects = Placements.Select(placement => placement.Build()).ToList();
         Placed.Value = this;
+        peer.Scene.Add(new MapView(this));
         NavigationWorld.Of(peer).Use(() => Mesh);
         foreach (var root in objects)
         {

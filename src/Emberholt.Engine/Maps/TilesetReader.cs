@@ -1,4 +1,5 @@
 using Emberholt.Engine.Content;
+using Emberholt.Engine.Graphics;
 
 namespace Emberholt.Engine.Maps;
 
@@ -9,7 +10,7 @@ internal static class TilesetReader
     private const int EllipseCorners = 8;
 
     /// <summary>The tiles by the number under which the map refers to them.</summary>
-    public static Dictionary<int, Tile> Read(MapNode map, string folder, ContentSource source)
+    public static Dictionary<int, Tile> Read(MapNode map, string folder, ContentLibrary library)
     {
         var tiles = new Dictionary<int, Tile>();
         foreach (var tileset in map.List("tilesets"))
@@ -22,14 +23,14 @@ internal static class TilesetReader
             var first = tileset.Int("firstgid");
             if (tileset.Has("image"))
             {
-                CutSheet(tileset, ImageOf(tileset, folder, source), first, tiles);
+                CutSheet(tileset, ImageOf(tileset, folder, library), first, tiles);
             }
 
             foreach (var node in tileset.List("tiles").Where(node => node.Has("image")))
             {
                 tiles[first + node.Int("id")] = new Tile
                 {
-                    Image = ImageOf(node, folder, source),
+                    Image = ImageOf(node, folder, library),
                     Source = new Area(0, 0, node.Int("imagewidth"), node.Int("imageheight")),
                 };
             }
@@ -43,7 +44,7 @@ internal static class TilesetReader
         return tiles;
     }
 
-    private static void CutSheet(MapNode tileset, string image, int first, Dictionary<int, Tile> tiles)
+    private static void CutSheet(MapNode tileset, Picture image, int first, Dictionary<int, Tile> tiles)
     {
         var size = new Vector2(tileset.Int("tilewidth"), tileset.Int("tileheight"));
         var pitch = size + new Vector2(tileset.Int("spacing", 0));
@@ -79,7 +80,7 @@ internal static class TilesetReader
             tiles.GetValueOrDefault(first + owner.Int(key)) ?? throw owner.Fault(key, "the tileset has no such tile");
     }
 
-    private static string ImageOf(MapNode node, string folder, ContentSource source)
+    private static Picture ImageOf(MapNode node, string folder, ContentLibrary library)
     {
         var steps = new List<string>();
         foreach (var step in $"{folder}/{node.Text("image")}".Split('/'))
@@ -95,6 +96,8 @@ internal static class TilesetReader
         }
 
         var path = string.Join('/', steps);
-        return source.Exists(path) ? path : throw node.Fault("image", $"there is no file '{path}'");
+        return library.Source.Exists(path)
+            ? library.Load<Picture>(path)
+            : throw node.Fault("image", $"there is no file '{path}'");
     }
 }
