@@ -12,7 +12,7 @@ public static class Villagers
             [.. Garment("robe", Moss, HideTrim), Head("fringe", Silver), Head("flowing", Silver), Tool("staff")])
         { Taller = -1 },
         new("villagers/blacksmith", Tan,
-            Torso("shirt", Grey), Torso("apron", Hide), Gloves(Brown), Head("fringe", Raven), Head("full", Raven),
+            Torso("shirt", White), Torso("apron", Hide), Gloves(Brown), Head("fringe", Raven), Head("full", Raven),
             Head("bandana", Red), Tool("hammer"))
         { Stout = true, Taller = 1 },
         new("villagers/merchant", Tan,
@@ -31,7 +31,7 @@ public static class Villagers
         { Stout = true },
         new("villagers/barber", Fair,
             [
-                .. Garment("shirt", Red), Torso("apron", White), Head("short", Raven), Head("moustache", Raven),
+                .. Garment("shirt", Blue), Torso("apron", White), Head("short", Ginger), Head("moustache", Ginger),
                 Tool("scissors"),
             ])
         { Taller = 1 },
@@ -41,7 +41,7 @@ public static class Villagers
                 Tool("letter"),
             ]),
         new("villagers/auctioneer", Dark,
-            [.. Garment("coat", Red), Head("curly", Silver), Head("spectacles"), Tool("gavel")]),
+            [.. Garment("coat", Red), Head("short", Ashen), Head("spectacles"), Tool("gavel")]),
         new("villagers/guild_master", Dark,
             [
                 .. Wardrobe.Plate(Navy, Iron, GoldTrim), Torso("tabard"), Back("cape"), Head("short", Silver),
@@ -49,9 +49,9 @@ public static class Villagers
             ])
         { Taller = 1 },
         new("villagers/pet_keeper", Fair,
-            [.. Garment("tunic", Amber), Torso("apron", Teal), Head("braids"), Head("ears"), Tool("bone")]),
+            [.. Garment("tunic", Amber), Torso("apron", Teal), Head("short"), Head("ears"), Tool("bone")]),
         new("villagers/healer", Fair,
-            [.. Garment("robe", White, RedTrim), Head("hood", White, RedTrim, Blond), Tool("sun_staff")]),
+            [.. Garment("robe", White), Head("long", Pink), Head("circlet"), Tool("sun_staff")]),
         new("villagers/mage", Fair,
             [
                 .. Garment("robe", Blue), Head("long", Silver), Head("flowing", Silver), Head("wizard"),
@@ -59,7 +59,7 @@ public static class Villagers
             ]),
         new("villagers/duel_master", Tan,
             [
-                .. Garment("coat", White), Back("cape", Wine), Head("long", Raven), Head("moustache", Raven),
+                .. Garment("coat", White), Back("cape", Wine), Head("short"), Head("moustache", Raven),
                 Head("brimmed", Wine), Head("feather", WhitePlume), Tool("rapier"),
             ]),
         new("villagers/referee", Dark,
@@ -70,25 +70,25 @@ public static class Villagers
         { Stout = true, Taller = 1 },
         new("villagers/dungeon_warden", Fair,
             [
-                .. Garment("robe", Black, SilverTrim), Head("hood", Black, SilverTrim, Ashen), Head("goatee", Ashen),
+                .. Garment("robe", Black, SilverTrim), Head("hood", Black, SilverTrim, Ashen),
                 Tool("lantern"),
             ])
         { Taller = 1 },
         new("villagers/hunter", Fair,
             [
-                .. Garment("tunic", Moss, HideTrim), Trousers(Hide), Back("quiver"), Head("short"),
+                Trousers(Hide), .. Garment("tunic", Moss, HideTrim), Back("quiver"), Head("short"),
                 Head("beret", Forest, HideTrim), Head("feather"), Bow("bow", HideTrim),
             ]),
         new("villagers/farmer", Fair,
             [
-                .. Garment("shirt", Red), Trousers(Blue), Torso("apron", Blue), Head("short", Ginger),
+                Trousers(Blue), .. Garment("shirt", Red), Torso("apron", Blue), Head("short", Ginger),
                 Head("brimmed", Straw, RedTrim), Tool("pitchfork"),
             ]),
         new("villagers/jeweler", Dark,
             [.. Garment("robe", Teal), Head("long", Raven), Head("circlet"), Tool("gem")]),
         new("villagers/herald", Fair,
             [
-                .. Garment("shirt", Amber), Trousers(White), Torso("tabard", Violet), Head("short"),
+                Trousers(White), .. Garment("shirt", Amber), Torso("tabard", Violet), Head("short"),
                 Head("beret", Violet), Head("feather", WhitePlume), Tool("trumpet"),
             ]),
         new("villagers/child", Fair, [.. Garment("shirt", Rose), Head("braids", Blond), Tool("balloon")])
@@ -98,13 +98,13 @@ public static class Villagers
         { Stout = true },
         new("villagers/santa", Fair,
             [
-                .. Garment("furred", Red), Trousers(Red), Shoes(Raven), Gloves(Silver), Back("sack"),
+                Trousers(Red), .. Garment("furred", Red), Shoes(Raven), Gloves(Silver), Back("sack"),
                 Head("short", Silver), Head("flowing", Silver), Head("santa"),
             ])
         { Stout = true, Roams = true },
         new("monsters/guard", Fair,
             [
-                Shoes(Ashen), .. Wardrobe.Plate(Blue, Iron, GoldTrim), Torso("tabard"), Head("moustache"), Head("helm"),
+                Shoes(Ashen), .. Wardrobe.Plate(Blue, Iron, GoldTrim), Torso("tabard"), Head("helm"),
                 Head("plume"), Shield("heater"), Blade("sword"),
             ])
         { Roams = true },
