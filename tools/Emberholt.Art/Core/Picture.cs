@@ -81,10 +81,12 @@ public sealed class Picture(int width, int height)
 
     public bool SameAs(Picture other) => width == other.Width && pixels.AsSpan().SequenceEqual(other.pixels);
 
+    /// <summary>Red, green, blue and alpha of each pixel, row by row.</summary>
+    public byte[] ToBytes() => MemoryMarshal.AsBytes(pixels.AsSpan()).ToArray();
+
     public void SavePng(string file)
     {
         using var stream = File.Create(file);
-        byte[] bytes = MemoryMarshal.AsBytes(pixels.AsSpan()).ToArray();
-        new ImageWriter().WritePng(bytes, width, height, ColorComponents.RedGreenBlueAlpha, stream);
+        new ImageWriter().WritePng(ToBytes(), width, height, ColorComponents.RedGreenBlueAlpha, stream);
     }
 }

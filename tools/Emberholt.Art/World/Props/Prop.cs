@@ -1,0 +1,36 @@
+namespace Emberholt.Art.World.Props;
+
+/// <summary>Something that stands on the map. Its foot, in pixels, blocks the way unless it has no width.</summary>
+public sealed record Prop(string Name, Picture[] Frames, int FootWidth = 0, int FootDepth = 0, bool Flat = false)
+{
+    /// <summary>The rows of the picture below the foot, which hold the shadow.</summary>
+    public const int Skirt = 4;
+
+    public int Width => Frames[0].Width;
+
+    public int Height => Frames[0].Height;
+
+    public bool Blocks => FootWidth > 0;
+
+    /// <summary>Outlines the drawings and sets them on a shadow of the given width.</summary>
+    public static Prop Standing(string name, Picture[] drawings, int footWidth, int footDepth, int shadowWidth)
+    {
+        int shadowHeight = Math.Clamp(shadowWidth / 3, 5, 14);
+        Picture Finish(Picture drawing)
+        {
+            int margin = Math.Max(2, (shadowWidth - drawing.Width) / 2 + 2);
+            int width = drawing.Width + 2 * margin;
+            int height = drawing.Height + 1 + Skirt;
+            return drawing.Crop(-margin, -1, width, height)
+                .Outline()
+                .GroundShadow(width / 2 + 1, height - 1 - (shadowHeight + 1) / 2, shadowWidth, shadowHeight);
+        }
+
+        return new Prop(name, [.. drawings.Select(Finish)], footWidth, footDepth);
+    }
+
+    public string ImagePath(int frame) => Frames.Length == 1 ? $"props/{Name}.png" : $"props/{Name}_{frame}.png";
+
+    /// <summary>The same picture without a foot, for ground that is blocked anyway: it spares the navigation mesh.</summary>
+    public Prop AsBackdrop() => this with { FootWidth = 0, FootDepth = 0 };
+}
