@@ -47,7 +47,9 @@ public class Button : Control, IClickHandler
             { IsHovered: true } => Skin?.Hover,
             _ => null,
         };
-        painter.Sprite(state ?? Skin?.Normal ?? Background, Rect, BackgroundColor);
+        var lit = Chosen || (IsHovered && Interactable);
+        var tint = lit ? Rgba.White : Skin?.RestTint ?? Rgba.White;
+        painter.Sprite(state ?? Skin?.Normal ?? Background, Rect, BackgroundColor * tint);
     }
 
     protected override void DrawChildren(Painter painter)

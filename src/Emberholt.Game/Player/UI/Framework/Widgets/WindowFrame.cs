@@ -1,0 +1,19 @@
+using Emberholt.Engine.UI;
+
+namespace Emberholt.Game.Players;
+
+/// <summary>The panel of a window, as <see cref="Ui.Window"/> builds it.</summary>
+public sealed class WindowFrame : Widget
+{
+    public required Label Title { get; init; }
+
+    public required Button CloseButton { get; init; }
+
+    public required UIWindow TitleBar { get; init; }
+
+    /// <summary>The player closes the window, with its cross, Escape or a button that closes it.</summary>
+    public UIEvent Closing { get; } = new();
+
+    /// <summary>Sent by name from the title bar.</summary>
+    private void OnWindowClose() => Closing.Invoke();
+}
