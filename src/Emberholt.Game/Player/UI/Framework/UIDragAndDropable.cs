@@ -40,7 +40,7 @@ public sealed class UIDragAndDropable : Component, IDragHandler, IDropHandler
         }
     }
 
-    private static SceneObject? Receiver => Player.localPlayer?.Object;
+    private static SceneObject? Receiver => Scene.Current.Roots.FirstOrDefault(root => root.Tag == "Player");
 
     bool IDragHandler.AcceptsDrag(PointerEvent pointer) => dragable && pointer.Button == button;
 
