@@ -42,8 +42,8 @@ public sealed class WidgetGallery : Component
             Ui.Inset(Ui.Stat("Strength", out var strength), Ui.Stat("Agility", out var agility)),
             Ui.Buttons(Ui.PrimaryButton("Create"), Ui.Button("Back"), Ui.DangerButton("Delete"), Ui.Button("Off").Out(out var off)));
         (sound.IsOn, slider.Value, strength.Text, agility.Text, off.Interactable) = (true, 4, "12", "7", false);
-        bag.At(Anchor.Right, 24).Visible = true;
-        form.At(Anchor.Center, -20).Visible = true;
+        bag.Wide(400).At(Anchor.Right, 16).Visible = true;
+        form.At(Anchor.Center, -60).Visible = true;
 
         var status = Ui.Panel(Ui.Label("Ana").Bold(), Ui.Bar("red").Out(out var health), Ui.Bar("gold", 18).Out(out var xp), Ui.Money());
         xp.Show(2, 5);
