@@ -13,6 +13,9 @@ public sealed class PhysicsBody : Component
     /// <summary>Whether it moves through everything.</summary>
     public bool IsKinematic { get; set; }
 
+    /// <summary>World units a second at which it drifts by itself.</summary>
+    public Vector2 Velocity { get; set; }
+
     /// <summary>Moves the object at the end of the fixed step, as far as other bodies let it.</summary>
     public void MoveTo(Vector2 position)
     {
@@ -22,6 +25,14 @@ public sealed class PhysicsBody : Component
         }
 
         goal = position;
+    }
+
+    protected internal override void OnFixedStep()
+    {
+        if (Velocity != Vector2.Zero)
+        {
+            MoveTo(Position + Velocity * Clock.FixedDeltaTime);
+        }
     }
 
     internal void FinishMove(PhysicsWorld world)

@@ -1,7 +1,7 @@
 namespace Emberholt.Game.Core;
 
 /// <summary>An object that is active only while it plays its animation once.</summary>
-public sealed partial class AnimationDisableGob : Component
+public sealed class AnimationDisableGob : Component
 {
     public Animator? animator;
 

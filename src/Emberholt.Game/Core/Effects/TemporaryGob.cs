@@ -1,0 +1,33 @@
+namespace Emberholt.Game.Core;
+
+/// <summary>Removes its object after a time, fading its sprite out over the last second.</summary>
+public sealed class TemporaryGob : Component
+{
+    private const float FadeSeconds = 1;
+    private const int FadeSteps = 10;
+    private const float FadeStep = 0.1f;
+
+    /// <summary>Seconds.</summary>
+    public float timer;
+    public bool fade = true;
+
+    protected override void OnStart()
+    {
+        if (fade && timer > FadeSeconds && Get<SpriteView>() is { } sprite)
+        {
+            Run(Fade(sprite));
+        }
+
+        After(timer, Object.Destroy);
+    }
+
+    private IEnumerable<Wait> Fade(SpriteView sprite)
+    {
+        yield return Wait.Seconds(timer - FadeSeconds);
+        for (var step = 1; step <= FadeSteps; step++)
+        {
+            sprite.Color = Rgba.White.Fade(1 - FadeStep * step);
+            yield return Wait.Seconds(FadeStep);
+        }
+    }
+}
