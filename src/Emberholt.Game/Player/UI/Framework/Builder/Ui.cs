@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Emberholt.Engine.Scenes;
 using Emberholt.Engine.UI;
 
@@ -17,6 +18,7 @@ public static partial class Ui
         where T : Component => Surface(band, children).Named(typeof(T).Name).As(owner);
 
     /// <summary>The root of a layout that no component runs.</summary>
+    [OverloadResolutionPriority(1)] // A widget is a component too, but as an argument it is always a child.
     public static Surface Surface(Band band, params ReadOnlySpan<SceneObject> children) =>
         Widget.Create(new Surface { Order = (int)band, TextColor = Theme.Light }, children);
 
