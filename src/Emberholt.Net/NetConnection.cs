@@ -1,0 +1,110 @@
+using Emberholt.Net.Messages;
+using Emberholt.Net.Transports;
+using Emberholt.Net.Wire;
+
+namespace Emberholt.Net;
+
+/// <summary>A server's connection to one client, or a client's to its server. A frame's messages leave as one packet.</summary>
+public sealed class NetConnection
+{
+    // A burst, such as entering the world, is cut into packets of about this size.
+    private const int FullBatchBytes = 16 * 1024;
+
+    private readonly NetWriter batch = new();
+
+    internal NetConnection(int id, bool isLocal)
+    {
+        Id = id;
+        IsLocal = isLocal;
+    }
+
+    /// <summary>Counted from 1 on a server; 0 on a client.</summary>
+    public int Id { get; }
+
+    public string Address => Link?.Address ?? "";
+
+    /// <summary>Whether it joins a host's own client to its server.</summary>
+    public bool IsLocal { get; }
+
+    /// <summary>False from the moment that either side disconnects; nothing is sent or received after that.</summary>
+    public bool IsOpen { get; private set; } = true;
+
+    public bool IsAuthenticated { get; internal set; }
+
+    /// <summary>Whether the client has said that it is ready for the world.</summary>
+    public bool IsReady { get; internal set; }
+
+    /// <summary>The connection's player, while it is spawned.</summary>
+    public NetIdentity? Player
+    {
+        get => field is { IsSpawned: true } ? field : null;
+        internal set;
+    }
+
+    internal ILink? Link { get; set; }
+
+    internal bool IsInWorld => IsOpen && IsReady && Player is not null;
+
+    public void Send<T>(T message)
+        where T : INetMessage
+    {
+        using var writer = NetWriter.Rent();
+        writer.WriteUInt16(MessageId.Of<T>());
+        message.Write(writer);
+        SendRaw(writer.Written);
+    }
+
+    /// <summary>Sends any bytes as one message, its id included.</summary>
+    public void SendRaw(ReadOnlySpan<byte> message)
+    {
+        if (!IsOpen)
+        {
+            return;
+        }
+
+        batch.WriteUInt32((uint)message.Length);
+        batch.WriteRaw(message);
+        if (batch.Length >= FullBatchBytes)
+        {
+            Flush();
+        }
+    }
+
+    /// <summary>Sends any bytes as a packet of their own, without the framing of messages.</summary>
+    public void SendPacket(ReadOnlySpan<byte> packet)
+    {
+        Flush();
+        Link?.Send(packet);
+    }
+
+    /// <summary>Closes the connection after what was sent so far. The disconnect steps run in the next frame.</summary>
+    public void Disconnect()
+    {
+        if (IsOpen)
+        {
+            Flush();
+            IsOpen = false;
+            Link?.Close();
+        }
+    }
+
+    public override string ToString() => Id == 0 ? "the server" : $"connection {Id}";
+
+    internal void SendSignal(ushort messageId)
+    {
+        using var writer = NetWriter.Rent();
+        writer.WriteUInt16(messageId);
+        SendRaw(writer.Written);
+    }
+
+    internal void MarkClosed() => IsOpen = false;
+
+    internal void Flush()
+    {
+        if (IsOpen && Link is not null && batch.Length > 0)
+        {
+            Link.Send(batch.Written);
+            batch.Clear();
+        }
+    }
+}

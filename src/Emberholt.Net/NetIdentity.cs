@@ -1,0 +1,218 @@
+using Emberholt.Engine.Scenes;
+using Emberholt.Engine.Services;
+using Emberholt.Net.Sessions;
+
+namespace Emberholt.Net;
+
+/// <summary>
+/// Makes an object known to all peers under one id. A destroyed object keeps its id, sides and owner, so that its last
+/// steps can still read them.
+/// </summary>
+public sealed class NetIdentity : Component
+{
+    // Which components a state holds is a 64-bit mask.
+    private const int MaxComponents = 64;
+
+    /// <summary>0 until the object is spawned.</summary>
+    public uint NetId { get; private set; }
+
+    /// <summary>Whether the object is among this peer's spawned objects now.</summary>
+    public bool IsSpawned { get; private set; }
+
+    /// <summary>Whether this is the server's copy of a spawned object.</summary>
+    public bool IsServer { get; private set; }
+
+    /// <summary>Whether this is a client's copy of a spawned object. On a host, one copy is both.</summary>
+    public bool IsClient { get; private set; }
+
+    /// <summary>Whether this peer's client owns the object, and so may send its commands.</summary>
+    public bool IsOwned { get; private set; }
+
+    /// <summary>Whether it is its owner's player, and not merely owned. Known on the server and to the owner.</summary>
+    public bool IsPlayer { get; private set; }
+
+    /// <summary>Whether it is the player of this peer's client.</summary>
+    public bool IsLocalPlayer => IsOwned && IsPlayer;
+
+    /// <summary>On the server: the connection that owns the object, if any.</summary>
+    public NetConnection? OwnerConnection { get; private set; }
+
+    /// <summary>On the server: the connections that receive the object.</summary>
+    public IReadOnlyCollection<NetConnection> Observers => ObserverSet;
+
+    internal HashSet<NetConnection> ObserverSet => field ??= [];
+
+    internal NetComponent[] Components => field ??= AttachComponents();
+
+    internal bool IsUpdateQueued { get; set; }
+
+    private bool IsFromMap => Object.SceneId != 0;
+
+    public bool IsObservedBy(NetConnection connection) => ObserverSet.Contains(connection);
+
+    /// <summary>On the server: asks the object's <see cref="NetInterest"/> anew who sees it.</summary>
+    public void RebuildObservers()
+    {
+        if (IsServer && IsSpawned)
+        {
+            NetServer.Session?.Observation.Rebuild(this, initial: false);
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        _ = Components;
+        if (IsFromMap)
+        {
+            NetObjects.MapObjects[Object.SceneId] = this;
+            Object.Active = false;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (IsFromMap && NetObjects.MapObjects.GetValueOrDefault(Object.SceneId) == this)
+        {
+            NetObjects.MapObjects.Remove(Object.SceneId);
+        }
+
+        Unregister();
+    }
+
+    internal static uint IdOf(SceneObject? sceneObject)
+    {
+        var identity = sceneObject?.Get<NetIdentity>();
+        if (sceneObject is not null && identity is null)
+        {
+            Log.Warning($"{sceneObject.Name} has no NetIdentity, so it travels as none.");
+        }
+
+        return identity is { IsSpawned: true } ? identity.NetId : 0;
+    }
+
+    internal void Register(uint netId, bool isPlayer)
+    {
+        NetId = netId;
+        IsPlayer = isPlayer;
+        IsSpawned = true;
+        NetObjects.Spawned.Add(netId, this);
+    }
+
+    internal void StartOnServer(NetConnection? owner)
+    {
+        IsServer = true;
+        OwnerConnection = owner;
+        IsOwned = owner is { IsLocal: true };
+        Object.Active = true;
+        Notify(nameof(NetComponent.OnStartServer), static c => c.OnStartServer());
+    }
+
+    /// <summary>Sets the sides before the first state is applied, so that its hooks can read them.</summary>
+    internal void PrepareOnClient(bool isOwned)
+    {
+        IsClient = true;
+        IsOwned = isOwned;
+        Object.Active = true;
+    }
+
+    internal void StartOnClient()
+    {
+        IsClient = true;
+        Notify(nameof(NetComponent.OnStartClient), static c => c.OnStartClient());
+        if (IsLocalPlayer)
+        {
+            Notify(nameof(NetComponent.OnStartLocalPlayer), static c => c.OnStartLocalPlayer());
+        }
+    }
+
+    /// <summary>The host's client has gone; the object lives on in the server.</summary>
+    internal void StopOnHostClient()
+    {
+        if (IsClient && IsSpawned)
+        {
+            Notify(nameof(NetComponent.OnStopClient), static c => c.OnStopClient());
+            IsClient = false;
+        }
+    }
+
+    internal void QueueUpdate()
+    {
+        if (IsServer && IsSpawned && !IsUpdateQueued)
+        {
+            NetServer.Session?.Updates.Queue(this);
+        }
+    }
+
+    /// <summary>Takes the object out of this peer's world. One from the map is put aside to be spawned again.</summary>
+    internal void Despawn()
+    {
+        Unregister();
+        if (!IsFromMap)
+        {
+            Object.Destroy();
+            return;
+        }
+
+        Object.Active = false;
+        NetId = 0;
+        OwnerConnection = null;
+        IsServer = IsClient = IsOwned = IsPlayer = false;
+        foreach (var component in Components)
+        {
+            component.ResetCollections();
+        }
+    }
+
+    private void Unregister()
+    {
+        // Leaving the table first keeps a stop step that destroys the object from coming back here.
+        if (!IsSpawned || !NetObjects.Spawned.Remove(NetId))
+        {
+            return;
+        }
+
+        if (IsClient)
+        {
+            Notify(nameof(NetComponent.OnStopClient), static c => c.OnStopClient());
+        }
+
+        if (IsServer)
+        {
+            Notify(nameof(NetComponent.OnStopServer), static c => c.OnStopServer());
+            Observation.Withdraw(this);
+        }
+
+        IsSpawned = false;
+    }
+
+    private void Notify(string step, Action<NetComponent> run)
+    {
+        foreach (var component in Components)
+        {
+            try
+            {
+                run(component);
+            }
+            catch (Exception failure)
+            {
+                component.ReportFailure(step, failure);
+            }
+        }
+    }
+
+    private NetComponent[] AttachComponents()
+    {
+        var components = Object.Components.OfType<NetComponent>().ToArray();
+        if (components.Length > MaxComponents)
+        {
+            throw new InvalidOperationException($"'{Object.Name}' has over {MaxComponents} networked components.");
+        }
+
+        for (var i = 0; i < components.Length; i++)
+        {
+            components[i].Attach(this, i);
+        }
+
+        return components;
+    }
+}

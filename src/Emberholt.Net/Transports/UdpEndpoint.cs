@@ -1,0 +1,195 @@
+using System.Net;
+using Emberholt.Engine.Services;
+using LiteNetLib;
+
+namespace Emberholt.Net.Transports;
+
+/// <summary>One socket of a <see cref="UdpTransport"/>, with its links.</summary>
+internal sealed class UdpEndpoint : IEndpoint
+{
+    private const string ConnectionKey = "Emberholt";
+    private const int LingerMilliseconds = 2000;
+    private const int DrainMilliseconds = 100;
+
+    private readonly ILinkEvents events;
+    private readonly LiteNetManager socket;
+    private readonly Queue<(LiteNetPeer Peer, long Deadline)> closing = new();
+    private Task<IPEndPoint>? resolving;
+    private bool listening;
+    private bool polling;
+    private bool hasSent;
+    private bool disposed;
+
+    static UdpEndpoint() => NetDebug.Logger = new Silence();
+
+    public UdpEndpoint(ILinkEvents events, TimeSpan timeout)
+    {
+        this.events = events;
+        var listener = new EventBasedLiteNetListener();
+        listener.ConnectionRequestEvent += OnRequest;
+        listener.PeerConnectedEvent += OnConnected;
+        listener.NetworkReceiveEvent += (peer, reader, _) => OnReceived(peer, reader);
+        listener.PeerDisconnectedEvent += (peer, _) => OnDisconnected(peer);
+        socket = new LiteNetManager(listener)
+        {
+            AutoRecycle = true,
+            IPv6Enabled = false,
+            DisconnectTimeout = (int)timeout.TotalMilliseconds,
+        };
+    }
+
+    public int LocalPort => socket.LocalPort;
+
+    /// <summary>
+    /// Disconnecting throws away what is still queued. So a closing side sends this last, which is no valid packet,
+    /// and the other side disconnects on reading it.
+    /// </summary>
+    private static ReadOnlySpan<byte> Farewell => [0];
+
+    public bool TryListen(IPAddress address, int port) => listening = socket.Start(address, IPAddress.IPv6Any, port);
+
+    public void ConnectTo(Task<IPEndPoint> server) => resolving = server;
+
+    public void Poll()
+    {
+        if (resolving is { IsCompleted: true } resolved)
+        {
+            resolving = null;
+            Dial(resolved);
+        }
+
+        while (closing.TryPeek(out var next) && next.Deadline <= Environment.TickCount64)
+        {
+            closing.Dequeue().Peer.Disconnect();
+        }
+
+        if (disposed || !socket.IsRunning)
+        {
+            return;
+        }
+
+        polling = true;
+        socket.PollEvents();
+        polling = false;
+        if (disposed)
+        {
+            Stop();
+        }
+    }
+
+    public void Flush()
+    {
+        if (hasSent && !disposed)
+        {
+            hasSent = false;
+            socket.TriggerUpdate();
+        }
+    }
+
+    public void Dispose()
+    {
+        disposed = true;
+        if (!polling)
+        {
+            Stop();
+        }
+    }
+
+    private void Stop()
+    {
+        if (!socket.IsRunning)
+        {
+            return;
+        }
+
+        var peers = new List<LiteNetPeer>();
+        socket.GetConnectedPeers(peers);
+        socket.TriggerUpdate();
+        SpinWait.SpinUntil(() => peers.TrueForAll(p => p.GetPacketsCountInReliableQueue(true) == 0), DrainMilliseconds);
+        socket.Stop(true);
+    }
+
+    private void Dial(Task<IPEndPoint> server)
+    {
+        if (server.IsCompletedSuccessfully && socket.Start() && socket.Connect(server.Result, ConnectionKey) is not null)
+        {
+            return;
+        }
+
+        Log.Warning($"Cannot reach the server: {server.Exception?.InnerException?.Message ?? "no socket"}");
+        events.OnClosed(null);
+    }
+
+    private void OnRequest(LiteConnectionRequest request)
+    {
+        if (listening && !disposed)
+        {
+            request.AcceptIfKey(ConnectionKey);
+        }
+        else
+        {
+            request.Reject();
+        }
+    }
+
+    private void OnConnected(LiteNetPeer peer)
+    {
+        if (!disposed)
+        {
+            var link = new Link(this, peer);
+            peer.Tag = link;
+            events.OnOpened(link);
+        }
+    }
+
+    private void OnReceived(LiteNetPeer peer, NetPacketReader reader)
+    {
+        if (disposed || peer.Tag is not Link link || reader.AvailableBytes == 0)
+        {
+            return;
+        }
+
+        var packet = new ArraySegment<byte>(reader.RawData, reader.Position, reader.AvailableBytes);
+        if (Farewell.SequenceEqual(packet))
+        {
+            peer.Disconnect();
+        }
+        else
+        {
+            events.OnReceived(link, packet);
+        }
+    }
+
+    private void OnDisconnected(LiteNetPeer peer)
+    {
+        if (!disposed)
+        {
+            events.OnClosed(peer.Tag as Link);
+        }
+    }
+
+    /// <summary>The library would print to the console from its own threads; failures reach us as events and results.</summary>
+    private sealed class Silence : INetLogger
+    {
+        public void WriteNet(NetLogLevel level, string str, params object[] args)
+        {
+        }
+    }
+
+    private sealed class Link(UdpEndpoint home, LiteNetPeer peer) : ILink
+    {
+        public string Address { get; } = $"{peer.Address}:{peer.Port}";
+
+        public void Send(ReadOnlySpan<byte> packet)
+        {
+            peer.Send(packet, DeliveryMethod.ReliableOrdered);
+            home.hasSent = true;
+        }
+
+        public void Close()
+        {
+            Send(Farewell);
+            home.closing.Enqueue((peer, Environment.TickCount64 + LingerMilliseconds));
+        }
+    }
+}

@@ -1,0 +1,232 @@
+using Emberholt.Net.Transports;
+
+namespace Emberholt.Net.Tests;
+
+public class ReplicationTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_server_and_two_clients_agree(bool overUdp)
+    {
+        using var realm = new Realm(overUdp ? new UdpTransport { Port = 0 } : null);
+        var server = realm.Serve();
+        var ana = realm.Join();
+        var bob = realm.Join();
+        realm.RunUntil(() => ana.CopyOf(bob.Hero) is not null && bob.CopyOf(ana.Hero) is not null);
+        var truth = server.CopyOf(ana.Hero)!;
+        var seen = bob.CopyOf(ana.Hero)!;
+        Assert.Equal(("Hero 1", new Vector2(1, 5)), (seen.Object.Name, seen.Position));
+
+        ana.Do(() => ana.Hero.CmdStash([4, 5], [new Gem(2, "Opal")], ana.CopyOf(bob.Hero)!.Identity));
+        server.Do(() =>
+        {
+            truth.counts[1] = 2;
+            truth.Get<Purse>()!.Gold = 99;
+            truth.RpcShout("hello", Mood.Angry);
+            truth.TargetWhisper("secret");
+            truth.TargetTell(NetServer.Connections[1], "news");
+        });
+        realm.RunUntil(() => seen.Bag.Count == 2 && ana.Hero.Bag.Count == 2);
+
+        Assert.Equal([4, 5], seen.Bag);
+        Assert.Equal(2, seen.counts[1]);
+        Assert.Equal(new Gem(2, "Opal"), seen.Ring);
+        Assert.Same(bob.Hero, bob.Read(() => seen.Target));
+        Assert.Equal(["start at level 1", "mine", "Angry hello", "whispered secret"], ana.Hero.Heard);
+        Assert.Equal(["start at level 1", "Angry hello", "told news"], seen.Heard);
+        Assert.Equal((99, 0), (ana.Hero.Get<Purse>()!.Gold, seen.Get<Purse>()!.Gold));
+
+        realm.Remove(ana);
+        realm.RunUntil(() => seen.Object.IsDestroyed);
+        Assert.True(truth.Object.IsDestroyed);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_late_joiner_sees_a_pending_list_change_once(bool overUdp)
+    {
+        using var realm = new Realm(overUdp ? new UdpTransport { Port = 0 } : null);
+        var server = realm.Serve();
+        var rat = server.MapRat;
+        rat.SyncInterval = 20;
+        server.Do(() => rat.Bag.Add(1));
+        realm.Step();
+        server.Do(() => rat.Bag.Add(2));
+
+        var late = realm.Join();
+        realm.RunUntil(() => late.MapRat.IsClient);
+        var changes = new List<string>();
+        late.MapRat.Bag.Changed += (operation, index, before, now) => changes.Add($"{operation} {index} {before} {now}");
+        Assert.Equal([1, 2], late.MapRat.Bag);
+
+        server.Do(() => rat.Bag[0] = 3);
+        server.Run(20);
+        realm.RunUntil(() => changes.Count > 0);
+        Assert.Equal([3, 2], late.MapRat.Bag);
+        Assert.Equal(["OP_SET 0 1 3"], changes);
+        Assert.Throws<InvalidOperationException>(() => late.Do(() => late.MapRat.Bag.Add(4)));
+    }
+
+    [Fact]
+    public void Changes_within_the_interval_travel_together_and_run_the_hook_on_clients_only()
+    {
+        using var realm = new Realm();
+        var server = realm.Serve();
+        var ana = realm.Join();
+        foreach (var level in new[] { 4, 5, 6 })
+        {
+            server.Do(() => server.MapRat.Level = level);
+            realm.Step();
+        }
+
+        realm.Settle();
+        Assert.Equal(["start at level 3", "level 3 to 4", "level 4 to 6"], ana.MapRat.Heard);
+        Assert.Empty(server.MapRat.Heard);
+    }
+
+    [Fact]
+    public void A_reference_follows_its_object_out_of_sight_and_back_and_ends_with_it()
+    {
+        using var realm = new Realm();
+        var server = realm.Serve();
+        var ana = realm.Join();
+        var rat = server.SpawnRat();
+        server.Do(() => server.MapRat.Target = rat);
+        realm.Settle();
+        var first = ana.CopyOf(rat)!;
+
+        server.Do(() => rat.Get<Veil>()!.SetHidden(true));
+        realm.Settle();
+        Assert.True(first.Object.IsDestroyed);
+        Assert.Null(ana.Read(() => ana.MapRat.Target));
+
+        server.Do(() => rat.Get<Veil>()!.SetHidden(false));
+        realm.Settle();
+        Assert.Equal(rat.NetId, ana.Read(() => ana.MapRat.Target!.NetId));
+
+        server.Do(rat.Object.Destroy);
+        realm.Settle();
+        Assert.Null(ana.Read(() => ana.MapRat.Target));
+        Assert.Null(server.Read(() => server.MapRat.Target));
+    }
+
+    [Fact]
+    public void A_map_object_survives_hiding_and_reconnecting()
+    {
+        using var realm = new Realm();
+        var server = realm.Serve();
+        var ana = realm.Add();
+        var rat = ana.MapRat;
+        Assert.False(rat.Object.Active);
+        server.Do(() => server.MapRat.Bag.Add(1));
+        realm.Join(ana);
+        Assert.True(rat.Object.Active);
+
+        server.Do(() => server.MapRat.Get<Veil>()!.SetHidden(true));
+        realm.Settle();
+        Assert.False(rat.Object.Active);
+        server.Do(() => server.MapRat.Get<Veil>()!.SetHidden(false));
+        realm.Settle();
+        Assert.Same(rat, ana.CopyOf(server.MapRat));
+
+        server.Do(() => server.MapRat.Level = 7);
+        server.Do(server.Manager.StopServer);
+        realm.Settle();
+        Assert.Equal((false, 1), (rat.Object.Active, ana.Manager.Disconnects));
+
+        server.Do(() => server.Manager.StartServer());
+        realm.Join(ana);
+        server.Do(() => server.MapRat.Bag.Add(2));
+        realm.Settle();
+        Assert.True(rat.Object.Active);
+        Assert.Equal([2], rat.Bag);
+    }
+
+    [Fact]
+    public void An_owner_commands_its_other_objects_and_takes_them_along()
+    {
+        using var realm = new Realm();
+        var server = realm.Serve();
+        var ana = realm.Join();
+        var pet = server.SpawnRat(server.CopyOf(ana.Hero)!.OwnerConnection);
+        server.Do(() => pet.Get<Veil>()!.SetHidden(true));
+        realm.Settle();
+
+        ana.Do(() => ana.CopyOf(pet)!.CmdAim(ana.MapRat.Object));
+        ana.Do(ana.Manager.StopClient);
+        realm.Settle();
+        Assert.Same(server.MapRat, server.Read(() => pet.Target));
+        Assert.True(pet.Object.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_host_plays_on_the_servers_own_objects()
+    {
+        using var realm = new Realm();
+        var host = realm.Add();
+        host.Do(() => host.Manager.StartHost());
+        realm.Settle();
+        var guest = realm.Join();
+        var hero = host.Hero;
+        hero.LevelCap = 8;
+
+        host.Do(() =>
+        {
+            hero.Level = 20;
+            hero.CmdStash([1], null, null);
+            hero.RpcShout("hi", Mood.Calm);
+        });
+        realm.Settle();
+        Assert.Equal(["start at level 1", "mine", "level 1 to 20", "Calm hi"], hero.Heard);
+        Assert.Equal([1], hero.Bag);
+        Assert.Equal(8, guest.CopyOf(hero)!.Level);
+
+        var veil = host.MapRat.Get<Veil>()!;
+        Assert.True(veil.ShownOnHost);
+        host.Do(() => veil.SetHidden(true));
+        Assert.Equal((false, true), (veil.ShownOnHost, veil.Object.Active));
+
+        host.Do(host.Manager.StopHost);
+        realm.Settle();
+        Assert.Equal((1, 1), (host.Manager.Disconnects, guest.Manager.Disconnects));
+        Assert.True(hero.Object.IsDestroyed);
+    }
+
+    [Fact]
+    public void Steady_replication_allocates_nothing()
+    {
+        using var realm = new Realm();
+        var server = realm.Serve();
+        var ana = realm.Join();
+        var (truth, mine) = (server.CopyOf(ana.Hero)!, ana.Hero);
+        var purse = truth.Get<Purse>()!;
+        server.Do(() => truth.Bag.Add(0));
+
+        Play();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Play();
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1000);
+        Assert.InRange(mine.Bag[0], 990, 1000);
+
+        void Play()
+        {
+            for (var frame = 0; frame < 500; frame++)
+            {
+                using (server.Peer.Enter())
+                {
+                    purse.Gold++;
+                    truth.Bag[0]++;
+                }
+
+                using (ana.Peer.Enter())
+                {
+                    mine.CmdDivide(1);
+                }
+
+                realm.Step();
+            }
+        }
+    }
+}
