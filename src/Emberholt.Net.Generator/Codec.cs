@@ -1,6 +1,8 @@
 namespace Emberholt.Net.Generator;
 
-/// <summary>The code that writes and reads one type, through variables called <c>writer</c> and <c>reader</c>.</summary>
+/// <summary>
+/// The code that writes and reads one type, through variables called <c>writer</c> and <c>reader</c>.
+/// </summary>
 internal sealed class Codec(Func<string, string> write, string read)
 {
     public string Read => read;

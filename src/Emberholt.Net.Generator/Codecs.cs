@@ -2,7 +2,9 @@ using Microsoft.CodeAnalysis;
 
 namespace Emberholt.Net.Generator;
 
-/// <summary>Finds how a type travels: as a primitive, an object reference, a declared value, an enum or an array.</summary>
+/// <summary>
+/// Finds how a type travels: as a primitive, an object reference, a declared value, an enum or an array.
+/// </summary>
 internal sealed class Codecs
 {
     private static readonly Dictionary<string, string> Primitives = new()
@@ -55,7 +57,9 @@ internal sealed class Codecs
     public static string FromObject(ITypeSymbol type, string sceneObject) =>
         type.FullName() == Names.SceneObject ? sceneObject : $"{sceneObject}?.Get<{type.BareCode()}>()";
 
-    /// <summary>The codec for a property or parameter. Without one, it reports why and gives code that only compiles.</summary>
+    /// <summary>
+    /// The codec for a property or parameter. Without one, it reports why and gives code that only compiles.
+    /// </summary>
     public Codec For(ISymbol user, ITypeSymbol type, Problems problems)
     {
         if (IsReference(type) && type.NullableAnnotation == NullableAnnotation.NotAnnotated)

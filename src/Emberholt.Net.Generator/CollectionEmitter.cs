@@ -14,7 +14,8 @@ internal static class CollectionEmitter
         }
 
         problems.RequireDistinct(collections, c => c.Symbol, Order, "order");
-        using (code.Block($"protected override void DeclareCollections(global::{Names.List}<global::{Names.Collection}> all)"))
+        var parameter = $"global::{Names.List}<global::{Names.Collection}> all";
+        using (code.Block($"protected override void DeclareCollections({parameter})"))
         {
             code.Line("base.DeclareCollections(all);");
             foreach (var symbol in collections.Select(c => c.Symbol))

@@ -33,7 +33,9 @@ public abstract partial class NetComponent
     protected void SendCall(RemoteCall call, ReadOnlySpan<byte> arguments, NetConnection? receiver) =>
         CallMessage.Send(this, call, arguments, receiver);
 
-    /// <summary>A host's client receives no state, so there the setter runs the hook, unless it is running already.</summary>
+    /// <summary>
+    /// A host's client receives no state, so there the setter runs the hook, unless it is running already.
+    /// </summary>
     protected bool TryEnterHostHook(ulong bit)
     {
         if (!IsServer || !NetClient.IsActive || (runningHooks & bit) != 0)

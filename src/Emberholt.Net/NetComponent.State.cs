@@ -33,7 +33,9 @@ public abstract partial class NetComponent
         }
     }
 
-    /// <summary>The state as it travels, whole or just its changes: collections, properties, hand-written state.</summary>
+    /// <summary>
+    /// The state as it travels, whole or just its changes: collections, properties, hand-written state.
+    /// </summary>
     public void WriteTo(NetWriter writer, bool full)
     {
         foreach (var collection in Collections)

@@ -38,12 +38,16 @@ public abstract partial class NetComponent : Component
     /// <summary>The place among the object's networked components, which names it on the wire.</summary>
     public int Index { get; private set; }
 
-    /// <summary>The server spawned the object. Nobody observes it yet; what is set here is in its first state.</summary>
+    /// <summary>
+    /// The server spawned the object. Nobody observes it yet; what is set here is in its first state.
+    /// </summary>
     protected internal virtual void OnStartServer()
     {
     }
 
-    /// <summary>The client has the object and its first state. It runs again each time a map object comes back.</summary>
+    /// <summary>
+    /// The client has the object and its first state. It runs again each time a map object comes back.
+    /// </summary>
     protected internal virtual void OnStartClient()
     {
     }

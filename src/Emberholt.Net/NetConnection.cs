@@ -4,7 +4,9 @@ using Emberholt.Net.Wire;
 
 namespace Emberholt.Net;
 
-/// <summary>A server's connection to one client, or a client's to its server. A frame's messages leave as one packet.</summary>
+/// <summary>
+/// A server's connection to one client, or a client's to its server. A frame's messages leave as one packet.
+/// </summary>
 public sealed class NetConnection
 {
     // A burst, such as entering the world, is cut into packets of about this size.

@@ -5,7 +5,9 @@ using Emberholt.Net.Transports;
 
 namespace Emberholt.Net;
 
-/// <summary>Starts, steps and stops a peer's server and client. A game derives from it and overrides the steps.</summary>
+/// <summary>
+/// Starts, steps and stops a peer's server and client. A game derives from it and overrides the steps.
+/// </summary>
 public class NetManager : Component
 {
     private static readonly PeerLocal<NetManager?> Instance = new();
@@ -126,7 +128,9 @@ public class NetManager : Component
     {
     }
 
-    /// <summary>A connection, authenticated or not, has ended. Its player and other objects are destroyed afterwards.</summary>
+    /// <summary>
+    /// A connection, authenticated or not, has ended. Its player and other objects are destroyed afterwards.
+    /// </summary>
     protected internal virtual void OnServerDisconnect(NetConnection connection)
     {
     }
@@ -136,14 +140,18 @@ public class NetManager : Component
     {
     }
 
-    /// <summary>The connection has been authenticated. By default the client says it is ready and asks for a player.</summary>
+    /// <summary>
+    /// The connection has been authenticated. By default the client says it is ready and asks for a player.
+    /// </summary>
     protected internal virtual void OnClientConnect(NetConnection connection)
     {
         NetClient.MarkReady();
         NetClient.RequestPlayer();
     }
 
-    /// <summary>Once for every client start, however it ended. The client has stopped and its objects are gone.</summary>
+    /// <summary>
+    /// Once for every client start, however it ended. The client has stopped and its objects are gone.
+    /// </summary>
     protected virtual void OnClientDisconnect(NetConnection connection)
     {
     }

@@ -27,7 +27,9 @@ public static class NetObjects
 
     internal static Template? FindTemplate(int nameHash) => Local.Value.TemplatesByHash.GetValueOrDefault(nameHash);
 
-    /// <summary>Ids count on when a server restarts, so a reference left in a map object never finds a stranger.</summary>
+    /// <summary>
+    /// Ids count on when a server restarts, so a reference left in a map object never finds a stranger.
+    /// </summary>
     internal static uint TakeNetId() => ++Local.Value.LastNetId;
 
     internal static void DespawnAll()

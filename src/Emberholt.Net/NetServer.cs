@@ -28,7 +28,9 @@ public static class NetServer
     public static NetIdentity Spawn(SceneObject sceneObject, NetConnection? owner = null) =>
         Required.Spawn(sceneObject, owner, isPlayer: false);
 
-    /// <summary>Spawns the object as the connection's player. Once it is ready too, the connection sees the world.</summary>
+    /// <summary>
+    /// Spawns the object as the connection's player. Once it is ready too, the connection sees the world.
+    /// </summary>
     public static NetIdentity SpawnPlayer(SceneObject sceneObject, NetConnection connection)
     {
         if (connection.Player is not null)
@@ -39,7 +41,9 @@ public static class NetServer
         return Required.Spawn(sceneObject, connection, isPlayer: true);
     }
 
-    /// <summary>Spawns the map's objects that are not spawned. Starting the server does it for a map already loaded.</summary>
+    /// <summary>
+    /// Spawns the map's objects that are not spawned. Starting the server does it for a map already loaded.
+    /// </summary>
     public static void SpawnMapObjects()
     {
         foreach (var identity in NetObjects.MapObjects.Values.OrderBy(identity => identity.Object.SceneId).ToArray())

@@ -17,7 +17,9 @@ public static class NetTime
     /// <summary>Seconds from a client to the server and back; 0 on a server or host.</summary>
     public static double RoundTripTime => Local.Value.RoundTrip;
 
-    /// <summary>Sets the server's clock, for times that are stored and must hold after a restart. Clients follow.</summary>
+    /// <summary>
+    /// Sets the server's clock, for times that are stored and must hold after a restart. Clients follow.
+    /// </summary>
     public static void SetOnServer(double now) => Local.Value.Offset = now - Peer.Current.Clock.Now;
 
     internal static void Reset() => Local.Value = default;

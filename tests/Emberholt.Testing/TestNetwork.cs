@@ -3,7 +3,9 @@ using Emberholt.Net.Transports;
 
 namespace Emberholt.Testing;
 
-/// <summary>Peers that are stepped in lockstep, in the order in which they were added, and joined by one transport.</summary>
+/// <summary>
+/// Peers that are stepped in lockstep, in the order in which they were added, and joined by one transport.
+/// </summary>
 public class TestNetwork(ITransport? transport = null) : IDisposable
 {
     private readonly List<TestPeer> peers = [];
@@ -13,7 +15,9 @@ public class TestNetwork(ITransport? transport = null) : IDisposable
 
     public IReadOnlyList<TestPeer> Peers => peers;
 
-    /// <summary>Takes in a peer whose scene has a <see cref="NetManager"/>, and gives that the shared transport.</summary>
+    /// <summary>
+    /// Takes in a peer whose scene has a <see cref="NetManager"/>, and gives that the shared transport.
+    /// </summary>
     public T Add<T>(T peer) where T : TestPeer
     {
         peer.Do(() =>
@@ -51,7 +55,9 @@ public class TestNetwork(ITransport? transport = null) : IDisposable
 
     public void Run(float seconds) => Step((int)MathF.Round(seconds / TestPeer.FrameTime));
 
-    /// <summary>Steps long enough, in memory without delay, for a request to arrive and its effects to come back.</summary>
+    /// <summary>
+    /// Steps long enough, in memory without delay, for a request to arrive and its effects to come back.
+    /// </summary>
     public void Settle() => Run(0.2f);
 
     /// <summary>Steps until the condition holds; fails after so many seconds on the peers' clocks.</summary>

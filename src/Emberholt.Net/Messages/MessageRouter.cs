@@ -3,7 +3,9 @@ using Emberholt.Net.Wire;
 
 namespace Emberholt.Net.Messages;
 
-/// <summary>Splits received packets into messages and hands each to its handler. Bad input ends here, in the log.</summary>
+/// <summary>
+/// Splits received packets into messages and hands each to its handler. Bad input ends here, in the log.
+/// </summary>
 internal sealed class MessageRouter
 {
     private readonly Dictionary<ushort, Route> routes = [];

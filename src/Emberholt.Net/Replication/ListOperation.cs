@@ -1,6 +1,8 @@
 namespace Emberholt.Net.Replication;
 
-/// <summary>A change to a replicated list, with its byte on the wire. 3 and 6 are reserved and change nothing.</summary>
+/// <summary>
+/// A change to a replicated list, with its byte on the wire. 3 and 6 are reserved and change nothing.
+/// </summary>
 public enum ListOperation : byte
 {
     OP_ADD = 0,

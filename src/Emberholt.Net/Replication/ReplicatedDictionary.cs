@@ -4,7 +4,9 @@ using Emberholt.Net.Wire;
 
 namespace Emberholt.Net.Replication;
 
-/// <summary>A dictionary that the server changes and clients follow. A subclass says how keys and values travel.</summary>
+/// <summary>
+/// A dictionary that the server changes and clients follow. A subclass says how keys and values travel.
+/// </summary>
 public abstract class ReplicatedDictionary<TKey, TValue> : ReplicatedCollection, IReadOnlyDictionary<TKey, TValue>
     where TKey : notnull
 {

@@ -4,7 +4,9 @@ using Emberholt.Engine.Scenes;
 
 namespace Emberholt.Net.Transports;
 
-/// <summary>One peer's mailbox in a <see cref="MemoryTransport"/>. Other peers may post to it from their own threads.</summary>
+/// <summary>
+/// One peer's mailbox in a <see cref="MemoryTransport"/>. Other peers may post to it from their own threads.
+/// </summary>
 internal sealed class MemoryEndpoint(MemoryTransport transport, ILinkEvents events) : IEndpoint
 {
     private readonly ConcurrentQueue<Parcel> posted = new();

@@ -1,6 +1,8 @@
 namespace Emberholt.Net.Transports;
 
-/// <summary>Joins one server and any number of clients within a process. They share the instance; addresses mean nothing.</summary>
+/// <summary>
+/// Joins one server and any number of clients within a process. They share the instance; addresses mean nothing.
+/// </summary>
 public sealed class MemoryTransport : ITransport
 {
     private MemoryEndpoint? server;

@@ -168,7 +168,9 @@ internal sealed class UdpEndpoint : IEndpoint
         }
     }
 
-    /// <summary>The library would print to the console from its own threads; failures reach us as events and results.</summary>
+    /// <summary>
+    /// The library would print to the console from its own threads; failures reach us as events and results.
+    /// </summary>
     private sealed class Silence : INetLogger
     {
         public void WriteNet(NetLogLevel level, string str, params object[] args)

@@ -5,7 +5,9 @@ using Emberholt.Engine.Scenes;
 
 namespace Emberholt.Net.Wire;
 
-/// <summary>Reads what a <see cref="NetWriter"/> wrote. Whatever does not parse throws a <see cref="WireException"/>.</summary>
+/// <summary>
+/// Reads what a <see cref="NetWriter"/> wrote. Whatever does not parse throws a <see cref="WireException"/>.
+/// </summary>
 public sealed class NetReader(ArraySegment<byte> bytes)
 {
     private ArraySegment<byte> rest = bytes;

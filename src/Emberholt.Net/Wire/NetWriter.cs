@@ -4,7 +4,9 @@ using Emberholt.Engine.Scenes;
 
 namespace Emberholt.Net.Wire;
 
-/// <summary>Appends values to a growing buffer. Integers of 32 and 64 bits are packed; the rest is little-endian.</summary>
+/// <summary>
+/// Appends values to a growing buffer. Integers of 32 and 64 bits are packed; the rest is little-endian.
+/// </summary>
 public sealed class NetWriter : IDisposable
 {
     /// <summary>The longest string that can travel, in UTF-8 bytes.</summary>
