@@ -123,7 +123,7 @@ public partial class Purse : NetComponent
 }
 
 /// <summary>Hand-written state.</summary>
-public sealed class Label : NetComponent
+public sealed class NameTag : NetComponent
 {
     private string? incoming;
 

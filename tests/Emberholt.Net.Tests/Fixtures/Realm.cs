@@ -8,7 +8,7 @@ public sealed class Realm(ITransport? transport = null) : TestNetwork(transport)
 {
     private const string Templates = """
         {
-          "Hero": { "components": { "NetIdentity": {}, "Hero": {}, "Purse": { "ownerOnly": true }, "Label": {} } },
+          "Hero": { "components": { "NetIdentity": {}, "Hero": {}, "Purse": { "ownerOnly": true }, "NameTag": {} } },
           "Rat": { "components": { "Creature": { "level": 3 }, "Veil": {}, "NetIdentity": {} } }
         }
         """;
