@@ -1,0 +1,11 @@
+namespace Emberholt.Game.Combat;
+
+/// <summary>An enemy that the server moves and makes fight.</summary>
+public partial class Monster : Entity
+{
+    protected override string UpdateServer() => EntityState.Idle;
+
+    protected override void UpdateClient()
+    {
+    }
+}

@@ -1,0 +1,18 @@
+namespace Emberholt.Game.Core;
+
+// Operations on agents and colliders.
+public static partial class Extensions
+{
+    /// <summary>Stops the agent dead, whether it followed a path or a velocity.</summary>
+    public static void ResetMovement(this NavMeshAgent2D? agent)
+    {
+        if (agent is not null)
+        {
+            agent.ResetPath();
+            agent.velocity = Vector2.Zero;
+        }
+    }
+
+    public static Vector2 ClosestPointOnBounds(this Collider collider, Vector2 position) =>
+        collider.Bounds.ClosestPoint(position);
+}

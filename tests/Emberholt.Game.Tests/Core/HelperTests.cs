@@ -1,0 +1,83 @@
+namespace Emberholt.Game.Tests.Core;
+
+public class HelperTests
+{
+    [Fact]
+    public void ScaledValuesCountFromLevelOneAndRoundHalvesToEven()
+    {
+        Assert.Equal([90, 100, 190], new[] { 0, 1, 10 }.Select(new LinearInt(100, 10).Get));
+        Assert.Equal([100, 150, 225, 338], new[] { 1, 2, 3, 4 }.Select(new ExponentialInt(100, 1.5f).Get));
+        Assert.Equal(2, new ExponentialInt(1, 2.5f).Get(2));
+        Assert.Equal(16777216, new ExponentialLong(16777217, 0).Get(1));
+        Assert.Throws<OverflowException>(() => new ExponentialInt(100, 10).Get(20));
+    }
+
+    [Theory]
+    [InlineData(0, "0s")]
+    [InlineData(-90.5f, "0s")]
+    [InlineData(0.05f, " 0.0s")]
+    [InlineData(1.25f, " 1.2s")]
+    [InlineData(0.7f, " 0.7s")]
+    [InlineData(3661, " 1h 1m 1s")]
+    [InlineData(90000, "1d 1h")]
+    public void DurationsReadShort(float seconds, string text) => Assert.Equal(text, Utils.PrettySeconds(seconds));
+
+    [Theory]
+    [InlineData(0, 0, 7, 7)]
+    [InlineData(1, 1, 0, 1)]
+    [InlineData(1, -1, 0, -1)]
+    [InlineData(-2, 0.9f, -1, 0)]
+    [InlineData(0.01f, 0, 1, 0)]
+    public void DirectionsSnapToAnAxis(float x, float y, float snappedX, float snappedY) =>
+        Assert.Equal(new Vector2(snappedX, snappedY), Utils.OrthonormalVector2(new Vector2(x, y), new Vector2(7)));
+
+    [Fact]
+    public void SecretsHaveTheFormThatTheOtherSideExpects()
+    {
+        Assert.Equal("A2C2646186828474B754591A547C18F132D88D74", Utils.PBKDF2Hash("password", "salt"));
+        Assert.StartsWith("ba7816bf8f01cfea", Utils.GenerateSHA256NonceFromRawNonce("abc"));
+        Assert.Matches("^[0-9A-VX-Za-z._-]{500}$", Utils.GenerateRandomString(500));
+        Assert.Throws<ArgumentException>(() => Utils.GenerateRandomString(0));
+    }
+
+    [Fact]
+    public void TextThatIsNoNumberReadsAsZero() =>
+        Assert.Equal([-12, 0, 0, 0, 0], new[] { " -12 ", null, "1.5", "1,000", "9999999999" }.Select(t => t.ToInt()));
+
+    [Fact]
+    public void TheGridFindsEachNeighbourOnceAndNothingFarther()
+    {
+        var grid = new Grid2D<string>();
+        grid.Add(new Cell(-1, -1), "twice");
+        grid.Add(new Cell(1, 0), "twice");
+        grid.Add(new Cell(2, 0), "far");
+        grid.Add(new Cell(0, 1), "gone");
+        grid.Add(new Cell(0, 1), "gone");
+        grid.Remove(new Cell(0, 1), "gone");
+        grid.Remove(new Cell(9, 9), "far");
+
+        HashSet<string> found = ["kept"];
+        grid.GetWithNeighbours(new Cell(0, 0), found);
+
+        Assert.Equal(["kept", "twice"], found.Order());
+    }
+
+    [Fact]
+    public void TheConsoleKeepsTheLatestLinesAndOpensOnAnError()
+    {
+        using var peer = new TestPeer();
+        var console = peer.Add(new GUIConsole { maxLogCount = 2 });
+        peer.ExpectError("third");
+
+        peer.Do(() => Log.Info("first"));
+        peer.Do(() => Log.Warning("second"));
+        Assert.False(console.visible);
+        peer.Do(() => Log.Error("third"));
+        Assert.True(console.visible);
+        Assert.Equal(["second", "third"], console.log.Select(entry => entry.Message));
+
+        InputState.Of(peer.Peer).Feed.Press(Key.F12);
+        peer.Step();
+        Assert.False(console.visible);
+    }
+}

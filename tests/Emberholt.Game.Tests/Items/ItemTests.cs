@@ -1,0 +1,153 @@
+using static Emberholt.Game.Tests.Core.FixtureContent;
+
+namespace Emberholt.Game.Tests.Items;
+
+public sealed class ItemTests : IDisposable
+{
+    private static readonly ContentLibrary Content = Of(
+        """
+        {
+          "Arrow": { "kind": "AmmoItem", "maxStack": 10 },
+          "Bow": {
+            "kind": "WeaponItem", "maxStack": 1, "category": "WeaponBow", "minLevel": 59, "color": "#ff0000",
+            "sellPrice": 100, "buyPrice": 400, "sellable": true, "requiredAmmo": "Arrow", "blockChanceBonus": 0.125,
+            "defenseBonus": 5, "agilityBonus": 5, "strenghtBonus": 3,
+            "toolTip": "{NAME} x{AMOUNT} {SELLABLE}/{TRADABLE} {SELLPRICE} L{MINLEVEL} {BLOCKCHANCEBONUS} {REQUIREDAMMO}"
+          },
+          "Bargain": { "kind": "ScriptableItem", "sellPrice": 90, "buyPrice": 30 },
+          "Green Diamond 3": { "kind": "ScriptableItem" },
+          "Green Diamond 4": { "kind": "ScriptableItem" },
+          "Fox": { "kind": "PetItem", "summonPrefab": "Fox" },
+          "Pony": { "kind": "MountItem", "summonPrefab": "Fox" }
+        }
+        """,
+        """{ "Fox": { "components": { "Pet": { "_healthMax": { "baseValue": 40 } } } } }""");
+
+    private readonly TestPeer peer = new(Content);
+
+    public void Dispose() => peer.Dispose();
+
+    [Fact]
+    public void ACompanionItemStartsWithItsTemplatesHealthAndRollsPointsThenShine() => peer.Do(() =>
+    {
+        peer.Peer.Random = new ScriptedRandom(0.75, 0.09, 0.1, 0);
+
+        var (pet, mount, arrow) = (Item("Fox"), Item("Pony"), Item("Arrow"));
+
+        Assert.Equal((50, 1, 7.5f, true), (pet.summonedHealth, pet.summonedLevel, pet.summonedCP, pet.shiny));
+        Assert.Equal((50, 1, 0f, false), (mount.summonedHealth, mount.summonedLevel, mount.summonedCP, mount.shiny));
+        Assert.Equal((0, 0, false), (arrow.summonedHealth, arrow.summonedLevel, arrow.shiny));
+    });
+
+    [Fact]
+    public void ItemsStackWhateverTheirLooksButSlotsTellThemApart() => peer.Do(() =>
+    {
+        var plain = Item("Bow");
+        Item[] alike = [plain with { dye = 7 }, plain with { linked = 1 }, plain with { mode = 1 }];
+
+        Assert.All(alike, item => Assert.True(item.Equals(plain)));
+        Assert.All(alike, item => Assert.False(new ItemSlot(item).Equals(new ItemSlot(plain))));
+        Assert.False(plain.Equals(plain with { rarety = 1 }));
+    });
+
+    [Fact]
+    public void ATooltipIsFilledByEveryKindAndColouredByRarity() => peer.Do(() =>
+    {
+        Assert.Equal(
+            "<color=#859AE5ff><color=#FF0000FF>Bow</color> x1 Yes/No 100 L59 12 Arrow</color>",
+            new ItemSlot(Item("Bow") with { rarety = 2 }).ToolTip());
+        Assert.StartsWith("<color=#ffffffff>", new ItemSlot(Item("Bow")).ToolTip());
+        Assert.Equal("", new ItemSlot(Item("Bow"), 0).ToolTip());
+    });
+
+    [Fact]
+    public void ASalePaysAThirdAndNeverMoreThanThePurchase() =>
+        peer.Do(() => Assert.Equal((33, 10), (Item("Bow").sellPrice, Item("Bargain").sellPrice)));
+
+    [Theory]
+    [InlineData(0, 0, 5, 5, 3, 0)]
+    [InlineData(3, 0, 11, 5, 3, 0)]
+    [InlineData(3, 1, 0, 3, 11, 5)]
+    public void RarityRaisesOnlyTheMainStatAndModeRotatesIt(
+        byte rarety, byte mode, int defense, int agility, int strength, int stamina)
+    {
+        var bow = Content.Asset<EquipmentItem>("Bow");
+
+        Assert.Equal(
+            (defense, agility, strength, stamina),
+            (bow.GetDefenseBonus(rarety, mode), bow.GetAgilityBonus(rarety, mode),
+                bow.GetStrenghtBonus(rarety, mode), bow.GetStaminaBonus(rarety, mode)));
+    }
+
+    [Theory]
+    [InlineData(0, true, null)]
+    [InlineData(2, false, "Green Diamond 3")]
+    [InlineData(3, false, null)]
+    [InlineData(3, true, "Green Diamond 4")]
+    [InlineData(4, true, null)]
+    public void TheDiamondGoesByLevelAndTier(byte rarety, bool forCraft, string? diamond) =>
+        Assert.Equal(diamond, peer.Read(() => (Item("Bow") with { rarety = rarety }).GetDiamondDestroy(forCraft)?.name));
+
+    [Fact]
+    public void AnUnknownHashIsNamedInTheError() => peer.Do(() => Assert.StartsWith(
+        "There is no ScriptableItem with hash=5.",
+        Assert.Throws<KeyNotFoundException>(() => new Item { hash = 5 }.name).Message));
+
+    [Fact]
+    public void TwoAssetsOfOneNameLeaveTheDictionaryUnbuilt()
+    {
+        const string Ring = """{ "Ring": { "kind": "ScriptableItem" } }""";
+        var source = ContentSource.Empty.WithFile("data/a.json", Ring).WithFile("data/b.json", Ring);
+        using var twins = new TestPeer(new ContentLibrary(source, typeof(Entity).Assembly));
+        twins.ExpectError("multiple ScriptableItems with the name Ring.");
+
+        Assert.Empty(twins.Read(() => ScriptableItem.dict));
+        Assert.Single(twins.Logged);
+    }
+
+    [Fact]
+    public void AddingTopsUpStacksBeforeItOpensSlots() => peer.Do(() =>
+    {
+        var arrow = Item("Arrow");
+        var holder = Holding(default, new(arrow with { rarety = 2 }), new(arrow with { linked = 1 }, 8), default);
+
+        Assert.False(holder.InventoryAdd(arrow, 23));
+        Assert.Equal([0, 1, 8, 0], holder.inventory.Select(slot => slot.amount));
+
+        Assert.True(holder.InventoryAdd(arrow, 15));
+        Assert.Equal([10, 1, 10, 3], holder.inventory.Select(slot => slot.amount));
+        Assert.Equal(1, holder.inventory[2].item.linked);
+        Assert.Equal((23, 0, -1), (holder.InventoryCount(arrow), holder.InventorySlotsFree(), holder.FirstInventorySpace()));
+    });
+
+    [Fact]
+    public void RemovingTakesWhatItFindsEvenWhenThatFallsShort() => peer.Do(() =>
+    {
+        var arrow = Item("Arrow");
+        var holder = Holding(new(arrow, 2), new(Item("Bow")), new(arrow, 4));
+
+        Assert.True(holder.InventoryRemove(arrow, 3));
+        Assert.Equal(2, holder.GetInventoryIndexByName("Arrow"));
+        Assert.False(holder.InventoryRemove(arrow, 5));
+        Assert.Equal([0, 1, 0], holder.inventory.Select(slot => slot.amount));
+    });
+
+    [Fact]
+    public void AmmunitionIsNeitherAWeaponNorARandomPiece() => peer.Do(() =>
+    {
+        var holder = Holding();
+        holder.equipment.Add(new ItemSlot(Item("Arrow"), 5));
+        holder.equipment.Add(new ItemSlot(Item("Bow"), 0));
+        Assert.Equal(("", -1), (holder.GetEquippedWeaponCategory(), holder.GetRandomEquipmentIndex()));
+
+        holder.equipment.Add(new ItemSlot(Item("Bow")));
+        Assert.Equal(("WeaponBow", 2), (holder.GetEquippedWeaponCategory(), holder.GetRandomEquipmentIndex()));
+    });
+
+    private static Entity Holding(params ItemSlot[] slots)
+    {
+        var holder = new Core.Dummy();
+        Array.ForEach(slots, holder.inventory.Add);
+        return holder;
+    }
+}
