@@ -1,4 +1,4 @@
-using static Emberholt.Game.Connection.GeneratedNetworkCode;
+using Wire = Emberholt.Game.Connection.GeneratedNetworkCode;
 
 namespace Emberholt.Game.Tests.Connection;
 
@@ -26,15 +26,15 @@ public class ValueLayoutTests
     [Fact]
     public void ItemValues()
     {
-        Check(Slot, $"{Sword} 0A", WriteItemSlot, ReadItemSlot);
-        Check(default, "00 00 0000 00000000 00 00 00 00 00 00 00 00 00", WriteItemSlot, ReadItemSlot);
-        Check(new() { itemSlot = Slot, gold = 6 }, $"{Sword} 0A 0C", WriteItemDelivery, ReadItemDelivery);
-        Check(new() { name = "A", amount = 3 }, "020041 06", WriteShopAttribute, ReadShopAttribute);
+        Check(Slot, $"{Sword} 0A", Wire.WriteItemSlot, Wire.ReadItemSlot);
+        Check(default, "00 00 0000 00000000 00 00 00 00 00 00 00 00 00", Wire.WriteItemSlot, Wire.ReadItemSlot);
+        Check(new() { itemSlot = Slot, gold = 6 }, $"{Sword} 0A 0C", Wire.WriteItemDelivery, Wire.ReadItemDelivery);
+        Check(new() { name = "A", amount = 3 }, "020041 06", Wire.WriteShopAttribute, Wire.ReadShopAttribute);
         Check(
             new() { nameHashCode = -1, price = 2, promo = 30, categorie = eCategorieShop.Box, timerPromo = 4 },
             "01 04 1E 05 08",
-            WriteShopComponents,
-            ReadShopComponents);
+            Wire.WriteShopComponents,
+            Wire.ReadShopComponents);
     }
 
     [Fact]
@@ -43,49 +43,49 @@ public class ValueLayoutTests
         Check(
             new() { hash = 1, level = 2, buffTimeEnd = -1, giverEntity = 3 },
             "02 04 000000000000F0BF 03",
-            WriteBuff,
-            ReadBuff);
+            Wire.WriteBuff,
+            Wire.ReadBuff);
         Check(
             new() { hash = 1, level = 2, castTimeEnd = 1, cooldownEnd = 2 },
             "02 04 000000000000F03F 0000000000000040",
-            WriteSkill,
-            ReadSkill);
+            Wire.WriteSkill,
+            Wire.ReadSkill);
     }
 
     [Fact]
     public void SocialValues()
     {
         GuildMember member = new() { name = "M", level = 2, online = true, lastSaveDiff = "", rank = GuildRank.Master };
-        Check(new() { online = true, name = "A", level = 3 }, "01 020041 06 00", WriteFriend, ReadFriend);
+        Check(new() { online = true, name = "A", level = 3 }, "01 020041 06 00", Wire.WriteFriend, Wire.ReadFriend);
         Check(
             new() { name = "G", members = [member], _experience = 5, level = 1 },
             "020047 0000 02 02004D 04 01 0100 02 0A 02",
-            WriteGuild,
-            ReadGuild);
-        Check(default, "00 01 00 00", WriteParty, ReadParty);
+            Wire.WriteGuild,
+            Wire.ReadGuild);
+        Check(default, "00 01 00 00", Wire.WriteParty, Wire.ReadParty);
         Check(
             new() { partyId = 1, members = ["A", "B"], shareGold = true },
             "02 04 020041 020042 00 01",
-            WriteParty,
-            ReadParty);
+            Wire.WriteParty,
+            Wire.ReadParty);
         Check(
             new() { id = 1, itemSlot = Slot, price = 2, owner = "A", secondEnd = 3 },
             $"01 {Sword} 0A 02 020041 03",
-            WriteItemAuctionHouse,
-            ReadItemAuctionHouse);
+            Wire.WriteItemAuctionHouse,
+            Wire.ReadItemAuctionHouse);
     }
 
     [Fact]
     public void WorldAndLobbyValues()
     {
-        Check(new() { hash = 1, progress = 2, completed = true }, "02 04 01", WriteQuest, ReadQuest);
-        Check(new() { rank = 2, prenium = true }, "04 01", WriteItemSeasonSlot, ReadItemSeasonSlot);
-        Check(new() { score = 7, name = "A" }, "07 020041", WriteScoreLeaderBoard, ReadScoreLeaderBoard);
+        Check(new() { hash = 1, progress = 2, completed = true }, "02 04 01", Wire.WriteQuest, Wire.ReadQuest);
+        Check(new() { rank = 2, prenium = true }, "04 01", Wire.WriteItemSeasonSlot, Wire.ReadItemSeasonSlot);
+        Check(new() { score = 7, name = "A" }, "07 020041", Wire.WriteScoreLeaderBoard, Wire.ReadScoreLeaderBoard);
         Check(
             new() { name = "A", level = 2, className = "B", equipment = [Slot] },
             $"020041 04 020042 02 {Sword} 0A",
-            WriteCharacterPreview,
-            ReadCharacterPreview);
+            Wire.WriteCharacterPreview,
+            Wire.ReadCharacterPreview);
     }
 
     /// <summary>The value is written as these bytes, and what is read from them is written the same again.</summary>

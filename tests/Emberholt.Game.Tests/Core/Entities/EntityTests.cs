@@ -199,7 +199,8 @@ public sealed class EntityTests : IDisposable
         dummy.ClearDirty();
         (dummy.lastCombatTime, dummy.target, dummy.m_AdminHide, dummy.combatTimer) = (1, dummy, true, 2);
         (dummy.health, dummy.gold) = (55, 300);
-        const string Lists = "0000 0000 01 00000000000000000000000000000000 00 0000";
+        const string EmptySlot = "00 00 0000 00000000 00 00 00 00 00 00 00 00 00";
+        const string Lists = $"0000 0000 01 {EmptySlot} 00 0000";
         AssertState(true, $"{Lists} 050049444C45 000000000000F03F 02 01 02 0000000000000040 6E 32 C8 01 F268");
 
         dummy.ClearDirty();
