@@ -4,6 +4,8 @@ global using Emberholt.Engine.Audio;
 global using Emberholt.Engine.Content;
 global using Emberholt.Engine.Graphics;
 global using Emberholt.Engine.Input;
+global using Emberholt.Engine.Maps;
+global using Emberholt.Engine.Navigation;
 global using Emberholt.Engine.Physics;
 global using Emberholt.Engine.Scenes;
 global using Emberholt.Engine.Services;

@@ -1,5 +1,3 @@
-using Emberholt.Engine.Navigation;
-
 namespace Emberholt.Game.Core;
 
 /// <summary>Queries of the current peer's navigation mesh.</summary>

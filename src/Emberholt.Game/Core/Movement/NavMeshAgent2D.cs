@@ -1,8 +1,3 @@
-using Emberholt.Engine.Navigation;
-using Emberholt.Engine.Physics;
-using Emberholt.Engine.Scenes;
-using Emberholt.Engine.Services;
-
 namespace Emberholt.Game.Core;
 
 /// <summary>

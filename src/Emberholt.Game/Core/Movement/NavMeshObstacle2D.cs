@@ -1,6 +1,3 @@
-using Emberholt.Engine.Navigation;
-using Emberholt.Engine.Scenes;
-
 namespace Emberholt.Game.Core;
 
 /// <summary>A box that goes with its object and stands in the way of agents.</summary>

@@ -1,5 +1,3 @@
-using Emberholt.Engine.Navigation;
-
 namespace Emberholt.Game.Core;
 
 /// <summary>The corners of a path from start to goal, and how far it gets.</summary>

@@ -1,7 +1,3 @@
-using Emberholt.Engine.Navigation;
-using Emberholt.Engine.Scenes;
-using Emberholt.Engine.Services;
-
 namespace Emberholt.Game.Core;
 
 /// <summary>Sets its peer's budget for path searches.</summary>

@@ -1,6 +1,3 @@
-using Emberholt.Engine.Navigation;
-using Emberholt.Engine.Physics;
-
 namespace Emberholt.Game.Core;
 
 /// <summary>Conversions between the world's plane (x, y) and the same ground laid flat in space, (x, 0, y).</summary>

@@ -1,0 +1,182 @@
+using Emberholt.Engine.Navigation;
+
+namespace Emberholt.Engine.Tests.Navigation;
+
+public sealed class AgentTests : IDisposable
+{
+    private static readonly TestMap Yard = new("""
+        ............###
+        .a...#...b..#c#
+        .....#......###
+        .....#.........
+        ...............
+        """);
+
+    private readonly TestPeer peer = new();
+    private readonly NavigationWorld world;
+
+    public AgentTests()
+    {
+        Yard.Load().PlaceIn(peer.Peer);
+        world = NavigationWorld.Of(peer.Peer);
+    }
+
+    public void Dispose() => peer.Dispose();
+
+    [Fact]
+    public void WalksRoundAWallWithoutLeavingTheMeshOrExceedingItsSpeed()
+    {
+        var agent = AgentAt(Yard['a']);
+        agent.SetDestination(Yard['b']);
+
+        for (var frame = 0; frame < 150; frame++)
+        {
+            var before = agent.Position;
+            peer.Step();
+            Assert.InRange(Vector2.Distance(before, agent.Position), 0, agent.Speed * TestPeer.FrameTime + 0.002f);
+            Assert.NotNull(world.Sample(agent.Position, 0));
+        }
+
+        Assert.Equal((Yard['b'], Vector2.Zero, false), (agent.Position, agent.Velocity, agent.HasPath));
+        Assert.Equal(PathStatus.Complete, agent.PathStatus);
+    }
+
+    [Fact]
+    public void StopsShortByItsStoppingDistanceAndHoldsWhileStopped()
+    {
+        var agent = AgentAt(new Vector2(1, 0.5f));
+        agent.StoppingDistance = 2;
+        agent.IsStopped = true;
+        agent.SetDestination(new Vector2(10, 0.5f));
+        peer.Run(1);
+        Assert.Equal((1, 9), (agent.Position.X, agent.RemainingDistance));
+
+        agent.IsStopped = false;
+        peer.Run(3);
+        Assert.Equal(8, agent.Position.X, 0.002f);
+
+        agent.SetDestination(new Vector2(9, 0.5f));
+        Assert.False(agent.HasPath || agent.PathPending);
+    }
+
+    [Fact]
+    public void GetsAsNearAsItCanToAWalledInGoal()
+    {
+        var agent = AgentAt(Yard['b']);
+        agent.SetDestination(Yard['c']);
+        peer.Run(3);
+
+        Assert.Equal(PathStatus.Partial, agent.PathStatus);
+        Assert.Equal(1.5f + NavigationMesh.Clearance, Vector2.Distance(agent.Position, Yard['c']), 0.01f);
+    }
+
+    [Fact]
+    public void AVelocitySlidesAlongAWallNeverThroughItAndDiesAway()
+    {
+        var agent = AgentAt(new Vector2(4.5f, 1.5f));
+        for (var frame = 0; frame < 25; frame++)
+        {
+            agent.Velocity = new Vector2(frame < 24 ? 200 : 4, frame < 24 ? 0 : 4);
+            peer.Step();
+        }
+
+        Assert.Equal(5 - NavigationMesh.Clearance, agent.Position.X, 0.001f);
+        Assert.Equal(1.58f, agent.Position.Y, 0.001f);
+
+        peer.Step(10);
+        Assert.Equal(Vector2.Zero, agent.Velocity);
+        Assert.InRange(agent.Position.Y, 1.6f, 1.9f);
+    }
+
+    [Fact]
+    public void RefusesWarpsOffTheMeshAndNumbersThatAreNotFinite()
+    {
+        var agent = AgentAt(Yard['a']);
+        Assert.False(agent.Warp(new Vector2(5.5f, 2.5f)));
+        foreach (var bad in new[] { float.NaN, float.PositiveInfinity, float.MaxValue })
+        {
+            Assert.False(agent.Warp(new Vector2(bad, 1)));
+            Assert.False(agent.SetDestination(new Vector2(1, bad)));
+            agent.Velocity = new Vector2(bad);
+            peer.Step();
+        }
+
+        Assert.Equal(Yard['a'], agent.Position);
+
+        agent.SetDestination(Yard['b']);
+        Assert.True(agent.Warp(Yard['c']));
+        peer.Step();
+        Assert.Equal((Yard['c'], false), (agent.Position, agent.HasPath));
+    }
+
+    [Fact]
+    public void SearchesBeyondTheBudgetWaitTheirTurn()
+    {
+        world.IterationsPerFrame = 1;
+        NavigationAgent[] agents = [AgentAt(Yard['a']), AgentAt(Yard['a']), AgentAt(Yard['a'])];
+        Array.ForEach(agents, agent => agent.SetDestination(Yard['b']));
+
+        peer.Step(2);
+
+        Assert.Equal([false, false, true], agents.Select(agent => agent.PathPending));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ACarvedObstacleIsWalkedRoundOrStoppedAtOnItsOwnPeerOnly(bool autoRepath)
+    {
+        using var other = new TestPeer();
+        var map = TestMap.Open().Load();
+        map.PlaceIn(peer.Peer);
+        map.PlaceIn(other.Peer);
+        var (middle, goal) = (new Vector2(16, 16), new Vector2(22, 16));
+        var agent = AgentAt(new Vector2(10, 16));
+        agent.AutoRepath = autoRepath;
+        agent.SetDestination(goal);
+        peer.Step(5);
+
+        var crate = new NavigationObstacle(world) { Center = middle, Size = new Vector2(2, 4), Carves = true, Enabled = true };
+        for (var frame = 0; frame < 250; frame++)
+        {
+            peer.Step();
+            Assert.False(Area.Around(middle, crate.Size).Contains(agent.Position));
+        }
+
+        Assert.Equal(autoRepath ? goal.X : 15 - NavigationMesh.Clearance, agent.Position.X, 0.01f);
+        Assert.NotNull(NavigationWorld.Of(other.Peer).Sample(middle, 0));
+        Assert.Null(world.Sample(middle, 1));
+        crate.Enabled = false;
+        peer.Step();
+        Assert.NotNull(world.Sample(middle, 0));
+    }
+
+    [Fact]
+    public void AnAvoidingAgentMakesWayForOneOfHigherRank()
+    {
+        var (king, page) = (AgentAt(Yard['b']), AgentAt(Yard['b']));
+        (king.Avoidance, king.Priority, page.Avoidance) = (AvoidanceQuality.High, 1, AvoidanceQuality.High);
+
+        peer.Run(1);
+
+        Assert.Equal(Yard['b'], king.Position);
+        Assert.Equal(1, Vector2.Distance(king.Position, page.Position), 0.01f);
+    }
+
+    [Fact]
+    public void ARayStopsAtTheMeshsEdge()
+    {
+        var hit = world.CastRay(Yard['a'], Yard['b'])!.Value;
+
+        Assert.Equal(5 - NavigationMesh.Clearance, hit.Position.X, 0.001f);
+        Assert.Equal(-Vector2.UnitX, hit.Normal);
+        Assert.Null(world.CastRay(new Vector2(1, 0.5f), new Vector2(14, 0.5f)));
+    }
+
+    private NavigationAgent AgentAt(Vector2 point)
+    {
+        var agent = new NavigationAgent(world) { Speed = 4, Acceleration = 60, Enabled = true };
+        agent.Place(point);
+        return agent;
+    }
+}
