@@ -18,14 +18,15 @@ internal static class ChunkCutter
     // One segment a corner: a bevel, which a walker slips round, for the fewest triangles.
     private static readonly BufferParameters Bevelled = new(1);
 
-    public static Triangle[] Cut(Vector2 min, Vector2 max, IEnumerable<Vector2[]> obstacles)
+    public static Triangle[] Cut(Vector2 min, Vector2 max, Vector2[][] obstacles)
     {
         Geometry ground = Factory.ToGeometry(new Envelope(min.X, max.X, min.Y, max.Y));
-        var blocked = Factory.CreateMultiPolygon([.. obstacles.Select(ToPolygon)]);
-        if (!blocked.IsEmpty)
+        if (obstacles.Length > 0)
         {
-            var widened = blocked.Buffer(NavigationMesh.Clearance, Bevelled);
-            ground = OverlayNG.Overlay(ground, widened, SpatialFunction.Difference, Precision);
+            // One at a time: widening overlapping outlines in one go now and then loses one of them.
+            var widened = obstacles.Select(outline => ToPolygon(outline).Buffer(NavigationMesh.Clearance, Bevelled));
+            var blocked = UnaryUnionNG.Union(widened, Factory, Precision);
+            ground = OverlayNG.Overlay(ground, blocked, SpatialFunction.Difference, Precision);
         }
 
         var triangles = new List<Triangle>();

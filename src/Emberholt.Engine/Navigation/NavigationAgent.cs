@@ -12,6 +12,7 @@ public sealed partial class NavigationAgent
     private const float PlacingDistance = 2;
 
     private readonly NavigationWorld world;
+    private MeshPoint known;
     private Vector2 velocity;
     private bool velocityJustSet;
 
@@ -126,7 +127,8 @@ public sealed partial class NavigationAgent
     {
         if (move != Vector2.Zero && Locate() is { } here)
         {
-            Position = world.Walker.Slide(here, move).Position;
+            known = world.Walker.Slide(here, move);
+            Position = known.Position;
             KeepPathOnMesh();
         }
     }
@@ -156,8 +158,20 @@ public sealed partial class NavigationAgent
     {
         var landing = Enabled ? world.Mesh.Nearest(point, reach) : null;
         IsOnMesh = landing is not null;
+        known = landing ?? default;
         Position = landing?.Position ?? point;
     }
 
-    private MeshPoint? Locate() => IsOnMesh ? world.Mesh.Nearest(Position, NavigationWorld.SnapDistance) : null;
+    // Where two obstacles touch in one point, only the cell tells which side the agent is on.
+    private MeshPoint? Locate()
+    {
+        if (!IsOnMesh)
+        {
+            return null;
+        }
+
+        return known.Position == Position
+            ? known
+            : world.Mesh.Nearest(Position, NavigationWorld.SnapDistance, world.Mesh.Islands[known.Cell]);
+    }
 }

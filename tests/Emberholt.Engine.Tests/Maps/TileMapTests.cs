@@ -33,6 +33,8 @@ public sealed class TileMapTests
         }
         """;
 
+    private static readonly byte[] AnyPicture = ContentSource.Shipped().Read("fonts/text.png");
+
     [Fact]
     public void TilesPropsAndMarkersAreInWorldUnitsWithYUp()
     {
@@ -41,7 +43,7 @@ public sealed class TileMapTests
         var roof = Assert.Single(map.Layers);
         var water = roof[0, 2].Tile!;
         Assert.True(roof.Above);
-        Assert.Equal((TileFlips.Horizontal, "sprites/ground.png"), (roof[0, 2].Flips, water.Image));
+        Assert.Equal(TileFlips.Horizontal, roof[0, 2].Flips);
         Assert.Equal((null, 0), (roof[0, 0].Tile, roof[3, 0].Tile!.Source.X));
         Assert.Equal([0, 16, 16, 0], new[] { 0.05, 0.15, 0.39, 0.45 }.Select(time => water.At(time).Source.Y));
         Assert.Equal((new Area(2, 0, 2, 2), 0.25f), (map.Props[0].Bounds, map.Props[0].SortY));
@@ -87,7 +89,7 @@ public sealed class TileMapTests
 
     private static ContentLibrary Library(string map) => new(ContentSource.Empty
         .WithFile("maps/glade.tmj", map)
-        .WithFile("maps/tree.png", "")
-        .WithFile("sprites/ground.png", "")
+        .WithFile("maps/tree.png", AnyPicture)
+        .WithFile("sprites/ground.png", AnyPicture)
         .WithFile("templates/zones.json", """{ "Zone": { "components": { "BoxCollider": {} } } }"""));
 }

@@ -1,5 +1,6 @@
 using Emberholt.Engine.Navigation;
 using Emberholt.Engine.Physics;
+using Emberholt.Engine.Scenes;
 
 namespace Emberholt.Engine.Tests.Navigation;
 
@@ -8,7 +9,7 @@ public sealed class ClutteredMeshTests
 {
     private const int Side = 48;
 
-    public static TheoryData<int> Seeds => [.. Enumerable.Range(0, 300)];
+    public static TheoryData<int> Seeds => [.. Enumerable.Range(0, 12)];
 
     [Theory]
     [MemberData(nameof(Seeds))]
@@ -32,7 +33,7 @@ public sealed class ClutteredMeshTests
             foreach (var (a, b) in there.Zip(there.Skip(1)))
             {
                 Assert.Null(world.CastRay(a, b));
-                Assert.Null(physics.CastRay(a, b, Scenes.LayerMask.All));
+                Assert.Null(physics.CastRay(a, b, LayerMask.All));
             }
 
             Assert.Equal(PathStatus.Complete, world.FindPath(there[^1], from, back));

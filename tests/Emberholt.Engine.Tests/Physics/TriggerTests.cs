@@ -100,8 +100,8 @@ public sealed class TriggerTests : IDisposable
     [Fact]
     public void ACrowdOnTheMoveAllocatesNothing()
     {
-        Zone("zone", Vector2.Zero);
-        var crowd = Enumerable.Range(0, 50).Select(i => peer.Add(new CircleCollider())).ToArray();
+        peer.Add(new BoxCollider { Size = new Vector2(4), IsTrigger = true });
+        var crowd = Enumerable.Range(0, 50).Select(_ => peer.Add(new CircleCollider())).ToArray();
         Wander();
 
         var before = GC.GetAllocatedBytesForCurrentThread();
