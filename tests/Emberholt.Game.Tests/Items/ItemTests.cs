@@ -117,7 +117,8 @@ public sealed class ItemTests : IDisposable
         Assert.True(holder.InventoryAdd(arrow, 15));
         Assert.Equal([10, 1, 10, 3], holder.inventory.Select(slot => slot.amount));
         Assert.Equal(1, holder.inventory[2].item.linked);
-        Assert.Equal((23, 0, -1), (holder.InventoryCount(arrow), holder.InventorySlotsFree(), holder.FirstInventorySpace()));
+        Assert.Equal(23, holder.InventoryCount(arrow));
+        Assert.Equal((0, -1), (holder.InventorySlotsFree(), holder.FirstInventorySpace()));
     });
 
     [Fact]

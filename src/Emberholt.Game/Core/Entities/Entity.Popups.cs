@@ -80,7 +80,8 @@ public abstract partial class Entity
         Utils.InvokeMany(typeof(Entity), this, "OnDamageReceived_", amount, damageType);
     }
 
-    private void OnTargetOnDamageReceived(int amount, DamageType damageType) => OnRpcOnDamageReceived(amount, damageType);
+    private void OnTargetOnDamageReceived(int amount, DamageType damageType) =>
+        OnRpcOnDamageReceived(amount, damageType);
 
     private void SpawnPopup(Template template, int amount, DamageType damageType)
     {
@@ -101,7 +102,7 @@ public abstract partial class Entity
             start + new Vector2(direction.X, Math.Abs(direction.Y) + PopupLift);
     }
 
-    private (string Text, Rgba Color) DescribePopup(int amount, DamageType damageType, WorldText plain) => damageType switch
+    private (string Text, Rgba Color) DescribePopup(int amount, DamageType kind, WorldText plain) => kind switch
     {
         DamageType.Normal => ($"{amount}", this == Player.localPlayer ? Rgba.White : plain.Color),
         DamageType.Block => ("<i>Block</i>", plain.Color),

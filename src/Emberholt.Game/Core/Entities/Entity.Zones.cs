@@ -54,7 +54,8 @@ public abstract partial class Entity
         }
     }
 
-    private static bool Marks<TMarker>(Collider area) where TMarker : Component => area.Object.Get<TMarker>() is not null;
+    private static bool Marks<TMarker>(Collider area) where TMarker : Component =>
+        area.Object.Get<TMarker>() is not null;
 
     private bool MarksWithWarning<TMarker>(Collider area, string warning) where TMarker : Component
     {

@@ -16,7 +16,9 @@ public sealed class DummyHost : IDisposable
             "damagePctBonus": { "baseValue": 50 }, "bonusSize": 0.5, "buffTime": { "baseValue": 2 },
             "manaCosts": { "baseValue": 30 }, "castTime": { "baseValue": 1 }, "cooldown": { "baseValue": 5 }
           },
-          "Frost": { "kind": "DummySkill", "freeze": true, "speedBonus": { "baseValue": 9 }, "buffTime": { "baseValue": 2 } },
+          "Frost": {
+            "kind": "DummySkill", "freeze": true, "speedBonus": { "baseValue": 9 }, "buffTime": { "baseValue": 2 }
+          },
           "Curse": { "kind": "DummySkill", "remainAfterDeath": true, "buffTime": { "baseValue": -1 } },
           "Poison": { "kind": "DummySkill", "healthPerSecondBonus": { "baseValue": -7 } }
         }

@@ -1,0 +1,27 @@
+using Emberholt.Engine.Maps;
+using Emberholt.Game.Tests.Core;
+
+namespace Emberholt.Game.Tests.World;
+
+public class ShippedZoneTests
+{
+    [Fact]
+    public void NewcomersStartSafeInTheVillage()
+    {
+        var content = new ContentLibrary(ContentSource.Shipped(), typeof(NetIdentity).Assembly, typeof(Entity).Assembly);
+        var map = content.Load<TileMap>("orvessa");
+        using var peer = new TestPeer(content);
+        foreach (var zone in map.Placements.Where(placed => placed.TemplateName.EndsWith("Zone")))
+        {
+            peer.Add(zone.Build());
+        }
+
+        var newcomer = new Dummy();
+        peer.Add(new SceneObject(
+            "Newcomer", new NetIdentity(), new NetworkProximityGridChecker(), new CircleCollider(), newcomer));
+        newcomer.Position = map.Marker("start").Position;
+        peer.Step(2);
+
+        Assert.Equal((true, true, false), (newcomer.inSafeZone, newcomer.inVillage, newcomer.inPvpArea));
+    }
+}
