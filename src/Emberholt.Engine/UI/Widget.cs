@@ -84,6 +84,11 @@ public partial class Widget : Component
         {
             Surface?.BringToFront();
         }
+
+        if (IsModal)
+        {
+            UISystem.Of(Peer).Select(null);
+        }
     }
 
     /// <summary>Draws the widget itself, below its children.</summary>

@@ -9,6 +9,7 @@ public sealed class Dropdown : Button
 {
     private readonly List<string> options = [];
     private Surface? unfolded;
+    private bool openedByKey;
 
     /// <summary>Makes the empty column that holds the rows.</summary>
     public required Func<Widget> MakeList { get; init; }
@@ -75,6 +76,7 @@ public sealed class Dropdown : Button
 
     private void Unfold()
     {
+        openedByKey = IsSelected;
         var list = MakeList();
         list.Anchor = Anchor.TopLeft;
         list.MinSize = new Vector2(Rect.Width, 0);
@@ -95,12 +97,21 @@ public sealed class Dropdown : Button
         list.RebuildLayout();
         var fitsBelow = Rect.Y + Rect.Height + list.Rect.Height <= unfolded.Rect.Height;
         list.MoveTo(new Vector2(Rect.X, fitsBelow ? Rect.Y + Rect.Height : Math.Max(0, Rect.Y - list.Rect.Height)));
+        if (openedByKey)
+        {
+            ((Control)list.Items[Value]).Select();
+        }
     }
 
     private void Fold()
     {
         unfolded.OrNone()?.Object.Destroy();
         unfolded = null;
+        if (openedByKey)
+        {
+            openedByKey = false;
+            Select();
+        }
     }
 
     private void Choose(int index)

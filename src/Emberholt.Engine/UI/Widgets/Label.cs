@@ -47,7 +47,7 @@ public sealed class Label : Widget
         {
             var size = Layout.Size * Unit;
             var spare = Inner.Size - size;
-            var lead = new Vector2(spare.X * (int)Align / 2, Fit == TextFit.Wrap ? 0 : spare.Y / 2);
+            var lead = new Vector2(spare.X * (int)Align / 2, Fit == TextFit.Wrap ? 0 : UIScale.SnapDown(spare.Y / 2));
             return new Area(UIScale.Snap(Inner.Min + lead), size);
         }
     }

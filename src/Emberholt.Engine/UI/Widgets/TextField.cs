@@ -55,7 +55,7 @@ public sealed partial class TextField : Control, IDragHandler
     private float LineHeight => Font.LineHeight * UIScale.Pixel;
 
     private Vector2 Origin => Inner.Min - scroll
-        + new Vector2(0, Multiline ? 0 : UIScale.Snap((Inner.Height - LineHeight) / 2));
+        + new Vector2(0, Multiline ? 0 : UIScale.SnapDown((Inner.Height - LineHeight) / 2));
 
     private TextOptions Options => new(Font)
     {

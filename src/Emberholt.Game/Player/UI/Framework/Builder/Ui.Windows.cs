@@ -62,7 +62,7 @@ public static partial class Ui
             IsWindow = true,
             IsModal = true,
         };
-        var board = Stack(Frame(children), TitleBar(title, out _)).At(Anchor.Center);
+        var board = Stack(Frame(children), TitleBar(title, out _)).AtLeast(340).At(Anchor.Center);
         return Widget.Create(shade, board).Named(title).Hidden();
     }
 

@@ -47,7 +47,7 @@ public static partial class Ui
 
     /// <summary>A dark column for the HUD, with light text.</summary>
     public static Widget Panel(params ReadOnlySpan<SceneObject> children) =>
-        Column(children).Spaced(Theme.SmallGap).Padded(10).Backed("panel", Theme.Light);
+        Column(children).Spaced(Theme.SmallGap).Padded(12, 10).Backed("panel", Theme.Light);
 
     /// <summary>A sunken column that groups things in a window.</summary>
     public static Widget Inset(params ReadOnlySpan<SceneObject> children) =>

@@ -1,0 +1,200 @@
+using Emberholt.Game.Testing;
+
+namespace Emberholt.Game.Tests.Players;
+
+public sealed class WindowTests : IDisposable
+{
+    private readonly TestPeer peer = new(UIContent.Library);
+
+    public void Dispose() => peer.Dispose();
+
+    [Fact]
+    public void AWindowFollowsItsTitleBarButStaysOnTheScreen()
+    {
+        var window = Open("Bag");
+        var start = window.Rect.Min;
+
+        peer.Drag(window.Title, window.Title.Rect.Center + new Vector2(100, -60));
+        Assert.Equal(start + new Vector2(100, -60), window.Rect.Min);
+
+        peer.Drag(window.Title, new Vector2(5000, 5000));
+        Assert.Equal(new Vector2(1280, 720), window.Rect.Max);
+    }
+
+    [Theory]
+    [InlineData(UIWindow.CloseOption.DoNothing, true, false)]
+    [InlineData(UIWindow.CloseOption.DeactivateWindow, false, false)]
+    [InlineData(UIWindow.CloseOption.DestroyWindow, false, true)]
+    public void TheCrossTellsTheWindowAndThenDoesAsSet(UIWindow.CloseOption option, bool shown, bool destroyed)
+    {
+        var window = Open("Bag");
+        var told = 0;
+        window.TitleBar.onClose = option;
+        window.Closing.SetListener(() => told++);
+
+        peer.Click(window.CloseButton);
+        Assert.Equal((1, shown, destroyed), (told, window.IsShown, window.Object.IsDestroyed));
+    }
+
+    [Fact]
+    public void APressedWindowComesToTheFrontAndEscapeClosesTheFrontmost()
+    {
+        var (bag, bank) = (Open("Bag"), Open("Bank"));
+        Assert.Contains("covered", Assert.Throws<InvalidOperationException>(() => peer.Click(bag.CloseButton)).Message);
+
+        peer.Drag(bank.Title, new Vector2(200, 100));
+        peer.Click(bag);
+        peer.Press(Key.Escape);
+        Assert.Equal((false, true), (bag.Visible, bank.Visible));
+    }
+
+    [Fact]
+    public void ASwitchButtonOpensADialogWhoseButtonClosesIt()
+    {
+        var dialog = peer.Read(() => Ui.Dialog("Sure?", Ui.Button("No").Closes()));
+        Show(() => Ui.Button("Ask").Switches(dialog));
+        peer.Add(peer.Read(() => Ui.Surface(Band.Dialogs, dialog).Object));
+
+        peer.Click("Ask");
+        Assert.Throws<InvalidOperationException>(() => peer.Click("Ask"));
+        peer.Click("No");
+        Assert.False(dialog.Visible);
+    }
+
+    [Fact]
+    public void ATooltipWaitsFollowsItsTextAndLeavesWithThePointerOrItsOwner()
+    {
+        var button = Show(() => Ui.Button("Use").At(Anchor.TopRight).Tip("A potion of great healing"));
+        var tooltip = button.Get<UIShowToolTip>()!;
+        peer.Hover(button);
+        peer.Run(0.4f);
+        peer.PointAt(Vector2.Zero);
+        peer.Run(1);
+        Assert.False(tooltip.IsVisible());
+
+        peer.Hover(button);
+        peer.Run(0.6f);
+        Assert.True(peer.Shows("great healing"));
+        peer.AssertLayout();
+
+        tooltip.text = "An empty flask";
+        peer.Step();
+        Assert.Equal(["Use", "An empty flask"], peer.Texts());
+
+        peer.Do(() => tooltip.Enabled = false);
+        peer.Step();
+        Assert.Equal(["Use"], peer.Texts());
+    }
+
+    [Fact]
+    public void BalancingAddsAtOnceAndRemovesTheLastAtTheEndOfTheFrame()
+    {
+        var column = Show(() => Ui.Column());
+        var prefab = Ui.Prefab(() => Ui.Label());
+        peer.Do(() => UIUtils.BalancePrefabs(prefab, 5, column));
+        var made = column.Object.Children.ToList();
+
+        peer.Do(() => UIUtils.BalancePrefabs(prefab, 3, column));
+        Assert.Equal(5, column.Object.Children.Count);
+        peer.Step();
+        Assert.Equal(made[..3], column.Object.Children);
+    }
+
+    [Fact]
+    public void CarefulDeselectionWaitsForTheClickToEnd()
+    {
+        peer.Hover(Show(() => Ui.Field()));
+        peer.Hold(PointerButton.Left);
+        peer.Do(UIUtils.DeselectCarefully);
+        Assert.True(peer.Read(UIUtils.AnyInputActive));
+
+        peer.Release(PointerButton.Left);
+        peer.Do(UIUtils.DeselectCarefully);
+        Assert.False(peer.Read(UIUtils.AnyInputActive));
+    }
+
+    [Fact]
+    public void ThePagerStopsAtItsEndsAndFollowsAShrinkingList()
+    {
+        var pager = Show(() => Ui.Pager(pageSize: 10));
+        Assert.Equal(("1/0", 0), (pager.Caption.Text, pager.CountOnPage));
+
+        pager.ItemCount = 25;
+        for (var i = 0; i < 4; i++)
+        {
+            peer.Click(pager.NextButton);
+        }
+
+        Assert.Equal(("3/3", 20, 5), (pager.Caption.Text, pager.First, pager.CountOnPage));
+        pager.ItemCount = 20;
+        Assert.Equal(("2/2", 10, 10), (pager.Caption.Text, pager.First, pager.CountOnPage));
+    }
+
+    [Fact]
+    public void TabsShowOnePageAtATime()
+    {
+        var money = peer.Read(Ui.Money);
+        money.Amount = 500_000_000_203;
+        Show(() => Ui.Tabs("Bag", "Purse").Showing(Ui.Label("Empty"), money));
+        Assert.Equal(["Bag", "Purse", "Empty"], peer.Texts());
+
+        peer.Click("Purse");
+        Assert.Equal(["Bag", "Purse", "50000000", "2", "3"], peer.Texts());
+    }
+
+    [Fact]
+    public void ADropdownAndAToggleWorkByPointerAndKeys()
+    {
+        var (dropdown, toggle) = peer.Read(() => (Ui.Dropdown("Warrior", "Archer"), Ui.Toggle("Sound")));
+        Show(() => Ui.Board("Hero", dropdown, toggle));
+        var changes = new List<object>();
+        dropdown.Changed.SetListener(index => changes.Add(index));
+        toggle.Changed.SetListener(isOn => changes.Add(isOn));
+
+        peer.Click(dropdown);
+        peer.Click("Archer");
+        peer.Click(dropdown);
+        peer.ClickAt(Vector2.Zero);
+        peer.Click("Sound");
+        foreach (var key in new[] { Key.Tab, Key.Enter, Key.Tab, Key.Enter, Key.Tab, Key.Enter })
+        {
+            peer.Press(key);
+        }
+
+        Assert.Equal([1, true, 0, false], changes);
+        Assert.Equal(["Warrior", "Sound", "Hero"], peer.Texts());
+    }
+
+    [Fact]
+    public void WindowsThatRedrawEveryFrameAllocateNothingWhileNothingChanges()
+    {
+        var gallery = peer.Read(WidgetGallery.Build);
+        peer.Add(gallery.Object);
+        peer.Type(gallery.name, "Ana");
+        peer.Hover(gallery.sortButton);
+        peer.Run(1);
+        var screen = Screen.Of(peer.Peer);
+        screen.Draw();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        peer.Step();
+        screen.Draw();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private WindowFrame Open(string title)
+    {
+        var window = Show(() => Ui.Window(title, Ui.Label("Nothing here")).Wide(300));
+        peer.Do(() => window.Visible = true);
+        peer.Step();
+        return window;
+    }
+
+    private T Show<T>(Func<T> build)
+        where T : Widget
+    {
+        var widget = peer.Read(build);
+        peer.Add(Ui.Surface(Band.Windows, widget).Object);
+        return widget;
+    }
+}
