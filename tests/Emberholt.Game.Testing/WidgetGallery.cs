@@ -1,9 +1,3 @@
-using Emberholt.Engine.Content;
-using Emberholt.Engine.Graphics;
-using Emberholt.Engine.Scenes;
-using Emberholt.Engine.UI;
-using Emberholt.Game.Players;
-
 namespace Emberholt.Game.Testing;
 
 /// <summary>Every widget of the theme on one screen, filled the way that windows fill them.</summary>

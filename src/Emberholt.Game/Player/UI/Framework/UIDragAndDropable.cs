@@ -1,8 +1,3 @@
-using Emberholt.Engine.Graphics;
-using Emberholt.Engine.Input;
-using Emberholt.Engine.Scenes;
-using Emberholt.Engine.UI;
-
 namespace Emberholt.Game.Players;
 
 /// <summary>

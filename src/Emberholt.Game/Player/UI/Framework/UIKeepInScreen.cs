@@ -1,6 +1,3 @@
-using Emberholt.Engine.Scenes;
-using Emberholt.Engine.UI;
-
 namespace Emberholt.Game.Players;
 
 /// <summary>Pushes its widget back whenever a part of it leaves the screen.</summary>

@@ -1,6 +1,3 @@
-using Emberholt.Engine.Scenes;
-using Emberholt.Engine.UI;
-
 namespace Emberholt.Game.Players;
 
 /// <summary>Shows a text beside its widget once the pointer has rested there.</summary>

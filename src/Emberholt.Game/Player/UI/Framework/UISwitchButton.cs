@@ -1,6 +1,3 @@
-using Emberholt.Engine.Scenes;
-using Emberholt.Engine.UI;
-
 namespace Emberholt.Game.Players;
 
 /// <summary>Shows a hidden panel, and hides a shown one.</summary>

@@ -1,6 +1,3 @@
-using Emberholt.Engine.Scenes;
-using Emberholt.Engine.UI;
-
 namespace Emberholt.Game.Players;
 
 /// <summary>On a window's title bar: drags the window, and closes it.</summary>

@@ -1,8 +1,3 @@
-using Emberholt.Engine;
-using Emberholt.Engine.Graphics;
-using Emberholt.Engine.Scenes;
-using Emberholt.Engine.UI;
-
 namespace Emberholt.Game.Players;
 
 /// <summary>The look of the interface: its colours, sizes, fonts and sprites.</summary>

@@ -1,6 +1,3 @@
-using Emberholt.Engine.Graphics;
-using Emberholt.Engine.UI;
-
 namespace Emberholt.Game.Players;
 
 public static partial class Ui

@@ -1,7 +1,3 @@
-using Emberholt.Engine.Input;
-using Emberholt.Engine.Scenes;
-using Emberholt.Engine.UI;
-
 namespace Emberholt.Game.Players;
 
 public static partial class Ui

@@ -1,6 +1,4 @@
 using System.Runtime.CompilerServices;
-using Emberholt.Engine.Scenes;
-using Emberholt.Engine.UI;
 
 namespace Emberholt.Game.Players;
 

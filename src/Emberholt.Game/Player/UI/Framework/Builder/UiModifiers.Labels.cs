@@ -1,7 +1,3 @@
-using Emberholt.Engine;
-using Emberholt.Engine.Graphics;
-using Emberholt.Engine.UI;
-
 namespace Emberholt.Game.Players;
 
 public static partial class UiModifiers

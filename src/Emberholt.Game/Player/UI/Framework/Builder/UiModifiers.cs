@@ -1,7 +1,3 @@
-using Emberholt.Engine;
-using Emberholt.Engine.Scenes;
-using Emberholt.Engine.UI;
-
 namespace Emberholt.Game.Players;
 
 /// <summary>Adjustments to a widget that is being built. Each returns the widget, so that they chain.</summary>

@@ -1,5 +1,3 @@
-using Emberholt.Engine.UI;
-
 namespace Emberholt.Game.Players;
 
 /// <summary>Shows an amount of the smallest money unit as gold, silver and bronze coins.</summary>

@@ -1,5 +1,3 @@
-using Emberholt.Engine.UI;
-
 namespace Emberholt.Game.Players;
 
 /// <summary>Two arrows and "2/3": which page of a long list is shown. Keep <see cref="ItemCount"/> up to date.</summary>

@@ -1,5 +1,3 @@
-using Emberholt.Engine.UI;
-
 namespace Emberholt.Game.Players;
 
 /// <summary>A bar that fills from the left, with a text over it.</summary>

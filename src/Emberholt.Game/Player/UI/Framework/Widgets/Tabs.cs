@@ -1,6 +1,3 @@
-using Emberholt.Engine.Scenes;
-using Emberholt.Engine.UI;
-
 namespace Emberholt.Game.Players;
 
 /// <summary>A strip of buttons of which one is chosen, and the pages that they show, if any.</summary>

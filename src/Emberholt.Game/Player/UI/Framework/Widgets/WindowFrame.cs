@@ -1,5 +1,3 @@
-using Emberholt.Engine.UI;
-
 namespace Emberholt.Game.Players;
 
 /// <summary>The panel of a window, as <see cref="Ui.Window"/> builds it.</summary>
