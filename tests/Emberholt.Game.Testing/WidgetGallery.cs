@@ -23,25 +23,42 @@ public sealed class WidgetGallery : Component
             Ui.List(170, out var rows),
             Ui.Pager(pageSize: 12).Out(out var pager),
             Ui.Divider(),
-            Ui.Row(Ui.IconButton("sort", "Sort the bag").Out(out var sort), Ui.IconButton("trash", "Trash"), Ui.Spacer(), Ui.Money()));
+            Ui.Row(
+                Ui.IconButton("sort", "Sort the bag").Out(out var sort),
+                Ui.IconButton("trash", "Trash"),
+                Ui.Spacer(),
+                Ui.Money()));
 
         var form = Ui.Window(
             "Character",
             Ui.Heading("A new hero"),
-            Ui.Paragraph("Texts <b>wrap</b> between <i>words</i> and take <color=red>colours</color>, however long they run on."),
+            Ui.Paragraph("Texts <b>wrap</b> between <i>words</i> and take <color=red>colours</color> as they run on."),
             Ui.Row(Ui.Field("Name", 16).Grows().Out(out var name), Ui.NumberField(4)),
             Ui.Dropdown("Warrior", "Archer").Out(out var classes),
             Ui.TextArea(2, "Notice"),
             Ui.Row(Ui.Toggle("Sound").Out(out var sound), Ui.Toggle("Map"), Ui.Slider(0, 10).Grows().Out(out var slider)),
             Ui.Inset(Ui.Stat("Strength", out var strength), Ui.Stat("Agility", out var agility)),
-            Ui.Buttons(Ui.PrimaryButton("Create"), Ui.Button("Back"), Ui.DangerButton("Delete"), Ui.Button("Off").Out(out var off)));
+            Ui.Buttons(
+                Ui.PrimaryButton("Create"),
+                Ui.Button("Back"),
+                Ui.DangerButton("Delete"),
+                Ui.Button("Off").Out(out var off)));
         (sound.IsOn, slider.Value, strength.Text, agility.Text, off.Interactable) = (true, 4, "12", "7", false);
         bag.Wide(400).At(Anchor.Right, 16).Visible = true;
         form.At(Anchor.Center, -60).Visible = true;
 
-        var status = Ui.Panel(Ui.Label("Ana").Bold(), Ui.Bar("red").Out(out var health), Ui.Bar("gold", 18).Out(out var xp), Ui.Money());
+        var status = Ui.Panel(
+            Ui.Label("Ana").Bold(),
+            Ui.Bar("red").Out(out var health),
+            Ui.Bar("gold", 18).Out(out var xp),
+            Ui.Money());
         xp.Show(2, 5);
-        var stick = new FloatingJoystick { Base = Theme.Frame("joystick_base"), Knob = Theme.Frame("joystick_knob"), RestOpacity = 1 };
+        var stick = new FloatingJoystick
+        {
+            Base = Theme.Frame("joystick_base"),
+            Knob = Theme.Frame("joystick_knob"),
+            RestOpacity = 1,
+        };
         var dialog = Ui.Dialog(
             "Confirm",
             Ui.Paragraph("Do you really want \nto unbind this item").Centered(),

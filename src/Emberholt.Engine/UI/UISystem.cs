@@ -51,7 +51,7 @@ public sealed class UISystem
 
     private Vector2 WindowSize => application.ScreenSize;
 
-    /// <summary>Gives the keys to a control; none, or one that is hidden or not interactable, clears the selection.</summary>
+    /// <summary>Gives the keys to a control; none, or a hidden or disabled one, clears the selection.</summary>
     public void Select(Control? control)
     {
         var next = control is { IsShown: true, Interactable: true } ? control : null;

@@ -15,7 +15,8 @@ public class LayoutTests : UITest
         var row = Show(new Widget { Flow = Flow.Row, Width = 240, Gap = 10, Padding = 10 }, fixedBox, one, three);
 
         Assert.Equal(80, row.Rect.Height);
-        Assert.Equal([new(10, 30, 40, 20), new(60, 10, 40, 60), new Area(110, 30, 120, 20)], row.Items.Select(item => item.Rect));
+        Area[] expected = [new(10, 30, 40, 20), new(60, 10, 40, 60), new(110, 30, 120, 20)];
+        Assert.Equal(expected, row.Items.Select(item => item.Rect));
     }
 
     [Fact]
@@ -44,7 +45,8 @@ public class LayoutTests : UITest
     public void AGridFillsLineByLineAndFloatingChildrenTakeNoRoom()
     {
         var badge = Widget.Create(new Widget { Width = 200, Height = 10, Floats = true, Anchor = Anchor.BottomLeft });
-        var grid = Show(new Widget { Flow = Flow.Grid, Columns = 2, Gap = 4 }, Box(20, 20), badge, Box(20, 20), Box(20, 20));
+        var grid = new Widget { Flow = Flow.Grid, Columns = 2, Gap = 4 };
+        Show(grid, Box(20, 20), badge, Box(20, 20), Box(20, 20));
 
         Assert.Equal(new Vector2(44, 44), grid.Rect.Size);
         Assert.Equal(new Area(0, 24, 20, 20), grid.Items[3].Rect);
@@ -102,7 +104,8 @@ public class LayoutTests : UITest
     [InlineData(FillMode.Countdown, 0.25f, 25, 25)]
     public void AFilledImageCoversItsShare(FillMode mode, float amount, float x, float y)
     {
-        Show(new Image { Sprite = White, Fit = ImageFit.Stretch, Width = 100, Height = 100, Fill = mode, FillAmount = amount });
+        var image = Show(new Image { Sprite = White, Fit = ImageFit.Stretch, Width = 100, Height = 100 });
+        (image.Fill, image.FillAmount) = (mode, amount);
 
         var quads = Screen.Of(peer.Peer).Draw().Quads.ToArray();
         var corners = quads.SelectMany(quad => new[] { quad.A.Screen, quad.B.Screen, quad.C.Screen }).ToList();

@@ -12,9 +12,9 @@ public sealed class DragAndDropTests : IDisposable
 
     public DragAndDropTests()
     {
-        (sword, trash, backing) = peer.Read(() => (Slot("InventorySlot", 3), Slot("TrashSlot", 7), Ui.Panel().Sized(60)));
+        (sword, trash, backing) = peer.Read(() => (Slot("Rack", 3), Slot("Bin", 7), Ui.Panel().Sized(60)));
         peer.Add(Ui.Surface(Band.Windows, Ui.Row(sword, trash, backing)).Object);
-        peer.Add(new SceneObject("Ana", player) { Tag = "Player" });
+        peer.Do(() => Player.localPlayer = new SceneObject("Ana", player).Add(new Player()));
     }
 
     private SceneObject? Dragee => peer.Read(() => UIDragAndDropable.currentlyDragged);
@@ -93,10 +93,10 @@ public sealed class DragAndDropTests : IDisposable
     {
         public List<string> Heard { get; } = [];
 
-        private void OnDragAndDrop_InventorySlot_TrashSlot(int[] slots) => Heard.Add($"drop {slots[0]} {slots[1]}");
+        private void OnDragAndDrop_Rack_Bin(int[] slots) => Heard.Add($"drop {slots[0]} {slots[1]}");
 
-        private void OnDragAndDrop_InventorySlot_InventorySlot(int[] slots) => Heard.Add("drop on itself");
+        private void OnDragAndDrop_Rack_Rack(int[] slots) => Heard.Add("drop on itself");
 
-        private void OnDragAndClear_InventorySlot(int slot) => Heard.Add($"clear {slot}");
+        private void OnDragAndClear_Rack(int slot) => Heard.Add($"clear {slot}");
     }
 }

@@ -25,7 +25,7 @@ public sealed class UIDragAndDropable : Component, IDragHandler, IDropHandler
     /// <summary>The object's name as a number; 0 when it is not one. Setting the same index allocates nothing.</summary>
     public int Index
     {
-        get => int.TryParse(Object.Name, out var index) ? index : 0;
+        get => Object.Name.ToInt();
         set
         {
             if (!int.TryParse(Object.Name, out var index) || index != value)
@@ -35,7 +35,7 @@ public sealed class UIDragAndDropable : Component, IDragHandler, IDropHandler
         }
     }
 
-    private static SceneObject? Receiver => Scene.Current.Roots.FirstOrDefault(root => root.Tag == "Player");
+    private static SceneObject? Receiver => Player.localPlayer?.Object;
 
     bool IDragHandler.AcceptsDrag(PointerEvent pointer) => dragable && pointer.Button == button;
 
