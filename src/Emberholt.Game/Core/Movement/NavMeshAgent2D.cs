@@ -7,6 +7,7 @@ namespace Emberholt.Game.Core;
 public sealed class NavMeshAgent2D : Component
 {
     private const float StuckDistanceWithoutCollider = 2;
+    private const float CatchUpSeconds = 2;
 
     // What a template sets. The twin takes these once, at creation; the properties speak to the twin.
     public float _speed = 3.5f;
@@ -66,6 +67,15 @@ public sealed class NavMeshAgent2D : Component
         if (agent.Warp(v))
         {
             Position = agent.Position;
+        }
+    }
+
+    /// <summary>Warps to the server's position when that is more than two seconds' walk away.</summary>
+    public void CatchUpWith(Vector2 serverPosition)
+    {
+        if (isOnNavMesh && Vector2.Distance(Position, serverPosition) > speed * CatchUpSeconds)
+        {
+            Warp(serverPosition);
         }
     }
 
