@@ -26,4 +26,6 @@ public static partial class Extensions
     public static bool IsAbout(this Vector2 a, Vector2 b) => Vector2.DistanceSquared(a, b) < EqualVectorsSquared;
 
     public static bool IsZero(this Vector2 vector) => vector.IsAbout(Vector2.Zero);
+
+    public static bool IsFinite(this Vector2 vector) => float.IsFinite(vector.X) && float.IsFinite(vector.Y);
 }

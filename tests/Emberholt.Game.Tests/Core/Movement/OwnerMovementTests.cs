@@ -1,0 +1,96 @@
+using static Emberholt.Game.Tests.Core.WalkingRealm;
+
+namespace Emberholt.Game.Tests.Core;
+
+public sealed class OwnerMovementTests
+{
+    private const float Stride = Speed * TestPeer.FrameTime;
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.15)]
+    public void WalkingStartsAndStopsAtOnceAndLooksSmoothToOthers(double delay)
+    {
+        using var realm = new WalkingRealm(delay);
+        var (own, seen) = (On(realm.Owner, realm.Walker), On(realm.Observer, realm.Walker));
+        var (ownSteps, seenSteps) = (new List<float>(), new List<float>());
+        var (ownBefore, seenBefore) = (own.Position, seen.Position);
+
+        realm.Hold(Vector2.Normalize(new Vector2(3, -1)), 7, () =>
+        {
+            ownSteps.Add(Vector2.Distance(ownBefore, own.Position));
+            seenSteps.Add(Vector2.Distance(seenBefore, seen.Position));
+            (ownBefore, seenBefore) = (own.Position, seen.Position);
+        });
+        realm.Run(1.5f);
+
+        Assert.All(ownSteps, step => Assert.Equal(Stride, step, 0.001f));
+        Assert.All(seenSteps.Skip(60), step => Assert.InRange(step, Stride * 0.9f, Stride * 1.02f));
+        Assert.InRange(Vector2.Distance(ownBefore, own.Position), 0, 1f / 16);
+        Assert.Equal(own.Position, On(realm.Server, realm.Walker).Position);
+        Assert.Equal(own.Position, seen.Position);
+    }
+
+    [Fact]
+    public void SlidingRoundAWallIsNeverPulledBack()
+    {
+        using var realm = new WalkingRealm(0.15);
+        var own = On(realm.Owner, realm.Walker);
+        var before = own.Position;
+
+        realm.Hold(Vector2.Normalize(new Vector2(2, 1)), 6, () =>
+        {
+            Assert.InRange(own.Position.Y - before.Y, 0.01f, Stride);
+            before = own.Position;
+        });
+        realm.Run(1.5f);
+
+        Assert.True(own.Position.X > 21);
+        Assert.Equal(own.Position, On(realm.Observer, realm.Walker).Position);
+    }
+
+    [Fact]
+    public void ReportsFromAStandingOwnerOrOfNoRealPlaceMoveNothing()
+    {
+        using var realm = new WalkingRealm();
+        var onServer = On(realm.Server, realm.Walker).Object.Require<Dummy>();
+        var reporter = realm.Walker.Object.Require<NetworkNavMeshAgentRubberbanding2D>();
+
+        for (var frame = 0; frame < 20; frame++)
+        {
+            realm.Owner.Do(() => reporter.CmdMoved(new Vector2(frame % 2 == 0 ? float.NaN : float.PositiveInfinity, 3)));
+            realm.Step();
+            Assert.False(onServer.IsMoving());
+        }
+
+        Assert.Equal(Start, onServer.Position);
+    }
+
+    [Fact]
+    public void AnOwnerWhoJumpsAheadIsPulledBack()
+    {
+        using var realm = new WalkingRealm();
+        var own = On(realm.Owner, realm.Walker);
+
+        own.Warp(Start + new Vector2(30, 0));
+        realm.Run(2);
+
+        Assert.InRange(Vector2.Distance(Start, own.Position), 0, 1.5f);
+    }
+
+    [Fact]
+    public void TheDeadStayPutAndAResetBringsTheOwnerBack()
+    {
+        using var realm = new WalkingRealm();
+        var (own, onServer) = (On(realm.Owner, realm.Walker), On(realm.Server, realm.Walker));
+        realm.Server.Do(() => onServer.Object.Require<Dummy>().health = 0);
+
+        realm.Hold(Vector2.UnitY, 1);
+        Assert.Equal(Start, onServer.Position);
+        Assert.NotEqual(Start, own.Position);
+
+        realm.Server.Do(onServer.Object.Require<NetworkNavMeshAgentRubberbanding2D>().ResetMovement);
+        realm.Settle();
+        Assert.Equal(Start, own.Position);
+    }
+}
