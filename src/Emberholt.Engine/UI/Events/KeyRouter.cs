@@ -50,7 +50,8 @@ internal sealed class KeyRouter(UISystem system)
         CollectReachable();
         for (var i = reachable.Count - 1; i >= 0; i--)
         {
-            if (reachable[i] is Button button && button.Shortcut == key && (scope is null || button.IsWithin(scope)))
+            if (reachable[i] is Button button && button.Shortcuts.Contains(key)
+                && (scope is null || button.IsWithin(scope)))
             {
                 Activate(button.Interactable ? button : null);
                 return;

@@ -12,8 +12,8 @@ public class Button : Control, IClickHandler
     /// <summary>Marks this button as the current one of its group. A chosen button is never dimmed.</summary>
     public bool Chosen { get; set; }
 
-    /// <summary>Enter or Escape: the key presses the frontmost button that names it.</summary>
-    public Key? Shortcut { get; set; }
+    /// <summary>Enter, Escape or both: such a key presses the frontmost button that names it.</summary>
+    public IReadOnlyList<Key> Shortcuts { get; set; } = [];
 
     /// <summary>The first label inside.</summary>
     public Label Caption => field ??= Object.GetInChildren<Label>()

@@ -89,7 +89,7 @@ public sealed class Dropdown : Button
             list.Append(row);
         }
 
-        var outside = Create(new Button { Anchor = Anchor.Fill, IsModal = true, Shortcut = Key.Escape });
+        var outside = Create(new Button { Anchor = Anchor.Fill, IsModal = true, Shortcuts = [Key.Escape] });
         outside.Clicked.Wire(Fold);
         unfolded = Create(new Surface { Order = int.MaxValue }, outside, list);
         Append(unfolded);

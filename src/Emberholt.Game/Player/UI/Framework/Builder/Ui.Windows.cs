@@ -22,7 +22,7 @@ public static partial class Ui
     public static WindowFrame Window(string title, params ReadOnlySpan<SceneObject> children)
     {
         var titleBar = TitleBar(title, out var caption);
-        var close = Themed(new Button { Shortcut = Key.Escape, TabStop = false })
+        var close = Themed(new Button { Shortcuts = [Key.Escape], TabStop = false })
             .Sized(24, 22)
             .Floating(Anchor.TopRight, 10, 4)
             .Named("Close");

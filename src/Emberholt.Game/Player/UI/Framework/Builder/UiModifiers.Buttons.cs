@@ -14,7 +14,7 @@ public static partial class UiModifiers
     public static T OnKey<T>(this T button, Key key)
         where T : Button
     {
-        button.Shortcut = key;
+        button.Shortcuts = [.. button.Shortcuts, key];
         return button;
     }
 
