@@ -125,7 +125,7 @@ public class KeyTests : UITest
     [Fact]
     public void EnterInAFieldPressesItsWindowsShortcutUnlessAModalCoversIt()
     {
-        second.Shortcut = Key.Enter;
+        second.Shortcuts = [Key.Enter];
         peer.Type(field, "Ana");
         peer.Press(Key.Enter);
         Assert.Equal(["Ana", "second"], heard);

@@ -1,0 +1,24 @@
+namespace Emberholt.Game.Players;
+
+/// <summary>Builds the buttons of the HUD.</summary>
+public static class HudButtons
+{
+    /// <summary>A square with a frame of <c>icons/hud</c>, a tooltip, and a hot key unless that is none.</summary>
+    public static Button Create(string icon, string name, Key key)
+    {
+        var button = Ui.IconButton(icon, key == Key.None ? name : $"{name} ({key})");
+        return button.Sized(HudLayout.ButtonSize).Named(name).WithHotKey(key);
+    }
+
+    /// <summary>Lets a letter key press the button, and writes the letter in its corner.</summary>
+    public static T WithHotKey<T>(this T button, Key key)
+        where T : Button
+    {
+        if (key != Key.None)
+        {
+            button.With(new HotKey { key = key }).Append(Ui.Small(key.ToString()).Floating(Anchor.TopLeft, 4, 2));
+        }
+
+        return button;
+    }
+}
