@@ -13,6 +13,9 @@ public static partial class Extensions
         }
     }
 
+    /// <summary>The rotation that turns a sprite which points right to this direction.</summary>
+    public static float Degrees(this Vector2 direction) => float.RadiansToDegrees(MathF.Atan2(direction.Y, direction.X));
+
     public static Vector2 ClosestPointOnBounds(this Collider collider, Vector2 position) =>
         collider.Bounds.ClosestPoint(position);
 }
