@@ -1,61 +1,121 @@
 namespace Emberholt.Game.Players;
 
-/// <summary>A player's character.</summary>
+/// <summary>
+/// A player's character, on the server and on every client that sees it. This file holds its parts and its life. Each
+/// feature keeps its own fields, calls and rules in a <c>Player.*.cs</c> file in its folder.
+/// </summary>
 public partial class Player : Entity
 {
-    public const int AttributesSpendablePerLevel = 1;
+    private static readonly PeerLocal<Dictionary<string, Player>> OnlinePlayers = new(_ => []);
 
-    public static readonly Rgba ErrorPopupColor = new(214, 68, 43);
+    public string account = "";
+    public string className = "";
+    public Sprite? classIcon;
+    public Sprite? portraitIcon;
+    public PlayerSyncToOwner m_PlayerSyncToOwner = null!;
+    public NetworkNavMeshAgentRubberbanding2D rubberbanding = null!;
 
-    private static readonly PeerLocal<Player?> LocalPlayer = new();
-    private static readonly PeerLocal<CameraMMO2D?> FollowCamera = new();
+    /// <summary>The widest gap between colliders across which it talks, loots, trades and invites.</summary>
+    public float interactionRange = 1;
 
-    public readonly HashSet<string> cmdEvents = [];
-    public Guild guild;
-    public EquipmentInfo[] equipmentInfo = [];
-    public AnimationDisableGob? levelUpAnim;
-    public SoundClip? levelUpSound;
-    public BuffSkill? peaceTonic;
-    public BuffSkill? peaceTonicSuper;
-    public BuffSkill? peaceRespawn;
+    /// <summary>Every player started on this peer, by name.</summary>
+    public static Dictionary<string, Player> onlinePlayers => OnlinePlayers.Value;
 
-    /// <summary>The character that this client controls.</summary>
-    public static Player? localPlayer
+    /// <summary>Any grade but 0 colours the name.</summary>
+    [Replicated(Bit = 11)]
+    public partial byte m_Grade { get; set; }
+
+    [Replicated(Bit = 12)]
+    public partial byte m_AdminLevel { get; set; }
+
+    /// <summary>Network time before which trade requests, invitations and coupons are refused.</summary>
+    [Replicated(Bit = 36)]
+    public partial double nextRiskyActionTime { get; set; }
+
+    /// <summary>The lobby shows characters that no peer has spawned.</summary>
+    private bool IsPreview => !IsServer && !IsClient;
+
+    protected override void OnCreate()
     {
-        get => LocalPlayer.Value.OrNone();
-        set => LocalPlayer.Value = value;
+        base.OnCreate();
+        LightPlayer?.Object.Active = false;
+        Utils.InvokeMany(typeof(Player), this, "Awake_");
     }
 
-    public static CameraMMO2D? cameraMMO2D
+    protected override void OnStart()
     {
-        get => FollowCamera.Value.OrNone();
-        set => FollowCamera.Value = value;
+        if (IsPreview)
+        {
+            return;
+        }
+
+        base.OnStart();
+        Utils.InvokeMany(typeof(Player), this, "Start_");
     }
 
-    public Mount? activeMount
+    protected override void OnStartServer()
     {
-        get => field.OrNone();
-        set;
+        base.OnStartServer();
+        onlinePlayers[name] = this;
     }
 
-    public static void ShowSoftPopup(byte red, byte green, byte blue, string message)
+    protected override void OnStartClient()
     {
+        base.OnStartClient();
+        onlinePlayers[name] = this;
+        LightPlayer?.Object.Active = false;
+        equipment.Changed += OnEquipmentChanged;
+        for (var i = 0; i < equipment.Count; i++)
+        {
+            RefreshLocation(i);
+        }
     }
 
-    public bool InGuild() => !string.IsNullOrWhiteSpace(guild.name);
-
-    public bool IsPeaceAttack() =>
-        peaceTonic is not null && peaceTonicSuper is not null && (HasBuff(peaceTonic) || HasBuff(peaceTonicSuper));
-
-    public bool IsPeaceDefense() =>
-        peaceTonic is not null && peaceTonicSuper is not null && peaceRespawn is not null
-        && (IsPeaceAttack() || HasBuff(peaceRespawn));
-
-    public void AddCancelAction() => cmdEvents.Add("CancelAction");
-
-    protected override string UpdateServer() => EntityState.Idle;
-
-    protected override void UpdateClient()
+    protected override void OnLateFrame()
     {
+        if (IsClient)
+        {
+            UpdateAnimator();
+            SeatSprites();
+            UpdatePetSkillsOnSkillbar();
+        }
+
+        Utils.InvokeMany(typeof(Player), this, "LateUpdate_");
+    }
+
+    protected override void OnTriggerEntered(Collider other)
+    {
+        base.OnTriggerEntered(other);
+        if (other.Object.Tag == QuestLocationTag)
+        {
+            QuestsOnLocation(other);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (IsPreview)
+        {
+            return;
+        }
+
+        if (IsServer)
+        {
+            LeavePartyOnLogout();
+            SetGuildOnline(false);
+        }
+
+        if (this == localPlayer)
+        {
+            StopLocalPlayer();
+        }
+
+        // Destruction waits for the end of the frame, and by then the same character may have come back.
+        if (onlinePlayers.GetValueOrDefault(name) == this)
+        {
+            onlinePlayers.Remove(name);
+        }
+
+        Utils.InvokeMany(typeof(Player), this, "OnDestroy_");
     }
 }

@@ -1,0 +1,58 @@
+namespace Emberholt.Game.Players;
+
+// The shortcut bar. Entry 0 is the character's own; the next two carry what the active pet lends.
+public partial class Player
+{
+    private static readonly Key[] DigitKeys =
+        [Key.D1, Key.D2, Key.D3, Key.D4, Key.D5, Key.D6, Key.D7, Key.D8, Key.D9, Key.D0];
+
+    public SkillbarEntry[] skillbar = Array.ConvertAll(DigitKeys, key => new SkillbarEntry("", key));
+
+    public void LoadSkillbar()
+    {
+        // PENDING
+    }
+
+    public void SaveSkillbar()
+    {
+        // PENDING
+    }
+
+    /// <summary>A pet's second skill counts only beside a first.</summary>
+    private void UpdatePetSkillsOnSkillbar()
+    {
+        if (activePet is not { skillBonus: { } first } pet)
+        {
+            CutSkillbar(1);
+            return;
+        }
+
+        Lend(1, first);
+        if (pet.skillBonus2 is { } second && pet.level >= pet.levelMinSkillBonus2)
+        {
+            Lend(2, second);
+        }
+        else
+        {
+            CutSkillbar(2);
+        }
+    }
+
+    private void Lend(int entry, ScriptableSkill skill)
+    {
+        if (skillbar.Length == entry)
+        {
+            skillbar = [.. skillbar, new SkillbarEntry("", Key.None)];
+        }
+
+        skillbar[entry].reference = skill.name;
+    }
+
+    private void CutSkillbar(int length)
+    {
+        if (skillbar.Length > length)
+        {
+            skillbar = skillbar[..length];
+        }
+    }
+}

@@ -1,0 +1,49 @@
+namespace Emberholt.Game.Players;
+
+// Skill training: five branches that experience can go to in place of the character.
+public partial class Player
+{
+    /// <summary>The entry of <see cref="experiencesMax"/> that a branch's first level needs.</summary>
+    public const sbyte skillTrainingLevelDiff = 30;
+
+    private const float TrainingGrowth = 1.1f;
+    private const float KillsGrowth = 1.07f;
+    private const float KillsForFirstLevel = 1000;
+    private const int LevelsPerTrainingLevel = 4;
+
+    /// <summary>The pool that skill upgrades spend. The game server fills it.</summary>
+    [Replicated(Bit = 23)]
+    public partial long skillExperience { get; set; }
+
+    /// <summary>The experience that completes the branch's current level.</summary>
+    public long GetSkillExperienceMax(ExperienceType type) =>
+        Convert.ToInt64(MathF.Pow(TrainingGrowth, skillLevelList[(int)type]) * experiencesMax[skillTrainingLevelDiff]);
+
+    public long GetSkillExperienceByKill(ExperienceType type) =>
+        (long)(GetSkillExperienceMax(type) / (MathF.Pow(KillsGrowth, skillLevelList[(int)type]) * KillsForFirstLevel));
+
+    public void AddSkillExperience(ExperienceType type, long amount)
+    {
+        if (!OnServer())
+        {
+            return;
+        }
+
+        var branch = (int)type;
+        if (skillLevelList[branch] >= level / LevelsPerTrainingLevel)
+        {
+            Refuse("Max skill lvl");
+            return;
+        }
+
+        var total = skillExperienceList[branch] + amount;
+        while (total >= GetSkillExperienceMax(type) && skillLevelList[branch] < maxLevel)
+        {
+            total -= GetSkillExperienceMax(type);
+            skillLevelList[branch]++;
+            RpcLevelUpSkill();
+        }
+
+        skillExperienceList[branch] = Math.Min(total, GetSkillExperienceMax(type));
+    }
+}

@@ -1,0 +1,115 @@
+namespace Emberholt.Game.Players;
+
+// Attribute points, and the stats that they, the equipment, the training and the mount add to the entity's.
+public partial class Player
+{
+    public const int AttributesSpendablePerLevel = 1;
+
+    /// <summary>What a point of strength adds to the base health, and one of intelligence to the base mana.</summary>
+    private const float SharePerPoint = 0.01f;
+    private const float BonusPerTrainingLevel = 0.03f;
+
+    [Replicated(Bit = 17)]
+    public partial int strengthBase { get; set; }
+
+    [Replicated(Bit = 18)]
+    public partial int intelligenceBase { get; set; }
+
+    [Replicated(Bit = 19)]
+    public partial int defenseBase { get; set; }
+
+    [Replicated(Bit = 20)]
+    public partial int agilityBase { get; set; }
+
+    [Replicated(Bit = 21)]
+    public partial int staminaBase { get; set; }
+
+    public override int healthMax =>
+        ShareOf(_healthMax, strengthBase) + WornSum((worn, _) => worn.healthBonus) + base.healthMax;
+
+    public override int manaMax =>
+        ShareOf(_manaMax, intelligenceBase) + WornSum((worn, _) => worn.manaBonus) + base.manaMax;
+
+    public override int damage => WornSum((worn, _) => worn.damageBonus) + base.damage;
+
+    public override int stamina =>
+        staminaBase + WornSum((worn, item) => worn.GetStaminaBonus(item.rarety, item.mode)) + base.stamina;
+
+    public override int strength =>
+        strengthBase + WornSum((worn, item) => worn.GetStrenghtBonus(item.rarety, item.mode)) + base.strength;
+
+    public override int agility =>
+        agilityBase + WornSum((worn, item) => worn.GetAgilityBonus(item.rarety, item.mode)) + base.agility;
+
+    public override int defense
+    {
+        get
+        {
+            var own = defenseBase + WornSum((worn, item) => worn.GetDefenseBonus(item.rarety, item.mode));
+            return base.defense + (int)(bonusSkill(ExperienceType.Defense) * own);
+        }
+    }
+
+    public override float hitChanceCoef => bonusSkill(ExperienceType.TouchChance);
+
+    public override float dodgeChanceCoef => bonusSkill(ExperienceType.EsquiveChance);
+
+    public override float blockChance => WornSum((worn, _) => worn.blockChanceBonus) + base.blockChance;
+
+    public override float criticalChance => WornSum((worn, _) => worn.criticalChanceBonus) + base.criticalChance;
+
+    public override float speed => activeMount is { health: > 0 } mount ? mount.speed : base.speed;
+
+    private bool CanSpendPoint => health > 0 && AttributesSpendable() > 0;
+
+    public int AttributesSpendable() =>
+        level * AttributesSpendablePerLevel
+        - (strengthBase + intelligenceBase + agilityBase + staminaBase + defenseBase);
+
+    /// <summary>The factor of a training branch. Only the server and the owner know the levels; others get 1.</summary>
+    public float bonusSkill(ExperienceType type) =>
+        1 + BonusPerTrainingLevel * ((int)type < skillLevelList.Count ? skillLevelList[(int)type] : 0);
+
+    [Command]
+    public partial void CmdIncreaseStrength();
+
+    [Command]
+    public partial void CmdIncreaseIntelligence();
+
+    [Command]
+    public partial void CmdIncreaseDefense();
+
+    [Command]
+    public partial void CmdIncreaseStamina();
+
+    [Command]
+    public partial void CmdIncreaseAgility();
+
+    private void OnCmdIncreaseStrength() => strengthBase = Raised(strengthBase);
+
+    private void OnCmdIncreaseIntelligence() => intelligenceBase = Raised(intelligenceBase);
+
+    private void OnCmdIncreaseDefense() => defenseBase = Raised(defenseBase);
+
+    private void OnCmdIncreaseStamina() => staminaBase = Raised(staminaBase);
+
+    private void OnCmdIncreaseAgility() => agilityBase = Raised(agilityBase);
+
+    private int Raised(int points) => CanSpendPoint ? points + 1 : points;
+
+    private int ShareOf(LinearInt stat, int points) => Convert.ToInt32(points * SharePerPoint * stat.Get(level));
+
+    private T WornSum<T>(Func<EquipmentItem, Item, T> bonus) where T : INumber<T>
+    {
+        var sum = T.Zero;
+        foreach (var slot in equipment)
+        {
+            if (WornIn(slot) is { } worn)
+            {
+                sum += bonus(worn, slot.item);
+            }
+        }
+
+        return sum;
+    }
+}

@@ -1,0 +1,172 @@
+namespace Emberholt.Game.Players;
+
+// Asking for a cast: at once, after the running one, or after walking into range.
+public partial class Player
+{
+    private const int DefaultAttack = 0;
+
+    /// <summary>How far the attack key looks for a monster, in world units: about what the screen shows.</summary>
+    private const float AttackKeyReach = 8;
+
+    /// <summary>The player walks to within this fraction of a skill's range before casting it.</summary>
+    public float attackToMoveRangeRatio = 0.8f;
+
+    /// <summary>The index of the skill to cast on arrival.</summary>
+    public int useSkillWhenCloser = NoSkill;
+
+    /// <summary>The index of the skill to cast when the running cast ends.</summary>
+    public int pendingSkill = NoSkill;
+
+    /// <summary>The way in for the skillbar and the skill window. A request that cannot be met is dropped.</summary>
+    public void TryUseSkill(int skillIndex, bool ignoreState = false)
+    {
+        if (!OnClient() || skillIndex < 0 || skillIndex >= skills.Count)
+        {
+            return;
+        }
+
+        if (!ignoreState && InCastingState)
+        {
+            pendingSkill = skillIndex;
+            return;
+        }
+
+        var skill = skills[skillIndex];
+        if (!CastCheckSelf(skill) || !CastCheckTarget(skill))
+        {
+            return;
+        }
+
+        if (CastCheckDistance(skill, out var destination))
+        {
+            RequestCast(skillIndex);
+            animator?.SetBool(skill.name, true);
+        }
+        else
+        {
+            WalkIntoRange(skill, destination);
+            useSkillWhenCloser = skillIndex;
+        }
+    }
+
+    /// <summary>Reached by name on every client that sees a cast of this player succeed.</summary>
+    public void OnSkillCastFinished(Skill skill)
+    {
+        if (!OnClient() || this != localPlayer)
+        {
+            return;
+        }
+
+        animator?.SetBool(skill.name, false);
+        if (pendingVelocityValid)
+        {
+            RequiredAgent.velocity = pendingVelocity;
+        }
+        else if (pendingSkill != NoSkill)
+        {
+            TryUseSkill(pendingSkill, ignoreState: true);
+        }
+        else if (skill.followupDefaultAttack)
+        {
+            TryUseSkill(DefaultAttack, ignoreState: true);
+        }
+
+        pendingSkill = NoSkill;
+        pendingVelocityValid = false;
+    }
+
+    [Command]
+    public partial void CmdUseSkill(int skillIndex, Vector2 direction);
+
+    private void OnCmdUseSkill(int skillIndex, Vector2 direction)
+    {
+        var mayCast = state is EntityState.Idle or EntityState.Moving || InCastingState;
+        if (isFreeze || !mayCast || skillIndex < 0 || skillIndex >= skills.Count)
+        {
+            return;
+        }
+
+        if (activeMount is { } mount)
+        {
+            NetServer.Destroy(mount.Object);
+        }
+
+        if (skills[skillIndex] is { level: >= 1 } skill && skill.IsReady())
+        {
+            currentSkill = skillIndex;
+
+            // Skills place their blow along the look direction, so a long vector would lengthen their reach.
+            if (float.IsFinite(direction.LengthSquared()))
+            {
+                lookDirection = Utils.OrthonormalVector2(direction, lookDirection);
+            }
+        }
+    }
+
+    /// <summary>While the key is held, the default attack repeats. One that needs a target picks its own.</summary>
+    private void AttackKeyHandling()
+    {
+        if (!InputState.Current.IsDown(attackKey) || UIUtils.AnyInputActive() || InCastingState
+            || useSkillWhenCloser != NoSkill || skills.Count == 0 || !CastCheckSelf(skills[DefaultAttack]))
+        {
+            return;
+        }
+
+        if (!CastCheckTarget(skills[DefaultAttack])
+            && NearestMonster(static (player, monster) => player.CanAttack(monster)) is { } nearest
+            && Vector2.Distance(Position, nearest.Position) <= AttackKeyReach)
+        {
+            Aim(nearest);
+
+            // The server will agree, since it hears of the target before the cast.
+            target = nearest;
+        }
+
+        TryUseSkill(DefaultAttack);
+    }
+
+    private void CastWhenCloser()
+    {
+        if (useSkillWhenCloser == NoSkill)
+        {
+            return;
+        }
+
+        if (target is not { } victim || !CanAttack(victim))
+        {
+            useSkillWhenCloser = NoSkill;
+            return;
+        }
+
+        var skill = skills[useSkillWhenCloser];
+        if (Utils.ClosestDistance(collider, victim.collider) <= ApproachRange(skill))
+        {
+            RequestCast(useSkillWhenCloser);
+            useSkillWhenCloser = NoSkill;
+        }
+        else
+        {
+            WalkIntoRange(skill, victim.collider.ClosestPointOnBounds(Position));
+        }
+    }
+
+    private void RequestCast(int skillIndex)
+    {
+        FaceAimOf(skills[skillIndex]);
+        CmdUseSkill(skillIndex, lookDirection);
+    }
+
+    private void FaceAimOf(Skill skill)
+    {
+        CastCheckDistance(skill, out var aim);
+        lookDirection = Utils.OrthonormalVector2(aim - Position, lookDirection);
+    }
+
+    private float ApproachRange(Skill skill) => skill.castRange * attackToMoveRangeRatio;
+
+    private void WalkIntoRange(Skill skill, Vector2 destination)
+    {
+        RequiredAgent.stoppingDistance = ApproachRange(skill);
+        RequiredAgent.destination = destination;
+    }
+}

@@ -1,0 +1,50 @@
+namespace Emberholt.Game.Players;
+
+// The vocabulary of the player's state machine, which the game server runs.
+public partial class Player
+{
+    private const string RespawnEvent = "Respawn";
+    private const string CancelActionEvent = "CancelAction";
+
+    /// <summary>Requests that wait for the state machine. Asking for one consumes it.</summary>
+    public readonly HashSet<string> cmdEvents = [];
+
+    public bool InCastingState => state is EntityState.Casting or EntityState.MovingAndCasting;
+
+    private bool InMovingState => state is EntityState.Moving or EntityState.MovingAndCasting;
+
+    public bool EventDied() => health == 0;
+
+    public bool EventTargetDisappeared() => target is null;
+
+    public bool EventTargetDied() => target is { health: 0 };
+
+    public bool EventSkillRequest() => currentSkill >= 0 && currentSkill < skills.Count;
+
+    public bool EventSkillFinished() => EventSkillRequest() && skills[currentSkill].CastTimeRemaining() == 0;
+
+    public bool EventMoveStart() => !InMovingState && IsMoving();
+
+    public bool EventMoveEnd() => InMovingState && !IsMoving();
+
+    public bool EventStunned() => stunTimeEnd >= NetTime.Now;
+
+    public bool EventRespawn() => cmdEvents.Remove(RespawnEvent);
+
+    public bool EventCancelAction() => cmdEvents.Remove(CancelActionEvent);
+
+    public void AddCancelAction() => cmdEvents.Add(CancelActionEvent);
+
+    [Command]
+    public partial void CmdRespawn();
+
+    [Command]
+    public partial void CmdCancelAction();
+
+    protected override string UpdateServer() =>
+        OnServer() && GameServer.Rules<IPlayerRules>() is { } rules ? rules.Step(this) : EntityState.Idle;
+
+    private void OnCmdRespawn() => cmdEvents.Add(RespawnEvent);
+
+    private void OnCmdCancelAction() => AddCancelAction();
+}

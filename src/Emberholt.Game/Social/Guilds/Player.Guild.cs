@@ -1,0 +1,26 @@
+namespace Emberholt.Game.Players;
+
+// A player's side of its guild.
+public partial class Player
+{
+    public float guildInviteWaitSeconds = 3;
+
+    [Replicated(Bit = 30)]
+    public partial string guildInviteFrom { get; set; } = "";
+
+    [Replicated(Bit = 31)]
+    public partial Guild guild { get; set; }
+
+    public bool InGuild() => !string.IsNullOrWhiteSpace(guild.name);
+
+    public void SetGuildOnline(bool online)
+    {
+        // PENDING
+    }
+
+    /// <summary>Keeps the scene's territory banner in <c>uiPopupTerritory</c> when the local player starts.</summary>
+    private static void FindTerritoryPopup()
+    {
+        // PENDING
+    }
+}

@@ -1,0 +1,19 @@
+namespace Emberholt.Game.Players;
+
+// Trading with another player.
+public partial class Player
+{
+    /// <summary>The bag indexes on offer; -1 is an empty place.</summary>
+    [ReplicatedCollection(6)]
+    public readonly SyncListInt tradeOfferItems = [];
+
+    /// <summary>Whose request is pending, or with whom the trade runs.</summary>
+    [Replicated(Bit = 25)]
+    public partial string tradeRequestFrom { get; set; } = "";
+
+    [Replicated(Bit = 26)]
+    public partial TradeStatus tradeStatus { get; set; }
+
+    [Replicated(Bit = 27)]
+    public partial long tradeOfferGold { get; set; }
+}
