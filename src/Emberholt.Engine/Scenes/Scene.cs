@@ -60,6 +60,16 @@ public sealed class Scene
         return null;
     }
 
+    /// <summary>The first object that matches, active or not. It walks the whole scene: keep the result.</summary>
+    public SceneObject? FindObject(Predicate<SceneObject> match)
+    {
+        return Among(roots);
+
+        SceneObject? Among(IEnumerable<SceneObject> objects) => objects
+            .Select(each => match(each) ? each : Among(each.Children))
+            .FirstOrDefault(found => found is { IsDestroyed: false });
+    }
+
     public List<T> FindAll<T>() where T : class
     {
         var found = new List<T>();

@@ -49,7 +49,7 @@ public partial class Player
         GuildSystem.AddExpGuild(guildName, GuildExperiencePerKill);
         foreach (var mate in mates)
         {
-            mate.TargetOnDamageReceived(GuildExperiencePerKill, DamageType.Guild);
+            mate.ShowOwnerReward(mate, GuildExperiencePerKill, DamageType.Guild);
         }
     }
 
@@ -86,7 +86,7 @@ public partial class Player
                 RewardLevelScale,
                 RewardLevelStop);
             member.EarnExperience(WithExperienceBuffs(share));
-            member.TargetOnDamageReceived((int)share, DamageType.Experience);
+            member.ShowOwnerReward(member, share, DamageType.Experience);
         }
     }
 
@@ -96,7 +96,7 @@ public partial class Player
         var balanced = BalanceExpReward(value, level, monster.level, RewardLevelScale, RewardLevelStop);
         var amount = WithExperienceBuffs(balanced);
         EarnExperience(amount);
-        TargetOnDamageReceived((int)amount, DamageType.Experience);
+        ShowOwnerReward(this, amount, DamageType.Experience);
     }
 
     private void PayPet(Monster monster)
@@ -109,7 +109,15 @@ public partial class Player
         var value = monster.rewardExperience > 0 ? PetExperiencePerKill : 0;
         var amount = (int)(value * (1 + BuffSum(s => new LinearFloat(s.bonusPetXP))));
         pet.experience += amount;
-        pet.TargetOnDamageReceived(Connection, amount, DamageType.Experience);
+        ShowOwnerReward(pet, amount, DamageType.Experience);
+    }
+
+    private void ShowOwnerReward(Entity above, long amount, DamageType kind)
+    {
+        if (OwnerConnection is { } owner)
+        {
+            above.TargetOnDamageReceived(owner, (int)amount, kind);
+        }
     }
 
     private long KillValue(Monster monster, sbyte branch) =>

@@ -35,6 +35,20 @@ public partial class Player : Entity
     /// <summary>The lobby shows characters that no peer has spawned.</summary>
     private bool IsPreview => !IsServer && !IsClient;
 
+    /// <summary>Moves the character at once, on the server, for its owner and for everyone who sees it.</summary>
+    public void Teleport(Vector2 position)
+    {
+        if (!OnServer())
+        {
+            return;
+        }
+
+        agent.ResetMovement();
+        RequiredAgent.Warp(position);
+        RpcForceWarp(Position);
+        rubberbanding.ResetMovement();
+    }
+
     protected override void OnCreate()
     {
         base.OnCreate();

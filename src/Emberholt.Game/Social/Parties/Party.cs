@@ -3,6 +3,9 @@ namespace Emberholt.Game.Social;
 /// <summary>A party, as the value that is copied to each of its members.</summary>
 public partial record struct Party
 {
+    /// <summary>What each further member adds to everyone's share of a kill.</summary>
+    public const float BonusExperiencePerMember = 0.5f;
+
     /// <summary>0 means no party.</summary>
     public int partyId;
 
@@ -10,4 +13,8 @@ public partial record struct Party
     public string[]? members;
     public bool shareExperience;
     public bool shareGold;
+
+    public readonly string master => members is [var first, ..] ? first : "";
+
+    public readonly bool Contains(string memberName) => members is not null && Array.IndexOf(members, memberName) >= 0;
 }

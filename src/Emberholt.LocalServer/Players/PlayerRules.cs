@@ -1,0 +1,15 @@
+namespace Emberholt.LocalServer.Players;
+
+/// <summary>What the local server decides about characters.</summary>
+public sealed class PlayerRules(DayCycle day) : IPlayerRules
+{
+    /// <summary>Gives the current peer these rules, and starts its first morning.</summary>
+    public static void Plug() => GameServer.Plug<IPlayerRules>(new PlayerRules(Scene.Current.Add(new DayCycle())));
+
+    public void Greet(Player player) => day.Introduce(player);
+
+    public string Step(Player player) => PlayerStateMachine.Of(player).Step();
+
+    /// <summary>The pool for skill upgrades grows by as much as was earned.</summary>
+    public void OnExperienceEarned(Player player, long amount) => player.skillExperience += amount;
+}
