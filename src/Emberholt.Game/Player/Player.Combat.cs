@@ -40,7 +40,7 @@ public partial class Player
         bool fromDot = false,
         bool fromPctDamage = false)
     {
-        if (!OnServer() || target is not { health: > 0 })
+        if (!NetSide.RequireServer() || target is not { health: > 0 })
         {
             return;
         }
@@ -73,7 +73,7 @@ public partial class Player
 
     public override void OnDeath()
     {
-        if (!OnServer())
+        if (!NetSide.RequireServer())
         {
             return;
         }

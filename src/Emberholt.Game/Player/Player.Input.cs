@@ -21,7 +21,7 @@ public partial class Player
 
     public void WASDHandling()
     {
-        if (!OnClient() || UIUtils.AnyInputActive())
+        if (!NetSide.RequireClient() || UIUtils.AnyInputActive())
         {
             return;
         }
@@ -50,7 +50,7 @@ public partial class Player
 
     protected override void UpdateClient()
     {
-        if (!OnClient())
+        if (!NetSide.RequireClient())
         {
             return;
         }

@@ -12,7 +12,7 @@ public partial class Player
     /// <summary>Follows every hit of this player, or of its pet, on a monster.</summary>
     public void OnDamageDealtToMonster(Monster monster)
     {
-        if (!OnServer())
+        if (!NetSide.RequireServer())
         {
             return;
         }

@@ -37,14 +37,14 @@ public partial class Player
 
     /// <summary>A fight on the territory of either side's guild marks nobody.</summary>
     public bool isLegitPvp(Player playerTarget) =>
-        OnServer()
+        NetSide.RequireServer()
         && !string.IsNullOrEmpty(inGuildTerritory)
         && (inGuildTerritory == playerTarget.guild.name || inGuildTerritory == guild.name);
 
     /// <summary>Follows every hit of this player, or of its pet, on another player.</summary>
     public void OnDamageDealtToPlayer(Player player)
     {
-        if (!OnServer() || !player.inOpenPvpZone)
+        if (!NetSide.RequireServer() || !player.inOpenPvpZone)
         {
             return;
         }

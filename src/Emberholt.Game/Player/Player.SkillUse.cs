@@ -20,7 +20,7 @@ public partial class Player
     /// <summary>The way in for the skillbar and the skill window. A request that cannot be met is dropped.</summary>
     public void TryUseSkill(int skillIndex, bool ignoreState = false)
     {
-        if (!OnClient() || skillIndex < 0 || skillIndex >= skills.Count)
+        if (!NetSide.RequireClient() || skillIndex < 0 || skillIndex >= skills.Count)
         {
             return;
         }
@@ -52,7 +52,7 @@ public partial class Player
     /// <summary>Reached by name on every client that sees a cast of this player succeed.</summary>
     public void OnSkillCastFinished(Skill skill)
     {
-        if (!OnClient() || this != localPlayer)
+        if (!NetSide.RequireClient() || this != localPlayer)
         {
             return;
         }

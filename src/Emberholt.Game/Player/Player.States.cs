@@ -42,7 +42,7 @@ public partial class Player
     public partial void CmdCancelAction();
 
     protected override string UpdateServer() =>
-        OnServer() && GameServer.Rules<IPlayerRules>() is { } rules ? rules.Step(this) : EntityState.Idle;
+        NetSide.RequireServer() && GameServer.Rules<IPlayerRules>() is { } rules ? rules.Step(this) : EntityState.Idle;
 
     private void OnCmdRespawn() => cmdEvents.Add(RespawnEvent);
 

@@ -29,7 +29,7 @@ public partial class Player
     public void SelectionHandling()
     {
         var input = InputState.Current;
-        if (!OnClient() || cam is null || !input.WasPressed(PointerButton.Left)
+        if (!NetSide.RequireClient() || cam is null || !input.WasPressed(PointerButton.Left)
             || Utils.IsCursorOverUserInterface() || input.Touches.Count > 1)
         {
             return;
@@ -58,7 +58,7 @@ public partial class Player
 
     public void TargetNearest()
     {
-        if (OnClient() && InputState.Current.WasPressed(targetNearestKey)
+        if (NetSide.RequireClient() && InputState.Current.WasPressed(targetNearestKey)
             && NearestMonster(static (_, monster) => monster.health > 0) is { } nearest)
         {
             Aim(nearest);

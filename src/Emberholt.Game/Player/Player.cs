@@ -38,7 +38,7 @@ public partial class Player : Entity
     /// <summary>Moves the character at once, on the server, for its owner and for everyone who sees it.</summary>
     public void Teleport(Vector2 position)
     {
-        if (!OnServer())
+        if (!NetSide.RequireServer())
         {
             return;
         }

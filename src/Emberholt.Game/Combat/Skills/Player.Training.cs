@@ -24,7 +24,7 @@ public partial class Player
 
     public void AddSkillExperience(ExperienceType type, long amount)
     {
-        if (!OnServer())
+        if (!NetSide.RequireServer())
         {
             return;
         }
