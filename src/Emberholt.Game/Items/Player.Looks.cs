@@ -40,7 +40,7 @@ public partial class Player
         var worn = WornIn(equipment[index]);
         if (!string.IsNullOrEmpty(info.requiredCategory))
         {
-            info.location?.spritesToAnimate = IsLayerCovered(info.requiredCategory) ? null : worn?.sprites;
+            info.location?.spritesToAnimate = IsLayerCovered(info.requiredCategory) ? null : worn?.sprites?.Frames;
         }
 
         if (worn is null)
