@@ -6,6 +6,10 @@ public partial class NetworkManagerMMO : NetManager
     private static readonly PeerLocal<FootballManager?> Football = new();
     private static readonly PeerLocal<CTFManager?> CaptureTheFlag = new();
 
+    public float combatLogoutDelay = 5;
+
+    public static NetworkManagerMMO singleton => Scene.Current.Find<NetworkManagerMMO>()!;
+
     public static FootballManager? footballManager
     {
         get => Football.Value.OrNone();

@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Emberholt.Game.Players;
 
 // Whom a player may attack, what its hits set off, and what its death costs.
@@ -14,11 +12,11 @@ public partial class Player
     public float deathExperienceLossPercent = 0.05f;
 
     /// <summary>Network time from which the last fight no longer holds the player in the world.</summary>
-    public double allowedLogoutTime => lastCombatTime + NetworkManagerMMO.singleton!.combatLogoutDelay;
+    public double allowedLogoutTime => lastCombatTime + NetworkManagerMMO.singleton.combatLogoutDelay;
 
     public double remainingLogoutTime => Math.Max(0, allowedLogoutTime - NetTime.Now);
 
-    public override bool CanAttack([NotNullWhen(true)] Entity? target)
+    public override bool CanAttack(Entity? target)
     {
         var isFairGame = target switch
         {
@@ -29,7 +27,7 @@ public partial class Player
             Mount => target != activeMount,
             _ => false,
         };
-        return isFairGame && target is not null && base.CanAttack(target);
+        return target is not null && isFairGame && base.CanAttack(target);
     }
 
     public override void DealDamageAt(

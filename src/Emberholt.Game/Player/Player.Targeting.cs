@@ -40,9 +40,9 @@ public partial class Player
         useSkillWhenCloser = NoSkill;
         if (hit?.Get<Player>() is { } clicked)
         {
-            m_InspectedPlayer?.MoveToLayer(UIInspect.m_LayerPlayer);
+            m_InspectedPlayer?.MoveToLayer(Peer.Content.Layers.IndexOf("Player"));
             m_InspectedPlayer = clicked;
-            clicked.MoveToLayer(UIInspect.m_LayerInspect);
+            clicked.MoveToLayer(Peer.Content.Layers.IndexOf("PlayerInspect"));
         }
     }
 
