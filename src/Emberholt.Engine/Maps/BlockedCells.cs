@@ -5,7 +5,7 @@ namespace Emberholt.Engine.Maps;
 /// <summary>Covers the blocked cells of a grid with few rectangles.</summary>
 internal static class BlockedCells
 {
-    /// <summary>The rectangles in world units. <paramref name="blocked"/> lists the top row first, and is used up.</summary>
+    /// <summary>In world units. <paramref name="blocked"/> lists the top row first, and is used up.</summary>
     public static List<Vector2[]> Outline(bool[] blocked, int width, int height)
     {
         var boxes = new List<Vector2[]>();

@@ -75,7 +75,8 @@ internal sealed class MapReader
         }
     }
 
-    private int Positive(string key) => root.Int(key) is > 0 and var value ? value : throw root.Fault(key, "expected 1 or more");
+    private int Positive(string key) =>
+        root.Int(key) is > 0 and var value ? value : throw root.Fault(key, "expected 1 or more");
 
     private void ReadLayers(MapNode parent)
     {

@@ -5,7 +5,7 @@ namespace Emberholt.Engine.Navigation;
 /// <summary>Pulls a string taut through a row of gates.</summary>
 internal static class Funnel
 {
-    /// <summary>Appends the corners after the start. The last gate is the goal, with both its ends on that point.</summary>
+    /// <summary>Appends the corners after the start. The last gate is the goal, both ends on that point.</summary>
     public static void Pull(Vector2 start, List<Gate> gates, List<MeshPoint> corners)
     {
         var (apex, left, right) = (start, start, start);
@@ -16,8 +16,8 @@ internal static class Funnel
             var gate = gates[i];
 
             // A gate that the apex stands in narrows nothing, and has no left and right as seen from there.
-            if (Segments.DistanceSquared(gate.Right, gate.Left, apex) < NavigationMesh.Tolerance * NavigationMesh.Tolerance
-                && left == apex && right == apex)
+            if (left == apex && right == apex
+                && Segments.DistanceSquared(gate.Right, gate.Left, apex) < NavigationMesh.ToleranceSquared)
             {
                 continue;
             }

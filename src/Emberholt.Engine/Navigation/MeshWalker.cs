@@ -8,7 +8,7 @@ namespace Emberholt.Engine.Navigation;
 /// </summary>
 internal sealed class MeshWalker(NavigationMesh mesh)
 {
-    private const float ToleranceSquared = NavigationMesh.Tolerance * NavigationMesh.Tolerance;
+    private const float ToleranceSquared = NavigationMesh.ToleranceSquared;
     private const float LongestSlide = 0.25f;
     private const int MostSlides = 256;
 

@@ -98,7 +98,7 @@ public sealed partial class NavigationAgent
         return true;
     }
 
-    /// <summary>Stands the agent on the ground nearest to a point, or, with none near, at the point and off the mesh.</summary>
+    /// <summary>Stands the agent on the ground nearest to a point; with none near, off the mesh.</summary>
     public void Place(Vector2 point)
     {
         if (float.IsFinite(point.LengthSquared()))

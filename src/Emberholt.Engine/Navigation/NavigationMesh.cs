@@ -11,6 +11,8 @@ public sealed class NavigationMesh
     /// <summary>Points nearer to each other than this are the same point; it absorbs float rounding.</summary>
     internal const float Tolerance = 0.001f;
 
+    internal const float ToleranceSquared = Tolerance * Tolerance;
+
     internal const int AnyIsland = 0;
 
     private const int BucketSize = 2;

@@ -26,7 +26,7 @@ public abstract class Collider : Component
     /// <summary>The layers that a trigger reacts to. The narrower it is, the less the trigger costs.</summary>
     public LayerMask Notices { get; set => Change(ref field, value); } = LayerMask.All;
 
-    /// <summary>False for an area that only senses, such as aggro: no query returns it and no trigger notices it.</summary>
+    /// <summary>False for an area that only senses, such as aggro: queries and triggers pass it over.</summary>
     public bool Queryable { get; set => Change(ref field, value); } = true;
 
     /// <summary>From the object's position to the shape's centre.</summary>

@@ -7,7 +7,7 @@ public sealed partial class PhysicsWorld
 {
     private readonly Vector2[] boxCorners = new Vector2[4];
 
-    /// <summary>Fills <paramref name="found"/> with the colliders that touch a circle, and returns their number.</summary>
+    /// <summary>Fills <paramref name="found"/> with the colliders that touch a circle; returns how many.</summary>
     public int OverlapCircle(Vector2 center, float radius, LayerMask layers, Span<Collider> found) =>
         CopyTo(found, Overlapping(Shape.Circle(center, radius), layers));
 

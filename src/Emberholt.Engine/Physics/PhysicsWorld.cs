@@ -2,7 +2,7 @@ using Emberholt.Engine.Scenes;
 
 namespace Emberholt.Engine.Physics;
 
-/// <summary>A peer's colliders: their triggers, on the fixed step, and queries. What does not move costs nothing.</summary>
+/// <summary>A peer's colliders, with their triggers and queries. What does not move costs nothing.</summary>
 public sealed partial class PhysicsWorld
 {
     private static readonly PeerLocal<PhysicsWorld> Worlds = new(peer => new PhysicsWorld(peer));

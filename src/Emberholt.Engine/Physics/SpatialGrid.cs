@@ -1,6 +1,6 @@
 namespace Emberholt.Engine.Physics;
 
-/// <summary>Finds the items near a box. The grid wraps round, so it covers any world with a fixed number of cells.</summary>
+/// <summary>Finds the items near a box. The grid wraps round, so its fixed cells cover any world.</summary>
 internal sealed class SpatialGrid<T>
 {
     private const int Side = 64;

@@ -11,7 +11,8 @@ public sealed class TileMapTests
         {
           "orientation": "orthogonal", "width": 4, "height": 3, "tilewidth": 16, "tileheight": 16,
           "tilesets": [
-            { "firstgid": 1, "image": "../sprites/ground.png", "tilewidth": 16, "tileheight": 16, "columns": 2, "tilecount": 4,
+            { "firstgid": 1, "image": "../sprites/ground.png", "tilewidth": 16, "tileheight": 16,
+              "columns": 2, "tilecount": 4,
               "tiles": [{ "id": 1, "animation": [{ "tileid": 1, "duration": 100 }, { "tileid": 3, "duration": 300 }] }] },
             { "firstgid": 10, "tiles": [{ "id": 2, "image": "tree.png", "imagewidth": 32, "imageheight": 32,
               "properties": [{ "name": "sortOffset", "value": 4 }],
@@ -59,13 +60,16 @@ public sealed class TileMapTests
         library.Load<TileMap>("glade").PlaceIn(peer.Peer);
 
         var zones = peer.Peer.Scene.FindAll<Collider>();
-        Assert.Equal([("Pond", 3, true), ("Zone", 4, false)], zones.Select(z => (z.Object.Name, z.Object.SceneId, z.IsTrigger)));
+        Assert.Equal(
+            [("Pond", 3, true), ("Zone", 4, false)],
+            zones.Select(z => (z.Object.Name, z.Object.SceneId, z.IsTrigger)));
         Assert.Equal([new Area(0, 0, 2, 2), new Area(3, 2, 1, 1)], zones.Select(zone => zone.Bounds));
         Assert.Equal((true, false), (zones[0].Contains(new Vector2(0.5f)), zones[0].Contains(new Vector2(1.5f))));
 
         // Blocked: a cell of the collision layer, and the foot of the mirrored tree. Free: where the foot is unmirrored.
         Vector2[] points = [new(1.5f, 2.5f), new(3.6f, 0.4f), new(2.25f, 0.4f)];
-        Assert.Equal([false, false, true], points.Select(point => NavigationWorld.Of(peer.Peer).Sample(point, 0) is not null));
+        var world = NavigationWorld.Of(peer.Peer);
+        Assert.Equal([false, false, true], points.Select(point => world.Sample(point, 0) is not null));
     }
 
     [Theory]

@@ -136,7 +136,8 @@ public sealed class AgentTests : IDisposable
         agent.SetDestination(goal);
         peer.Step(5);
 
-        var crate = new NavigationObstacle(world) { Center = middle, Size = new Vector2(2, 4), Carves = true, Enabled = true };
+        var crate = new NavigationObstacle(world) { Center = middle, Size = new Vector2(2, 4), Carves = true };
+        crate.Enabled = true;
         for (var frame = 0; frame < 250; frame++)
         {
             peer.Step();

@@ -15,7 +15,8 @@ public sealed class QueryTests : IDisposable
     public void OverlapsSeeTrueShapesLayersAndMovesMadeAMomentAgo()
     {
         var ball = Add(new CircleCollider(), 50, 50);
-        var ell = Add(new PolygonCollider { Corners = [new(0, 0), new(6, 0), new(6, 1), new(1, 1), new(1, 6), new(0, 6)] }, 0, 0);
+        Vector2[] corners = [new(0, 0), new(6, 0), new(6, 1), new(1, 1), new(1, 6), new(0, 6)];
+        var ell = Add(new PolygonCollider { Corners = corners }, 0, 0);
         ell.Object.Layer = 3;
         var found = new List<Collider>();
         peer.Step();
@@ -34,7 +35,8 @@ public sealed class QueryTests : IDisposable
     [Fact]
     public void MeasuresFollowOffsetAndScaleEvenWhileSwitchedOff()
     {
-        var box = Add(new BoxCollider { Size = new Vector2(2, 1), Offset = new Vector2(0, 0.5f), Enabled = false }, 10, 0);
+        var box = Add(new BoxCollider { Size = new Vector2(2, 1), Offset = new Vector2(0, 0.5f) }, 10, 0);
+        box.Enabled = false;
         var ball = Add(new CircleCollider(), 15, 1);
         box.Object.LocalScale = new Vector2(2);
 
@@ -54,7 +56,8 @@ public sealed class QueryTests : IDisposable
 
         Assert.Same(front, World.Pick(Vector2.Zero, LayerMask.All));
         Assert.Same(behind, World.Pick(Vector2.Zero, LayerMask.All, ignore: front.Object));
-        Assert.Equal(new RayHit(zone, new Vector2(0, 2), 3), World.CastRay(new Vector2(0, 5), Vector2.Zero, LayerMask.All));
+        Assert.Equal(
+            new RayHit(zone, new Vector2(0, 2), 3), World.CastRay(new Vector2(0, 5), Vector2.Zero, LayerMask.All));
         Assert.Same(behind, World.CastRay(new Vector2(0, 5), new Vector2(0, -5), LayerMask.All, zone.Object)?.Collider);
         Assert.Null(World.CastRay(new Vector2(0, 5), new Vector2(0, 3), LayerMask.All));
     }

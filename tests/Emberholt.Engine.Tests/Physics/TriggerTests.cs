@@ -63,7 +63,8 @@ public sealed class TriggerTests : IDisposable
     public void AnAggroAreaGoesWithItsParentNoticesOnlyItsLayersAndHidesFromQueries()
     {
         var aggro = new Listener();
-        var area = new CircleCollider { Radius = 4, IsTrigger = true, Notices = LayerMask.Of(Players), Queryable = false };
+        var area = new CircleCollider { Radius = 4, IsTrigger = true, Notices = LayerMask.Of(Players) };
+        area.Queryable = false;
         var rat = Walker("rat", new Vector2(20, 0), Players);
         peer.Do(() => rat.Object.AddChild(new SceneObject("aggro", area, aggro)));
         var ana = Walker("ana", Vector2.Zero);
@@ -130,7 +131,8 @@ public sealed class TriggerTests : IDisposable
         Add(name, position, layer, new CircleCollider());
 
     private Listener Add(string name, Vector2 position, int layer, Collider collider) =>
-        peer.Add(new SceneObject(name, collider, new Listener()) { Position = position, Layer = layer }).Require<Listener>();
+        peer.Add(new SceneObject(name, collider, new Listener()) { Position = position, Layer = layer })
+            .Require<Listener>();
 
     private sealed class Listener : Component
     {

@@ -6,6 +6,12 @@ namespace Emberholt.Game.Core;
 /// </summary>
 public sealed partial class NetworkNavMeshAgentRubberbanding2D : NetworkBehaviourNonAlloc
 {
+    /// <summary>
+    /// How long someone else's character takes to get going and to stop. Braking this early keeps it a little short of
+    /// the latest position, so a late update slows it slightly instead of halting it.
+    /// </summary>
+    private const float EaseSeconds = 0.35f;
+
     // Those on the same object, unless the template names others.
     public NavMeshAgent2D agent = null!;
     public Entity entity = null!;
@@ -50,6 +56,11 @@ public sealed partial class NetworkNavMeshAgentRubberbanding2D : NetworkBehaviou
             }
 
             lastServerPosition = Position;
+        }
+
+        if (IsClient && !IsLocalPlayer)
+        {
+            agent.acceleration = agent.speed / EaseSeconds;
         }
 
         // Either way, since a client's network time can be set back.

@@ -13,7 +13,7 @@ public sealed class AgentComponentTests : IDisposable
     {
         peer.Add(new BoxCollider { Size = new Vector2(1, 20) }).Position = new Vector2(8, 5);
         var agent = new NavMeshAgent2D();
-        peer.Add(new SceneObject("cart", agent, new PhysicsBody(), new CircleCollider()) { Position = new Vector2(5, 5) });
+        peer.Add(new SceneObject("cart", agent, new PhysicsBody(), new CircleCollider()) { Position = new(5, 5) });
 
         agent.destination = new Vector2(15, 5);
         peer.Run(4);
@@ -45,7 +45,7 @@ public sealed class AgentComponentTests : IDisposable
     public void AnObstacleCarvesWithItsObjectsScaleAndRotation()
     {
         var gate = new NavMeshObstacle2D { carve = true, center = new Vector2(1, 0), size = new Vector2(2, 1) };
-        peer.Add(new SceneObject("gate", gate) { Position = new Vector2(10, 10), LocalScale = new Vector2(3, 2), Rotation = 90 });
+        peer.Add(new SceneObject("gate", gate) { Position = new(10, 10), LocalScale = new(3, 2), Rotation = 90 });
         peer.Step();
 
         peer.Do(() =>

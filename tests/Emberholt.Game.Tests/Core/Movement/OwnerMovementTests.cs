@@ -1,3 +1,4 @@
+using Emberholt.Net.Transports;
 using static Emberholt.Game.Tests.Core.WalkingRealm;
 
 namespace Emberholt.Game.Tests.Core;
@@ -7,17 +8,19 @@ public sealed class OwnerMovementTests
     private const float Stride = Speed * TestPeer.FrameTime;
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(0.15)]
-    public void WalkingStartsAndStopsAtOnceAndLooksSmoothToOthers(double delay)
+    [InlineData(0, 0, 0.85f)]
+    [InlineData(0.13, 0.05, 0.6f)]
+    public void WalkingStartsAndStopsAtOnceAndLooksSmoothToOthers(double delay, double jitter, float slowestSeen)
     {
         using var realm = new WalkingRealm(delay);
         var (own, seen) = (On(realm.Owner, realm.Walker), On(realm.Observer, realm.Walker));
         var (ownSteps, seenSteps) = (new List<float>(), new List<float>());
         var (ownBefore, seenBefore) = (own.Position, seen.Position);
+        var random = new Random(1);
 
         realm.Hold(Vector2.Normalize(new Vector2(3, -1)), 7, () =>
         {
+            ((MemoryTransport)realm.Transport).Delay = delay + jitter * random.NextDouble();
             ownSteps.Add(Vector2.Distance(ownBefore, own.Position));
             seenSteps.Add(Vector2.Distance(seenBefore, seen.Position));
             (ownBefore, seenBefore) = (own.Position, seen.Position);
@@ -25,7 +28,7 @@ public sealed class OwnerMovementTests
         realm.Run(1.5f);
 
         Assert.All(ownSteps, step => Assert.Equal(Stride, step, 0.001f));
-        Assert.All(seenSteps.Skip(60), step => Assert.InRange(step, Stride * 0.9f, Stride * 1.02f));
+        Assert.All(seenSteps.Skip(60), step => Assert.InRange(step, Stride * slowestSeen, Stride * 1.02f));
         Assert.InRange(Vector2.Distance(ownBefore, own.Position), 0, 1f / 16);
         Assert.Equal(own.Position, On(realm.Server, realm.Walker).Position);
         Assert.Equal(own.Position, seen.Position);
