@@ -29,6 +29,7 @@ public sealed class OwnerMovementTests
 
         Assert.All(ownSteps, step => Assert.Equal(Stride, step, 0.001f));
         Assert.All(seenSteps.Skip(60), step => Assert.InRange(step, Stride * slowestSeen, Stride * 1.02f));
+        Assert.All(seenSteps.Zip(seenSteps.Skip(1)), pair => Assert.Equal(pair.First, pair.Second, Stride * 0.2f));
         Assert.InRange(Vector2.Distance(ownBefore, own.Position), 0, 1f / 16);
         Assert.Equal(own.Position, On(realm.Server, realm.Walker).Position);
         Assert.Equal(own.Position, seen.Position);
