@@ -14,12 +14,14 @@ public static class Dice
 
     public static int Below(int limit, int x, int y, int salt) => (int)(Roll(x, y, salt) * limit);
 
-    public static T Pick<T>(IReadOnlyList<T> choices, int x, int y, int salt) => choices[Below(choices.Count, x, y, salt)];
+    public static T Pick<T>(IReadOnlyList<T> choices, int x, int y, int salt) =>
+        choices[Below(choices.Count, x, y, salt)];
 
     /// <summary>Smooth noise from -1 to 1 with bumps of the given size, which repeats after the period.</summary>
     public static float Noise(int x, int y, int size, int period, int salt)
     {
-        float Knot(int right, int down) => Roll((x / size + right) % (period / size), (y / size + down) % (period / size), salt);
+        float Knot(int right, int down) =>
+            Roll((x / size + right) % (period / size), (y / size + down) % (period / size), salt);
         float across = x % size / (float)size;
         float top = float.Lerp(Knot(0, 0), Knot(1, 0), across);
         float bottom = float.Lerp(Knot(0, 1), Knot(1, 1), across);

@@ -68,7 +68,9 @@ public sealed class MapPlan(PropCatalogue catalogue)
     public void FenceDown(double x, int top, int bottom) =>
         Put("fence_side", [.. Enumerable.Range(top + 1, bottom - top).Select(y => (x, (double)y))]);
 
-    /// <summary>Fills free ground with props picked from a list of names, no nearer to any other prop than the spacing.</summary>
+    /// <summary>
+    /// Fills free ground with props picked from a list of names, no nearer to any other prop than the spacing.
+    /// </summary>
     public void Scatter(Area area, double spacing, string names)
     {
         int salt = names.Length;

@@ -2,7 +2,9 @@ using System.Drawing;
 
 namespace Emberholt.Art.World;
 
-/// <summary>Floods the walkable ground, to prove that each marker is in the open and joined to the place it belongs to.</summary>
+/// <summary>
+/// Floods the walkable ground, to prove that each marker is in the open and joined to the place it belongs to.
+/// </summary>
 public sealed class MarkerCheck
 {
     private const int Step = 4;
@@ -38,7 +40,8 @@ public sealed class MarkerCheck
         {
             int place = Array.FindIndex(Enclosures, prefixes => prefixes.Any(name.StartsWith));
             int region = RegionAt((int)(bounds.X + bounds.Width / 2) / Step, (int)(bounds.Y + bounds.Height / 2) / Step);
-            if (region == Blocked || (name.Contains("hunt_") && Samples(bounds).Any(at => regions[at.X, at.Y] == Blocked)))
+            bool cluttered = name.Contains("hunt_") && Samples(bounds).Any(at => regions[at.X, at.Y] == Blocked);
+            if (region == Blocked || cluttered)
             {
                 yield return $"{name} is not on open ground";
             }

@@ -5,7 +5,9 @@ using Emberholt.Art.World.Tiled;
 
 namespace Emberholt.Art.World;
 
-/// <summary>Paints the map of Orvessa with its tilesets, checks its markers, and saves views of it to be judged by eye.</summary>
+/// <summary>
+/// Paints the map of Orvessa with its tilesets, checks its markers, and saves views of it to be judged by eye.
+/// </summary>
 public sealed class WorldPainter : IPainter
 {
     private const int ViewWidth = 320;
@@ -15,6 +17,7 @@ public sealed class WorldPainter : IPainter
     [
         "start", "npc_blacksmith", "npc_guild_master", "npc_farmer", "npc_arena_master", "lobby_camera", "hunt_meadow_0",
         "hunt_forest_1", "cave_mouth", "hunt_cave_1", "dungeon_boss", "lair_boss", "football_centre", "lake_pier",
+        "open_pvp_centre", "hunt_cave_0",
     ];
 
     public void Paint()

@@ -5,13 +5,14 @@ namespace Emberholt.Art.World.Ground;
 /// <summary>Paints what lies on the terrain: tufts, flowers, pebbles, crops, and the plan's overlays.</summary>
 public sealed class DetailPainter(MapPlan plan, GridFile grids)
 {
-    private const Terrain Unpainted = Terrain.Reserved | Terrain.Highland | Terrain.LongGrass;
+    private const Terrain Unpainted = Terrain.Reserved | Terrain.Highland | Terrain.LongGrass | Terrain.LeafLitter;
     private const Terrain Bare = Terrain.Sand | Terrain.Dirt | Terrain.Cobbles | Terrain.Blocking;
 
     // Topmost terrain first: the share of its cells that carry a mark, and the families to pick from.
     private static readonly (Terrain Terrain, double Share, string Families)[] Usual =
     [
-        (Terrain.Masonry | Terrain.Rock | Terrain.Lava | Terrain.Water | Terrain.Field, 0, ""),
+        (Terrain.Masonry | Terrain.Rock | Terrain.Lava | Terrain.Water | Terrain.Field | Terrain.Slabs, 0, ""),
+        (Terrain.Mown, 0, ""),
         (Terrain.Flagstones, 0.16, "crack crack pebbles moss"),
         (Terrain.Scorched, 0.22, "ember"),
         (Terrain.CaveFloor, 0.24, "rubble crack crack pebbles"),
@@ -20,7 +21,7 @@ public sealed class DetailPainter(MapPlan plan, GridFile grids)
         (Terrain.Thicket, 0, ""),
         (Terrain.ForestFloor, 0.3, "leaves leaves toadstool undergrowth undergrowth undergrowth"),
         (Terrain.Heath, 0.28, "heather heather pebbles"),
-        (Terrain.Grass, 0.26, "tuft tuft tuft tuft blades daisy buttercup"),
+        (Terrain.Grass, 0.34, "tuft tuft tuft tuft blades daisy buttercup"),
     ];
 
     public Picture Paint()

@@ -19,13 +19,17 @@ public sealed class GroundPainter(MapPlan plan, Textures textures)
         Spread(Terrain.LongGrass, textures.LongGrass);
         Spread(Terrain.Heath, textures.Heath);
         Spread(Terrain.ForestFloor, textures.ForestFloor);
+        Spread(Terrain.LeafLitter, textures.LeafLitter);
         Spread(Terrain.Thicket, textures.Thicket);
         Sink(Terrain.Sand, textures.Sand, fray: 0.08f);
         Sink(Terrain.Dirt, textures.Dirt, fray: 0.12f);
         Sink(Terrain.Field, textures.Field, fray: 0.04f);
-        Pave(textures.Cobbles);
+        Pave(Terrain.Cobbles, textures.Cobbles);
         Spread(Terrain.CaveFloor, textures.CaveFloor);
+        Spread(Terrain.Gravel, textures.Gravel);
+        Spread(Terrain.CaveMoss, textures.CaveMoss);
         Spread(Terrain.Scorched, textures.Scorched);
+        Pave(Terrain.Slabs, textures.Slabs);
         Fill(Mask.Square(plan, Terrain.Flagstones), textures.Flagstones.Wrapped);
         var rock = Mask.Rounded(plan, Terrain.Rock, wave: 0.14f, fray: 0.02f);
         RaiseRock(rock);
@@ -33,24 +37,43 @@ public sealed class GroundPainter(MapPlan plan, Textures textures)
 
         var water = Mask.Rounded(plan, Terrain.Water, wave: 0.07f, fray: 0);
         var lava = Mask.Rounded(plan, Terrain.Lava, wave: 0.12f, fray: 0);
+        var depths = Mask.Rounded(plan, Terrain.Depths, wave: 0.2f, fray: 0.1f);
+        var crust = textures.Lava;
+
+        // Rows are shifted against each other, so that deep water fades out in streaks.
+        bool IsDeep(int x, int y) => depths[x + Dice.Below(14, 0, y / 2 % 8, 1), y + y / 2 % 2 * 4];
+
         var frames = new Picture[FrameCount];
         for (int frame = 0; frame < FrameCount; frame++)
         {
-            Fill(water, (x, y) => rock[x, y] ? ground[x, y] : Liquid(water, x, y, frame, "bBcw"));
-            Fill(lava, (x, y) => Liquid(lava, x, y, frame, "OoyY"));
+            Fill(water, (x, y) => rock[x, y] ? ground[x, y] : Water(water, x, y, frame));
+            Shade((x, y) => IsDeep(x, y) && water[x, y]);
+            Fill(lava, (x, y) => Lava(lava, crust, x, y, frame));
             frames[frame] = ground.Copy();
         }
 
         return frames;
     }
 
-    /// <summary>Water or lava. The keys are its deep, its shallows, its ripples and its foam.</summary>
-    private static Rgba Liquid(Mask pool, int x, int y, int frame, string keys)
+    private static Rgba Lava(Mask pool, Picture crust, int x, int y, int frame)
     {
         int belowShore = pool.StepsToEdge(x, y, 0, -1, BankHeight + 1);
-        if (belowShore <= BankHeight)
+        var colour = crust.Wrapped(x, y);
+        bool flares = colour == Palette.Of('O') && (x / 8 + y / 8 + frame) % FrameCount == 0;
+        return pool.IsEdge(x, y) ? Palette.Of('k')
+            : belowShore <= BankHeight ? Palette.Of(" k5mMo"[belowShore])
+            : pool.Cover(x, y) < 0.62f ? Palette.Of('O')
+            : flares ? Palette.Of('Y') : colour;
+    }
+
+    private Rgba Water(Mask pool, int x, int y, int frame)
+    {
+        int belowShore = pool.StepsToEdge(x, y, 0, -1, BankHeight + 1);
+        string bank = plan.Has(x / Tile, y / Tile, Terrain.Sand) ? " 888ww"
+            : plan.Has(x / Tile, y / Tile, Terrain.CaveFloor) ? " 21KKn" : " 76655";
+        if (belowShore <= BankHeight || pool.IsEdge(x, y))
         {
-            return Palette.Of(" 76655"[belowShore]);
+            return Palette.Of(bank[belowShore <= BankHeight ? belowShore : 3]);
         }
 
         int swell = frame == 3 ? 1 : frame;
@@ -60,11 +83,10 @@ public sealed class GroundPainter(MapPlan plan, Textures textures)
         bool ripple = y % 8 == (alongRipple is 2 or 3 ? 3 : 4) && alongRipple < 3 + (frame + row) % FrameCount;
         return Palette.Of(depth switch
         {
-            _ when pool.IsEdge(x, y) => '6',
-            _ when depth < 0.57f + 0.03f * swell => keys[2],
-            < 0.82f => keys[1],
-            _ when ripple => keys[(frame + row) % FrameCount == 3 ? 2 : 1],
-            _ => keys[0],
+            _ when depth < 0.57f + 0.03f * swell => 'c',
+            < 0.82f => 'B',
+            _ when ripple => (frame + row) % FrameCount == 3 ? 'c' : 'B',
+            _ => 'b',
         });
     }
 
@@ -98,10 +120,10 @@ public sealed class GroundPainter(MapPlan plan, Textures textures)
         Shade((x, y) => mask[x, y] ? !mask[x, y - 1] : mask[x, y + 1] || mask[x + 1, y] || mask[x - 1, y]);
     }
 
-    /// <summary>Cobbles end stone by stone, and some have worn away to show the earth.</summary>
-    private void Pave(Picture cobbles)
+    /// <summary>Paving that ends stone by stone.</summary>
+    private void Pave(Terrain terrain, Picture cobbles)
     {
-        var mask = Mask.Rounded(plan, Terrain.Cobbles, wave: 0.3f, fray: 0);
+        var mask = Mask.Rounded(plan, terrain, wave: 0.3f, fray: 0);
         var stones = new PavingStones(cobbles);
         Repaint((x, y) => mask.Cover(x, y) > 0.05f && stones.IsLaid(x, y, mask), cobbles.Wrapped);
     }
@@ -125,7 +147,7 @@ public sealed class GroundPainter(MapPlan plan, Textures textures)
                     !IsTop(x, y + reach) || !IsTop(x, y - reach) || !IsTop(x - reach, y) || !IsTop(x + reach, y);
                 return Within(1) ? Palette.Of(outdoors ? 'd' : 'k')
                     : Within(3) ? Palette.Of(outdoors ? 'G' : '2')
-                    : outdoors ? turf.Wrapped(x, y)
+                    : outdoors ? (Within(7) && IsTop(x, y + 7) ? sunlitFace : turf).Wrapped(x, y)
                     : Within(8) ? caveFace.Wrapped(x, y).Darker()
                     : Palette.Of(Within(13) ? 'K' : 'k');
             }
@@ -140,12 +162,12 @@ public sealed class GroundPainter(MapPlan plan, Textures textures)
     {
         var wall = Mask.Square(plan, Terrain.Masonry);
         var bricks = textures.Bricks;
-        bool IsTop(int x, int y) => wall[x, y] && wall[x, y + WallHeight];
+        var floor = Mask.Square(plan, Terrain.Flagstones);
+        bool IsTop(int x, int y) => !floor[x, y] && !floor[x, y + WallHeight];
         bool Within(int x, int y, int reach) =>
-            Enumerable.Range(0, 9).Any(i => plan.Has((x + (i % 3 - 1) * reach) / Tile, (y + (i / 3 - 1) * reach) / Tile, Terrain.Flagstones)
-                || plan.Has((x + (i % 3 - 1) * reach) / Tile, (y + WallHeight + (i / 3 - 1) * reach) / Tile, Terrain.Flagstones));
+            Enumerable.Range(0, 9).Any(i => !IsTop(x + (i % 3 - 1) * reach, y + (i / 3 - 1) * reach));
 
-        Shade((x, y) => !wall[x, y] && (wall[x, y - 5] || wall[x - 4, y]));
+        Shade((x, y) => floor[x, y] && (wall[x, y - 5] || wall[x - 4, y]));
         Fill(wall, (x, y) =>
         {
             if (!IsTop(x, y))

@@ -52,7 +52,9 @@ public sealed class Mask
     /// <summary>About 0 well outside, a half on the edge, and about 1 well inside.</summary>
     public float Cover(int x, int y) => cover[Math.Clamp(y, 0, Pixels - 1) * Pixels + Math.Clamp(x, 0, Pixels - 1)];
 
-    /// <summary>The steps from a pixel in a direction to the other side of the edge, or the limit if it is further.</summary>
+    /// <summary>
+    /// The steps from a pixel in a direction to the other side of the edge, or the limit if it is further.
+    /// </summary>
     public int StepsToEdge(int x, int y, int right, int down, int limit)
     {
         int steps = 1;
@@ -65,9 +67,12 @@ public sealed class Mask
     }
 
     public bool IsEdge(int x, int y) =>
-        this[x - 1, y] != this[x, y] || this[x + 1, y] != this[x, y] || this[x, y - 1] != this[x, y] || this[x, y + 1] != this[x, y];
+        this[x - 1, y] != this[x, y] || this[x + 1, y] != this[x, y] || this[x, y - 1] != this[x, y]
+            || this[x, y + 1] != this[x, y];
 
-    /// <summary>The quadratic B-spline weight at a pixel of the cell before (0), its own (1) or the one after (2).</summary>
+    /// <summary>
+    /// The quadratic B-spline weight at a pixel of the cell before (0), its own (1) or the one after (2).
+    /// </summary>
     private static float Weight(int neighbour, int pixel)
     {
         float t = (pixel % Tile + 0.5f) / Tile;

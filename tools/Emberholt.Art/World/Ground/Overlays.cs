@@ -18,12 +18,21 @@ public static class Overlays
     {
         int width = (right - left) * Tile;
         int height = (bottom - top) * Tile;
-        var weave = Picture.FromRows("MMMMMMMM", "MMMmMMMM", "MMmrmMMM", "MMMmMMMM", "MMMMMMMM", "MMMMMMMM", "MMMMMMMm", "MMMMMMMM");
+        var weave = Picture.FromRows("MMMMMMMM", "MMMmMMMM", "MMmrmMMM", "MMMmMMMM", "MMMMMMMM", "MMMMMMMM",
+            "MMMMMMMm", "MMMMMMMM");
         var carpet = new Picture(width, height).Fill('m')
             .Fill(1, 1, width - 2, height - 2, 'M')
             .Fill(3, 3, width - 6, height - 6, 'O')
             .Blit(weave.Repeat(width - 8, height - 8), 4, 4);
         plan.Overlays.Add((carpet, left, top));
+    }
+
+    /// <summary>A mine cart's track, two tiles wide, running north and south.</summary>
+    public static void Rails(this MapPlan plan, int left, int top, int bottom)
+    {
+        var sleeper = new Picture(2 * Tile, 8).Fill(4, 2, 24, 3, '6').Fill(4, 2, 24, 1, '7').Fill(4, 5, 24, 1, '~');
+        var rail = Picture.FromRows("32K").Repeat(3, 8);
+        plan.Overlays.Add((sleeper.Blit(rail, 8).Blit(rail, 22).Repeat(2 * Tile, (bottom - top) * Tile), left, top));
     }
 
     /// <summary>A chalk circle around a corner between cells.</summary>

@@ -1,6 +1,8 @@
 namespace Emberholt.Art.World.Ground;
 
-/// <summary>Knows which stone each pixel of a cobble pattern belongs to, so that paving can end on whole stones.</summary>
+/// <summary>
+/// Knows which stone each pixel of a cobble pattern belongs to, so that paving can end on whole stones.
+/// </summary>
 public sealed class PavingStones
 {
     private readonly Picture pattern;
@@ -16,7 +18,9 @@ public sealed class PavingStones
         }
     }
 
-    /// <summary>Whether a pixel is on a stone whose middle is inside the mask, or in the joint beside such a stone.</summary>
+    /// <summary>
+    /// Whether a pixel is on a stone whose middle is inside the mask, or in the joint beside such a stone.
+    /// </summary>
     public bool IsLaid(int x, int y, Mask mask) =>
         OnLaidStone(x, y, mask)
         || (StoneAt(x, y) == null && Enumerable.Range(0, 9).Any(i => OnLaidStone(x + i % 3 - 1, y + i / 3 - 1, mask)));

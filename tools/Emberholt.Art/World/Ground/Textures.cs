@@ -1,9 +1,11 @@
 namespace Emberholt.Art.World.Ground;
 
-/// <summary>The repeating pictures that fill each terrain. Most are two tiles square, which gives four variants.</summary>
+/// <summary>
+/// The repeating pictures that fill each terrain. Most are four tiles square, which gives sixteen variants.
+/// </summary>
 public sealed class Textures(GridFile grids)
 {
-    private const int Side = 2 * MapPlan.Tile;
+    private const int Side = 4 * MapPlan.Tile;
 
     public Picture Grass => Strewn('G', "blades", spacing: 16);
 
@@ -13,11 +15,21 @@ public sealed class Textures(GridFile grids)
 
     public Picture ForestFloor => Strewn('G', "blades", spacing: 10).Map(Patterns.Darker);
 
-    public Picture Thicket => ForestFloor.Map(Patterns.Darker);
+    public Picture LeafLitter => Strewn('e', "litter", spacing: 8);
+
+    public Picture Gravel => Strewn('1', "gravel", spacing: 7);
+
+    public Picture CaveMoss => Strewn('G', "blades", spacing: 8).Recolour("Ghg>tTd");
+
+    public Picture Slabs => grids["cobbles"].Recolour("890>K12");
+
+    public Picture Lava => grids["lava"].Recolour("MoOyY>mMrOy");
+
+    public Picture Thicket => new Picture(Side, Side).Fill('D');
 
     public Picture Sand => Strewn('8', "grit", spacing: 16).Recolour("789>890");
 
-    public Picture Dirt => Strewn('8', "grit", spacing: 10);
+    public Picture Dirt => Strewn('8', "grit", spacing: 12);
 
     public Picture Field => grids["furrows"];
 
@@ -25,7 +37,7 @@ public sealed class Textures(GridFile grids)
 
     public Picture CaveFloor => Strewn('1', "crack", spacing: 16);
 
-    public Picture Scorched => Strewn('1', "crack", spacing: 10).Recolour("K12>567");
+    public Picture Scorched => Strewn('1', "crack", spacing: 16).Recolour("K12>567");
 
     public Picture Flagstones => grids["flagstones"];
 
@@ -40,9 +52,10 @@ public sealed class Textures(GridFile grids)
         int perRow = Side / spacing;
         for (int i = 0; i < perRow * perRow; i++)
         {
-            var mark = marks[i % marks.Length];
-            int x = i % perRow * spacing + i / perRow % 2 * spacing / 2 + Dice.Below(spacing / 2, i, 0, spacing);
-            int y = i / perRow * spacing + Dice.Below(spacing * 3 / 4, i, 1, spacing);
+            var mark = Dice.Pick(marks, i, 2, spacing);
+            int stagger = i / perRow % 2 * spacing / 2;
+            int x = i % perRow * Side / perRow + stagger + Dice.Below(spacing * 3 / 4, i, 0, spacing);
+            int y = i / perRow * Side / perRow + Dice.Below(spacing * 3 / 4, i, 1, spacing);
             texture.Blit(mark, x, y).Blit(mark, x - Side, y).Blit(mark, x, y - Side).Blit(mark, x - Side, y - Side);
         }
 

@@ -17,9 +17,10 @@ public static class Arenas
     private static void Football(MapPlan map)
     {
         map.Clear(Grass, Box(11, 113, 41, 129));
+        map.Lay(Mown, Box(13, 115, 39, 127));
         for (int x = 14; x < 38; x += 6)
         {
-            map.Lay(LongGrass, Box(x, 115, x + 3, 127));
+            map.Lay(ForestFloor, Box(x, 115, x + 3, 127));
         }
 
         map.Chalk(14, 115, 38, 127);

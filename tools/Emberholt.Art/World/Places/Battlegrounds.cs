@@ -4,7 +4,9 @@ using static Emberholt.Art.World.Terrain;
 
 namespace Emberholt.Art.World.Places;
 
-/// <summary>Where players fight each other: the duelling ring, the guilds' field, the open heath and the guild arena.</summary>
+/// <summary>
+/// Where players fight each other: the duelling ring, the guilds' field, the open heath and the guild arena.
+/// </summary>
 public static class Battlegrounds
 {
     private static readonly Area Marches = Box(66, 90, 125, 108);
@@ -16,6 +18,9 @@ public static class Battlegrounds
         map.Glade(Heath, 78, 98.5, 12, 8);
         map.Glade(Heath, 108, 97, 16, 9.5);
         map.Glade(Heath, 108, 121, 13, 8);
+        map.Lay(LeafLitter, Blob(72, 102, 4, 2) + Blob(84, 98.6, 3, 1.6) + Blob(99, 92, 4, 2) + Blob(115, 100, 5, 2.4));
+        map.Lay(LeafLitter, Blob(101, 102, 3, 2) + Blob(118, 94, 3, 2) + Blob(76, 94, 3, 1.6));
+        map.Lay(Dirt | Cobbles, Blob(108, 93, 3.6, 2));
         map.Road(2.6, (100, 71), (106, 71));
         map.Road(2.6, (80.5, 89), (81, 93), (87, 96), (96, 96), (104, 98), (108, 104), (108, 116));
         map.Lay(Dirt, Oval(108, 121, 7.4, 5.4) + Blob(75, 100, 3.5, 2));
@@ -40,7 +45,10 @@ public static class Battlegrounds
         map.Put("pillar", (106, 92), (109, 91.4));
         map.Put("pillar_broken", (104, 93.6), (112, 91.4), (119.6, 97));
         map.Put("ribs", (113, 102));
-        map.Scatter(Marches, 3.4, "dead_tree boulder rock bush_amber birch_amber bones pillar_broken");
+        map.Put("ruined_wall", (107.5, 90.8), (102.6, 93), (120, 99), (78, 94.6), (78.6, 104));
+        map.Put("oak_amber", (98.4, 92.6), (116.6, 101.6), (70.6, 101.6));
+        map.Scatter(Marches, 2.8, "dead_tree boulder rock bush_amber birch_amber dead_tree");
+        map.Scatter(Marches, 2, "fern_dry fern_dry fern_dry fern_dry bones");
 
         map.Ring(108, 121, 2, 'y');
         map.Put("pillar", (102, 119), (114, 119), (105, 116.8), (111, 116.8), (102, 124.4), (114, 124.4));

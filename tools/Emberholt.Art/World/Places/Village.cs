@@ -3,7 +3,9 @@ using static Emberholt.Art.World.Terrain;
 
 namespace Emberholt.Art.World.Places;
 
-/// <summary>Emberholt itself: three rows of houses, the square around the ember tree, the fountain court and the farm.</summary>
+/// <summary>
+/// Emberholt itself: three rows of houses, the square around the ember tree, the fountain court and the farm.
+/// </summary>
 public static class Village
 {
     public static void Clear(MapPlan map)
@@ -12,14 +14,16 @@ public static class Village
         map.Clear(Grass, Box(13, 45, 54, 80));
         map.Road(2.6, (16, 50.5), (50, 50.5));
         map.Road(3, (15, 60.5), (24, 61.5), (54, 61.5));
-        map.Road(2.2, (23, 50), (23, 51), (15, 51), (14.5, 60));
+        map.Road(2.2, (16, 51), (14.5, 54), (14.5, 60));
         map.Road(2.2, (22, 62), (22.5, 70), (18, 70));
         map.Road(2.2, (24, 74), (34, 74), (47, 73.5));
         map.Road(2.2, (42, 74), (44, 78), (47, 80));
-        var paved = Box(25, 58, 43, 66) + Box(31, 49, 37, 58) + Box(32, 66, 36, 70) + Oval(34, 73, 5.6, 3.8) + Box(43, 58, 51, 60);
-        map.Lay(Dirt, paved + Box(24, 58, 44, 67) + Oval(34, 73, 6.8, 4.8) + Box(17, 58, 22, 60));
-        map.Lay(Cobbles, paved);
-        map.Clear(Grass | Reserved, Oval(34, 59, 2.6, 1.7));
+        var paved = Oval(34, 60.5, 6.4, 4.2) + Box(32, 49, 36, 70) + Oval(34, 73, 5, 3.6) + Box(24, 60, 53, 63);
+        var doorsteps = Box(18, 58, 20, 60) + Box(26, 58, 28, 60) + Box(40, 58, 42, 60) + Box(46, 58, 51, 60);
+        map.Lay(Dirt, paved + doorsteps);
+        map.Lay(Cobbles, paved + doorsteps);
+        map.Lay(Dirt, Box(25, 63, 30, 66) + Box(39, 63, 43, 66));
+        map.Clear(Grass | Reserved, Box(32, 57, 36, 60));
         map.Lay(Field, Box(14, 73, 22, 79));
     }
 
@@ -31,27 +35,29 @@ public static class Village
         FountainCourt(map);
         Farm(map);
         map.Put("oak", (14.2, 46.8), (51.7, 54), (14, 65.5));
-        map.Put("birch", (29, 47.5), (38.7, 47), (52, 69), (22.7, 56));
+        map.Put("birch", (29, 47.5), (38.7, 47), (52, 71), (22.7, 56));
         map.Put("cherry_tree", (29.2, 70.6), (39.6, 70.2));
         map.Put("bush", (25.5, 53.4), (41, 53.3), (46, 53.4), (19, 53.6), (51.6, 76.5), (24, 79));
-        map.Put("bush_roses", (29.5, 53.5), (38.3, 53.6), (43.4, 68.2), (24.9, 68.2), (19.5, 64.3));
-        map.Strew(Box(13, 45, 54, 80) - Box(14, 73, 22, 79), 0.16, "daisy poppy bluebell buttercup");
-        map.Strew(Oval(34, 60, 5, 3), 0.55, "leaves");
+        map.Put("bush_roses", (29, 53.5), (38.8, 53.6), (43.4, 68.2), (24.9, 68.2), (19.5, 64.3));
+        map.Strew(Box(13, 45, 54, 80) - Box(14, 73, 22, 79), 0.24, "daisy poppy bluebell buttercup");
+        map.Strew(Oval(34, 60, 5, 3), 0.4, "leaves");
     }
 
     private static void Square(MapPlan map)
     {
-        map.Put("ember_tree", (34, 59.7));
+        map.Put("ember_tree", (34, 59.4));
         map.Put("inn", (27, 58));
         map.Put("bank", (40.7, 58));
         map.Put("stall_fruit", (27.3, 64.2));
         map.Put("stall_gems", (40.7, 64.2));
-        map.Put("lamp", (30.6, 58.9), (37.4, 58.9), (31.3, 66.6), (36.7, 66.6));
-        map.Put("barrel", (24.5, 58.7), (25.3, 64));
+        map.Put("lamp", (30.6, 58.9), (37.4, 58.9), (31.5, 65.6), (36.5, 65.6));
+        map.Put("barrel", (24.5, 58.5), (25.3, 64));
         map.Put("sacks", (29.3, 64.1));
         map.Put("crate", (42.7, 64.1), (43.2, 64.8));
-        map.Put("planter", (42.4, 58.5), (25.6, 58.5));
-        map.Put("notice_board", (36.3, 53.6));
+        map.Put("planter", (42.4, 58.5), (25.5, 58.5));
+        map.Put("notice_board", (36.9, 54));
+        map.Put("flower_bed", (30.2, 66.8), (37.8, 66.8), (43.8, 59.5), (23.9, 59.6));
+        map.Put("shrub", (24.4, 65.8), (43.8, 66.2));
     }
 
     private static void MainStreet(MapPlan map)
@@ -65,7 +71,7 @@ public static class Village
         map.Put("tent_green", (47.5, 66));
         map.Put("target", (51.6, 66));
         map.Put("log", (45.6, 67));
-        map.Put("lamp", (52.4, 59.6), (52.4, 63.8), (23.4, 59.4));
+        map.Put("lamp", (52.4, 59.6), (52.4, 63.8), (22, 59.4));
     }
 
     private static void UpperLane(MapPlan map)
@@ -79,7 +85,7 @@ public static class Village
         map.PutLit("crystal_violet", "glow_violet", (15.2, 49.2));
         map.Put("well", (21.4, 53.6));
         map.Put("planter", (45.5, 49), (21.5, 49));
-        map.Put("bench", (32, 53.4));
+        map.Put("bench", (31, 53.8));
     }
 
     private static void FountainCourt(MapPlan map)
@@ -100,7 +106,7 @@ public static class Village
     private static void Farm(MapPlan map)
     {
         map.Put("farmhouse", (18, 69.2));
-        map.Put("cart", (14.3, 70.6));
+        map.Put("cart", (14.6, 70.9));
         map.Put("scarecrow", (18, 76));
         map.Put("sunflower", (20.9, 69), (15, 69.2), (13.5, 74), (13.4, 76));
         map.FenceAcross(14, 17, 72.5);

@@ -15,6 +15,7 @@ public static class Woods
     private static readonly string[] Bushes = ["bush", "bush", "bush_dark", "bush_dark", "bush_berries"];
 
     private static readonly Area North = Box(0, 0, MapPlan.Size, 41) + Blob(100, 44, 42, 16);
+    private static readonly Area Gorge = Box(96, 30, 121, 40);
     private static readonly Area Marches = Blob(106, 104, 42, 21);
 
     public static void Plant(MapPlan map)
@@ -43,7 +44,10 @@ public static class Woods
         int y = (int)spot.Y;
         bool inThicket = map.Has(x, y, Thicket) && !map.Has(x, y, Water | Rock) && map.IsBlocked(x, y - 1)
             && map.IsBlocked(x, (int)(spot.Y - 1.7f));
-        bool onBrow = map.Has(x, y - 1, Highland) && map.Has(x, y + 2, Rock) && map.Has(x - 1, y + 2, Rock)
+
+        // Crowns must not reach into the view from the halls inside the mountain; only the cave's mouth shows both.
+        bool onBrow = map.Has(x, y - (Gorge.Contains(spot) ? 1 : 3), Highland)
+            && map.Has(x, y + 2, Rock) && map.Has(x - 1, y + 2, Rock)
             && map.Has(x + 1, y + 2, Rock);
         if (inThicket || onBrow)
         {

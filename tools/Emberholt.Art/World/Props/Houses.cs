@@ -16,21 +16,29 @@ public sealed class Houses(GridFile grids)
         Planks,
     }
 
+    [Flags]
+    private enum Attic
+    {
+        Plain = 0,
+        Gable = 1,
+        Dormers = 2,
+    }
+
     public IEnumerable<Prop> All() =>
     [
-        House("inn", 96, Wall.Timbered, Roof("tiles", "mMrR"), "inn"),
-        House("bank", 80, Wall.Stone, Roof("shingles", "nNbB"), "bank"),
-        House("smithy", 80, Wall.Stone, Roof("shingles", "K123"), "smithy"),
-        House("apothecary", 80, Wall.Timbered, Roof("tiles", "dtTC"), "alchemy"),
-        House("guild_hall", 112, Wall.Stone, Roof("tiles", "mMrR"), "guild"),
-        House("barber_shop", 72, Wall.Timbered, Roof("tiles", "6oOy"), "barber"),
-        House("mage_house", 72, Wall.Stone, Roof("tiles", "vVpP"), "magic"),
-        House("infirmary", 72, Wall.Timbered, Roof("thatch", "7890"), "healer"),
-        House("jewel_shop", 72, Wall.Timbered, Roof("shingles", "dtTC"), "jewels"),
-        House("post_office", 72, Wall.Timbered, Roof("tiles", "nNbB"), "post"),
-        House("stable", 80, Wall.Planks, Roof("tiles", "6oOy"), "pets"),
-        House("farmhouse", 80, Wall.Timbered, Roof("thatch", "7890"), emblem: null),
-        House("cabin", 64, Wall.Planks, Roof("shingles", "5678"), emblem: null),
+        House("inn", 96, Wall.Timbered, Attic.Gable | Attic.Dormers, Roof("tiles", "mMrR"), "inn"),
+        House("bank", 80, Wall.Stone, Attic.Dormers, Roof("shingles", "nNbB"), "bank"),
+        House("smithy", 80, Wall.Stone, Attic.Plain, Roof("shingles", "K123"), "smithy"),
+        House("apothecary", 80, Wall.Timbered, Attic.Gable, Roof("tiles", "dtTC"), "alchemy"),
+        House("guild_hall", 112, Wall.Stone, Attic.Gable | Attic.Dormers, Roof("tiles", "mMrR"), "guild"),
+        House("barber_shop", 72, Wall.Timbered, Attic.Dormers, Roof("tiles", "6oOy"), "barber"),
+        House("mage_house", 72, Wall.Stone, Attic.Gable, Roof("tiles", "vVpP"), "magic"),
+        House("infirmary", 72, Wall.Timbered, Attic.Plain, Roof("thatch", "7890"), "healer"),
+        House("jewel_shop", 72, Wall.Timbered, Attic.Gable, Roof("shingles", "dtTC"), "jewels"),
+        House("post_office", 72, Wall.Timbered, Attic.Dormers, Roof("tiles", "nNbB"), "post"),
+        House("stable", 80, Wall.Planks, Attic.Gable, Roof("tiles", "6oOy"), "pets"),
+        House("farmhouse", 80, Wall.Timbered, Attic.Dormers, Roof("thatch", "7890"), emblem: null),
+        House("cabin", 64, Wall.Planks, Attic.Plain, Roof("shingles", "5678"), emblem: null),
     ];
 
     private static Picture Timbered(int width)
@@ -60,21 +68,33 @@ public sealed class Houses(GridFile grids)
             return x < width / 2 || y == 0 ? Palette.Of('4') : Palette.Of('3');
         }
 
-        bool shaded = y == 2 || y >= height - 2 || (fromSide < hip && x > width / 2) || (fromSide == hip + 1 && x < width / 2);
+        bool shaded = y == 2 || y >= height - 2 || (fromSide < hip && x > width / 2)
+            || (fromSide == hip + 1 && x < width / 2);
         return shaded && colour != Palette.Of('1') ? colour.Darker() : colour;
     });
 
     private (Picture Pattern, string Shades) Roof(string kind, string shades) => (grids[$"roof_{kind}"], shades);
 
-    private Prop House(string name, int width, Wall wall, (Picture Pattern, string Shades) roof, string? emblem)
+    private Prop House(string name, int width, Wall wall, Attic attic, (Picture Pattern, string Shades) roof,
+        string? emblem)
     {
         int whole = width + 2 * Eaves;
         var house = new Picture(whole, WallTop + WallHeight)
             .Blit(Front(width, wall), Eaves, WallTop)
             .Blit(Hipped(roof.Pattern, whole, WallTop + 2 - RoofTop).Recolour("1234", roof.Shades), 0, RoofTop)
             .Blit(grids["chimney"].Pad(1).Outline(), name.Length % 2 == 0 ? whole - 28 : 18, 1);
-        var gable = Gable(roof.Shades);
-        house.Blit(gable, (whole - gable.Width) / 2, WallTop + 3 - gable.Height);
+        var dormer = grids["dormer"].Recolour("1234", roof.Shades);
+        if (attic.HasFlag(Attic.Dormers))
+        {
+            house.Blit(dormer, 15, 24).Blit(dormer, whole - 15 - dormer.Width, 24);
+        }
+
+        if (attic.HasFlag(Attic.Gable))
+        {
+            var gable = Gable(roof.Shades);
+            house.Blit(gable, (whole - gable.Width) / 2, WallTop + 3 - gable.Height);
+        }
+
         if (emblem != null)
         {
             var sign = grids["sign"].Blit(grids[$"emblem_{emblem}"], 2, 2).Pad(1).Outline();
@@ -96,7 +116,8 @@ public sealed class Houses(GridFile grids)
             Wall.Stone => stone.Repeat(width, WallHeight),
             _ => grids["wall_planks"].Repeat(width, WallHeight),
         };
-        wall.Blit(stone.Repeat(width, 6).Map(Patterns.Darker), 0, WallHeight - 6).Darken(0, 0, width, 5).Darken(0, 0, width, 3);
+        wall.Blit(stone.Repeat(width, 6).Map(Patterns.Darker), 0, WallHeight - 6).Darken(0, 0, width, 5).Darken(0, 0,
+            width, 3);
 
         var window = grids["window"];
         int bay = width / 2 - 12;

@@ -31,6 +31,8 @@ public sealed record Prop(string Name, Picture[] Frames, int FootWidth = 0, int 
 
     public string ImagePath(int frame) => Frames.Length == 1 ? $"props/{Name}.png" : $"props/{Name}_{frame}.png";
 
-    /// <summary>The same picture without a foot, for ground that is blocked anyway: it spares the navigation mesh.</summary>
+    /// <summary>
+    /// The same picture without a foot, for ground that is blocked anyway: it spares the navigation mesh.
+    /// </summary>
     public Prop AsBackdrop() => this with { FootWidth = 0, FootDepth = 0 };
 }

@@ -17,7 +17,8 @@ public sealed class PropCatalogue
 
     public IEnumerable<Prop> All => props.Values;
 
-    public Prop this[string name] => props.GetValueOrDefault(name) ?? throw new FormatException($"There is no prop '{name}'.");
+    public Prop this[string name] =>
+        props.GetValueOrDefault(name) ?? throw new FormatException($"There is no prop '{name}'.");
 
     private static Prop Drawn(GridFile grids, string[] setting)
     {
@@ -38,7 +39,7 @@ public sealed class PropCatalogue
         var whole = fence.Frames[0];
         var joining = drawing.Width > drawing.Height
             ? whole.Centre(drawing.Width, whole.Height)
-            : drawing.Pad(1).Outline().Crop(0, 1, drawing.Width + 2, drawing.Height).Crop(0, 0, drawing.Width + 2, drawing.Height + Prop.Skirt);
+            : drawing.Pad(1).Outline().Crop(0, 1, drawing.Width + 2, drawing.Height + Prop.Skirt);
         return fence with { Frames = [joining] };
     }
 }

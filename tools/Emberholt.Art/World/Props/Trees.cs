@@ -47,7 +47,7 @@ public sealed class Trees(GridFile grids)
         Tree("birch_amber", Crown(Tall, Amber), "trunk_birch"),
         Tree("pine", Boughs(Deep), "trunk_pine"),
         Tree("fir", Boughs(Fir), "trunk_pine"),
-        Tree("ember_tree", Fruited(Crown(Great, Ember), ".Y", "Yw"), "trunk_great"),
+        Tree("ember_tree", Crown(Great, Ember), "trunk_great"),
         Bush("bush", Crown(Low, Green)),
         Bush("bush_dark", Crown(Low, Deep)),
         Bush("bush_amber", Crown(Low, Amber)),
@@ -59,7 +59,8 @@ public sealed class Trees(GridFile grids)
     private static Prop Bush(string name, Picture leaves) =>
         Prop.Standing(name, [leaves], leaves.Width - 6, leaves.Height / 2, leaves.Width + 2);
 
-    private static Picture Shaded(Picture clump, string shades, int light) => clump.Recolour("1234", shades.Substring(light, 4));
+    private static Picture Shaded(Picture clump, string shades, int light) =>
+        clump.Recolour("1234", shades.Substring(light, 4));
 
     private static Picture Fruited(Picture crown, params string[] fruitRows)
     {

@@ -5,7 +5,7 @@ using static Emberholt.Art.World.MapPlan;
 
 namespace Emberholt.Art.World.Tiled;
 
-/// <summary>The map on disk. Saving replaces its tilesets, tile layers and props, and keeps other layers to the letter.</summary>
+/// <summary>The map on disk. Saving replaces its tiles and props, and keeps other layers to the letter.</summary>
 public sealed class MapFile(string path)
 {
     private const string PropsLayer = "props";
@@ -33,18 +33,20 @@ public sealed class MapFile(string path)
         var props = new PropTileset(plan.Catalogue.All.Concat(plan.Props.Select(placement => placement.Prop)));
         int solid = terrain.Add(new Picture(Tile, Tile).Fill('r').Fade(110));
         var collision = Area.Everywhere.Cells.Select(cell => plan.IsBlocked(cell.X, cell.Y) ? solid : 0);
+        var propsLayer = TiledJson.Layer(PropsLayerId, PropsLayer, "objectgroup");
         string[] layers =
         [
             TileLayer(1, "ground", terrain.Cut(ground)),
             TileLayer(2, "detail", terrain.Cut(detail)),
             TileLayer(3, "collision", collision),
-            TiledJson.WithList(TiledJson.Layer(PropsLayerId, PropsLayer, "objectgroup"), "objects", PropObjects(plan, props)),
+            TiledJson.WithList(propsLayer, "objects", PropObjects(plan, props)),
             .. kept.Select(layer => layer.GetRawText()),
         ];
         int lastObjectId = kept.SelectMany(ObjectsOf).Select(IdOf).Append(FirstPropId + plan.Props.Count).Max();
         File.WriteAllText(path, $$"""
             {"type":"map","version":"1.8","tiledversion":"1.8.2","orientation":"orthogonal","renderorder":"right-down",
-            "infinite":false,"width":{{MapPlan.Size}},"height":{{MapPlan.Size}},"tilewidth":{{Tile}},"tileheight":{{Tile}},
+            "infinite":false,"width":{{MapPlan.Size}},"height":{{MapPlan.Size}},
+            "tilewidth":{{Tile}},"tileheight":{{Tile}},
             "nextlayerid":{{kept.Max(IdOf) + 1}},"nextobjectid":{{lastObjectId + 1}},
             "tilesets":[
             {{props.Save()}},

@@ -43,7 +43,8 @@ public sealed class PropTileset
             }
         }
 
-        var head = TiledJson.Tileset("props", FirstGid, 0, count, ids.Keys.Max(p => p.Width), ids.Keys.Max(p => p.Height));
+        var head = TiledJson.Tileset("props", FirstGid, 0, count, ids.Keys.Max(p =>
+            p.Width), ids.Keys.Max(p => p.Height));
         return TiledJson.WithList(head, "tiles", tiles);
     }
 

@@ -17,7 +17,7 @@ public sealed class TerrainTileset
     private readonly Dictionary<string, int> ids = [];
     private readonly JsonArray animations = [];
 
-    /// <summary>The gid of each cell, row by row, and 0 where it is empty. Cells that change between frames animate.</summary>
+    /// <summary>The gid of each cell, row by row; 0 if empty. Cells that differ between frames animate.</summary>
     public int[] Cut(params Picture[] frames) =>
     [
         .. Area.Everywhere.Cells.Select(cell =>

@@ -9,7 +9,8 @@ public static class TiledJson
     public static string WithList(JsonObject head, string name, IEnumerable<string> entries) =>
         $"{head.ToJsonString()[..^1]},\"{name}\":[\n{string.Join(",\n", entries)}\n]}}";
 
-    public static JsonObject Tileset(string name, int firstGid, int columns, int count, int tileWidth, int tileHeight) => new()
+    public static JsonObject Tileset(string name, int firstGid, int columns, int count, int tileWidth,
+        int tileHeight) => new()
     {
         ["name"] = name,
         ["firstgid"] = firstGid,
@@ -46,5 +47,6 @@ public static class TiledJson
         new() { ["name"] = name, ["type"] = type, ["value"] = value };
 
     public static JsonArray Animation(int firstId, int count, int milliseconds) =>
-        [.. Enumerable.Range(firstId, count).Select(id => new JsonObject { ["tileid"] = id, ["duration"] = milliseconds })];
+        [.. Enumerable.Range(firstId, count).Select(id =>
+            new JsonObject { ["tileid"] = id, ["duration"] = milliseconds })];
 }
