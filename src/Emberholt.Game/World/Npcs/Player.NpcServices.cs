@@ -1,0 +1,92 @@
+namespace Emberholt.Game.Players;
+
+// What a player buys, sells and has done at an NPC. Every refusal is silent.
+public partial class Player
+{
+    /// <summary>The living NPC that the player targets, while it is within reach. Its windows stay open so long.</summary>
+    public Npc? NpcInReach =>
+        target is Npc { health: > 0 } npc && Utils.ClosestDistance(collider, npc.collider) <= interactionRange
+            ? npc
+            : null;
+
+    /// <summary>The gate of every NPC command: the <see cref="NpcInReach"/>, while the player stands idle.</summary>
+    public Npc? ServingNpc => state == EntityState.Idle ? NpcInReach : null;
+
+    public static bool CanSellToNpc(ItemSlot slot) => slot is { amount: > 0, item: { sellable: true, summoned: null } };
+
+    [Command]
+    public partial void CmdNpcBuyItem(int index, int amount);
+
+    [Command]
+    public partial void CmdNpcSellItem(int index, int amount);
+
+    [Command]
+    public partial void CmdNpcTeleport();
+
+    [Command]
+    public partial void CmdNpcReviveSummonable(int index);
+
+    [Command]
+    public partial void CmdOpenPvp(bool isOn);
+
+    [Command]
+    public partial void CmdNpcTeleportDungeon();
+
+    private void OnCmdNpcBuyItem(int index, int amount)
+    {
+        if (ServingNpc?.saleItems.ElementAtOrDefault(index) is not { } ware || amount < 1 || amount > ware.maxStack)
+        {
+            return;
+        }
+
+        var item = new Item(ware) { rarety = 0 };
+        var price = item.buyPrice * amount;
+        if (gold >= price && InventoryCanAdd(item, amount))
+        {
+            gold -= price;
+            InventoryAdd(item, amount);
+        }
+    }
+
+    private void OnCmdNpcSellItem(int index, int amount)
+    {
+        var slot = inventory.ElementAtOrDefault(index);
+        if (ServingNpc is null || amount < 1 || amount > slot.amount || !CanSellToNpc(slot))
+        {
+            return;
+        }
+
+        gold += slot.item.sellPrice * amount;
+        slot.DecreaseAmount(amount);
+        inventory[index] = slot;
+    }
+
+    private void OnCmdNpcTeleport()
+    {
+        if (ServingNpc?.teleportTo is { } destination)
+        {
+            Teleport(destination.Position);
+            target = null;
+        }
+    }
+
+    private void OnCmdNpcReviveSummonable(int index)
+    {
+        var slot = inventory.ElementAtOrDefault(index);
+        if (ServingNpc is not { offersSummonableRevive: true }
+            || slot is not { amount: > 0, item: { summonedHealth: 0, data: SummonableItem companion } }
+            || companion.summonPrefab?.Read<Entity>() is not { } template
+            || gold < companion.revivePrice)
+        {
+            return;
+        }
+
+        gold -= companion.revivePrice;
+        slot.item.summonedHealth = template.healthMax;
+        inventory[index] = slot;
+    }
+
+    private void OnCmdOpenPvp(bool isOn) => GameServer.Rules<INpcRules>()?.SwitchPvp(this, isOn);
+
+    private void OnCmdNpcTeleportDungeon() => GameServer.Rules<INpcRules>()?.EnterDungeon(this);
+}
