@@ -18,6 +18,7 @@ public sealed class TestMap
 
     private readonly string[] rows;
     private readonly JsonArray objects = [];
+    private readonly Dictionary<string, Vector2> markers = [];
 
     public TestMap(string grid)
     {
@@ -27,6 +28,8 @@ public sealed class TestMap
             Mark(symbol.ToString(), this[symbol]);
         }
     }
+
+    public Vector2 Size => new(rows[0].Length, rows.Length);
 
     /// <summary>The centre of the cell that shows a character.</summary>
     public Vector2 this[char symbol]
@@ -44,7 +47,14 @@ public sealed class TestMap
 
     public TestMap Mark(string name, Vector2 point) => Mark(name, new Area(point, Vector2.Zero));
 
-    public TestMap Mark(string name, Area area) => Add(name, "", area, []);
+    public TestMap Mark(string name, Area area)
+    {
+        markers.TryAdd(name, area.Center);
+        return Add(name, "", area, []);
+    }
+
+    /// <summary>Where a marker is, if there is one of that name.</summary>
+    public Vector2? Find(string marker) => markers.TryGetValue(marker, out var point) ? point : null;
 
     /// <summary>Places a template. Overrides are such as <c>("Monster.level", 3)</c>.</summary>
     public TestMap Place(string template, Vector2 point, params (string Field, object Value)[] overrides) =>
@@ -55,7 +65,10 @@ public sealed class TestMap
         Add("", template, area, overrides);
 
     /// <summary>The content with this map in it.</summary>
-    public ContentSource AddTo(ContentSource source, string name = DefaultName)
+    public ContentSource AddTo(ContentSource source, string name = DefaultName) =>
+        source.WithFile($"maps/{name}.tmj", ToJson());
+
+    public string ToJson()
     {
         var width = rows[0].Length;
         var map = new
@@ -71,7 +84,7 @@ public sealed class TestMap
                 new { type = "objectgroup", name = "objects", objects },
             },
         };
-        return source.WithFile($"maps/{name}.tmj", JsonSerializer.Serialize(map));
+        return JsonSerializer.Serialize(map);
     }
 
     /// <summary>Loads the map on its own, which serves as long as it places no templates.</summary>

@@ -81,6 +81,12 @@ public class TestNetwork(ITransport? transport = null) : IDisposable
             Remove(peers[^1]);
         }
 
+        OnDisposed();
         GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Every peer has quit.</summary>
+    protected virtual void OnDisposed()
+    {
     }
 }

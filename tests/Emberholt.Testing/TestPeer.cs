@@ -69,6 +69,14 @@ public class TestPeer : IDisposable
         }
     }
 
+    /// <summary>Steps this peer, and any that must keep time with it.</summary>
+    public virtual void StepTogether(int frames = 1) => Step(frames);
+
+    /// <summary>Lets other peers answer what this one did. On its own, a peer has nobody to wait for.</summary>
+    public virtual void Settle()
+    {
+    }
+
     public void Run(float seconds) => Step((int)MathF.Round(seconds / FrameTime));
 
     public void Dispose()

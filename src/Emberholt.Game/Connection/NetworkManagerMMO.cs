@@ -3,22 +3,104 @@ namespace Emberholt.Game.Connection;
 /// <summary>The one network manager: the connection's state, the lobby, and the way to the running events.</summary>
 public partial class NetworkManagerMMO : NetManager
 {
-    private static readonly PeerLocal<FootballManager?> Football = new();
-    private static readonly PeerLocal<CTFManager?> CaptureTheFlag = new();
+    /// <summary>On the server: the account of each connection that has logged in and has no player yet.</summary>
+    public readonly Dictionary<NetConnection, string> lobby = [];
 
+    public NetworkState state;
+    public UIPopup? uiPopup;
+    public SceneObject? uiOutdatedVersion;
+    public SceneObject? uiOutdatedVersioniOS;
+    public List<ServerInfo> serverList = [new() { name = "Local", ip = "localhost" }];
+
+    /// <summary>Seconds after a fight before a player may log out.</summary>
     public float combatLogoutDelay = 5;
 
-    public static NetworkManagerMMO singleton => Scene.Current.Find<NetworkManagerMMO>()!;
+    /// <summary>The current peer's manager.</summary>
+    public static NetworkManagerMMO singleton =>
+        Current as NetworkManagerMMO ?? throw new InvalidOperationException("The scene has no network manager.");
 
-    public static FootballManager? footballManager
+    public static void Quit() => AppHost.Current.Quit();
+
+    /// <summary>True from the client's start until the lobby marks it ready.</summary>
+    public bool IsConnecting() => NetClient.IsActive && !NetClient.IsReady;
+
+    public void OnClientError(NetConnection connection, ErrorMsg message)
     {
-        get => Football.Value.OrNone();
-        set => Football.Value = value;
+        Log.Info("OnClientError: " + message.text);
+        if (message.text != ErrorMsg.OutdatedVersion)
+        {
+            uiPopup?.Show(message.text);
+        }
+        else
+        {
+            (Peer.Application.Platform == PlatformKind.IPhone ? uiOutdatedVersioniOS : uiOutdatedVersion)?.Active = true;
+        }
+
+        if (!message.causesDisconnect)
+        {
+            return;
+        }
+
+        connection.Disconnect();
+        if (NetServer.IsActive)
+        {
+            StopHost();
+        }
     }
 
-    public static CTFManager? ctfManager
+    protected override void OnCreate()
     {
-        get => CaptureTheFlag.Value.OrNone();
-        set => CaptureTheFlag.Value = value;
+        base.OnCreate();
+        playerClasses = FindPlayerClasses();
+    }
+
+    protected override void OnStart() => Utils.InvokeMany(typeof(NetworkManagerMMO), this, "Start_");
+
+    protected override void OnFrame()
+    {
+        if (NetClient.LocalPlayer is not null)
+        {
+            state = NetworkState.World;
+        }
+    }
+
+    protected override void OnStartClient()
+    {
+        NetClient.Handle<ErrorMsg>(OnClientError, Admission.BeforeAuthentication);
+        NetClient.Handle<CharactersAvailableMsg>(OnClientCharactersAvailable);
+        NetClient.Handle<CharacterCreateFinishMsg>(OnCharacterCreateFinish);
+        Utils.InvokeMany(typeof(NetworkManagerMMO), this, "OnStartClient_");
+    }
+
+    // Not the base step: only the lobby's start button makes the client ready.
+    protected override void OnClientConnect(NetConnection connection) =>
+        Utils.InvokeMany(typeof(NetworkManagerMMO), this, "OnClientConnect_", connection);
+
+    protected override void OnClientDisconnect(NetConnection connection)
+    {
+        Log.Info("OnClientDisconnect");
+        uiPopup?.Show("Disconnected.");
+        ClearPreviews();
+        state = NetworkState.Offline;
+        Utils.InvokeMany(typeof(NetworkManagerMMO), this, "OnClientDisconnect_", connection);
+    }
+
+    protected override void OnQuit()
+    {
+        var wasConnected = NetClient.IsConnected;
+        base.OnQuit();
+        if (wasConnected)
+        {
+            Log.Info("OnApplicationQuit: stopped client");
+        }
+    }
+
+    /// <summary>One game server of the login screen's list.</summary>
+    public sealed class ServerInfo
+    {
+        public string name = "";
+
+        /// <summary>"host" or "host:port".</summary>
+        public string ip = "";
     }
 }

@@ -31,6 +31,7 @@ public static class UIDriver
         peer.PointAt(point);
         peer.Hold(button);
         peer.Release(button);
+        peer.Settle();
     }
 
     public static void Hover(this TestPeer peer, Widget widget) => peer.PointAt(peer.Reach(widget));
@@ -55,6 +56,7 @@ public static class UIDriver
         peer.PointAt((from + to) / 2 + new Vector2(0, 20));
         peer.PointAt(to);
         peer.Release(button);
+        peer.Settle();
     }
 
     /// <summary>Turns the wheel where the pointer is; positive scrolls up.</summary>
@@ -78,6 +80,7 @@ public static class UIDriver
     {
         peer.Feed(feed => Array.ForEach(keys, feed.Press));
         peer.Feed(feed => Array.ForEach(keys, feed.Release));
+        peer.Settle();
     }
 
     /// <summary>Types into whatever has the keys.</summary>
@@ -125,7 +128,7 @@ public static class UIDriver
     private static void Feed(this TestPeer peer, Action<InputFeed> happen)
     {
         happen(InputState.Of(peer.Peer).Feed);
-        peer.Step();
+        peer.StepTogether();
     }
 
     /// <summary>The widget's middle, once it is certain that a player could put the pointer on it there.</summary>

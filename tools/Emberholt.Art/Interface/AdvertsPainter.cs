@@ -11,13 +11,14 @@ public sealed class AdvertsPainter : IPainter
     private readonly Typeface text = FontsPainter.Text();
     private readonly Typeface small = FontsPainter.Small();
 
-    public string Name => "ui/adverts";
+    public string Name => "adverts";
 
-    public void Paint() =>
-        new Sheet(Name)
-            .Add("season", Advert("grail", "vVp", "Season", "Pass", "Win rewards"))
-            .Add("mall", Advert("gift", "dtT", "Item", "Mall", "Hats and pets"))
-            .Save();
+    // Single pictures, not a sheet: the web host serves each as it is.
+    public void Paint()
+    {
+        Advert("grail", "vVp", "Season", "Pass", "Win rewards").SavePng(Folders.Content("adverts/season.png"));
+        Advert("gift", "dtT", "Item", "Mall", "Hats and pets").SavePng(Folders.Content("adverts/mall.png"));
+    }
 
     private Picture Advert(string item, string ramp, string first, string second, string slogan)
     {

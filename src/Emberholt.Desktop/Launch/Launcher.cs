@@ -1,0 +1,68 @@
+using Emberholt.Engine.Content;
+using Emberholt.Engine.Maps;
+using Emberholt.Engine.Scenes;
+using Emberholt.Engine.Services;
+using Emberholt.Game.Connection;
+using Emberholt.LocalServer.Hosting;
+
+namespace Emberholt.Desktop.Launch;
+
+/// <summary>Runs the game in a window, from opening the profile to the last save.</summary>
+internal static class Launcher
+{
+    /// <exception cref="IOException">There is no display, or the profile cannot be used.</exception>
+    public static void Play(string profileFolder, string? webHost, int port)
+    {
+        var loading = Task.Run(LoadContent);
+        using var stop = new StopSignal();
+        using var profile = new Profile(profileFolder);
+        using var window = GameWindow.Open("Emberholt", 1280, 720)
+            ?? throw new IOException("there is no display to open its window on");
+        using var local = new LocalPlay(profile, port);
+
+        var content = loading.GetAwaiter().GetResult();
+        var settings = new GameSettings
+        {
+            WebHost = webHost?.TrimEnd('/') ?? local.StartOrJoin(content),
+            Account = profile.Account,
+            Token = profile.Token,
+            Transport = local,
+        };
+
+        var peer = NewPeer(content, profile);
+        try
+        {
+            using (peer.Enter())
+            {
+                local.PlugRules(peer);
+                GameScene.Build(settings);
+            }
+
+            window.Run(peer, stop.Token);
+        }
+        finally
+        {
+            // Closing the scene writes the last preferences.
+            peer.Dispose();
+            peer.Preferences.Save();
+        }
+    }
+
+    private static ContentLibrary LoadContent()
+    {
+        var content = GameContent.Load(ContentSource.Shipped());
+        content.Load<TileMap>(GameSettings.ShippedMap);
+        return content;
+    }
+
+    private static Peer NewPeer(ContentLibrary content, Profile profile)
+    {
+        var log = ConsoleLog.Named("game");
+        return new Peer("game", content)
+        {
+            Log = log,
+            Preferences = Preferences.Open(profile.PreferencesFile, log),
+            Application = new AppHost { LinkOpener = GameWindow.OpenLink, PictureDecodes = GameWindow.Decodes },
+        };
+    }
+}

@@ -1,0 +1,64 @@
+using System.Security.Cryptography;
+using System.Text;
+using Emberholt.LocalServer.Storage;
+
+namespace Emberholt.Desktop.Launch;
+
+/// <summary>One player's folder: preferences, the local server's saves, and the account that stands in for a sign-in.</summary>
+public sealed class Profile : IDisposable
+{
+    private const int TokenDigits = 64;
+    private const int AccountDigits = 9;
+
+    private readonly FileStream claim;
+
+    /// <exception cref="IOException">The profile is being played, or cannot be read or written.</exception>
+    public Profile(string folder)
+    {
+        Folder = folder;
+        claim = FolderClaim.Take(folder, "game");
+        var path = Path.Combine(folder, "account");
+        if (!File.Exists(path))
+        {
+            CreateAccount(path);
+        }
+
+        if (File.ReadAllLines(path) is not [var account, var token])
+        {
+            claim.Dispose();
+            throw new IOException($"{path} should hold two lines: the account's name and its token");
+        }
+
+        Account = account;
+        Token = token;
+    }
+
+    public string Folder { get; }
+    public string Account { get; }
+    public string Token { get; }
+    public string PreferencesFile => Path.Combine(Folder, "preferences.json");
+    public string SavesFolder => Path.Combine(Folder, "saves");
+
+    public void Dispose() => claim.Dispose();
+
+    private static void CreateAccount(string path)
+    {
+        var account = "player_" + RandomNumberGenerator.GetHexString(AccountDigits, lowercase: true);
+        var token = RandomNumberGenerator.GetHexString(TokenDigits);
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows())
+        {
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        }
+
+        var draft = path + ".tmp";
+        File.Delete(draft);
+        using (var file = new FileStream(draft, options))
+        {
+            file.Write(Encoding.UTF8.GetBytes($"{account}\n{token}\n"));
+            file.Flush(flushToDisk: true);
+        }
+
+        File.Move(draft, path);
+    }
+}

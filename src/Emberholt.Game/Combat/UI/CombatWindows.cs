@@ -1,0 +1,9 @@
+namespace Emberholt.Game.Combat;
+
+/// <summary>Adds the windows of skills and companions to the scene, one line each.</summary>
+internal static class CombatWindows
+{
+    public static void Build()
+    {
+    }
+}

@@ -1,0 +1,20 @@
+namespace Emberholt.Game.Connection;
+
+/// <summary>Gives the clients' copies of an object its name.</summary>
+public sealed class NetworkName : NetworkBehaviourNonAlloc
+{
+    private string received = "";
+
+    protected override void WriteState(NetWriter writer, bool full) => writer.WriteString(Object.Name);
+
+    protected override void ReadState(NetReader reader, bool full) => received = reader.ReadString() ?? "";
+
+    protected override void ApplyState(bool full)
+    {
+        // A sibling may have cached the template's name while the object was created.
+        foreach (var component in Object.Components)
+        {
+            (component as NetworkBehaviourNonAlloc)?.name = received;
+        }
+    }
+}

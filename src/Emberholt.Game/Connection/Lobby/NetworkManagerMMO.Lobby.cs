@@ -1,0 +1,109 @@
+namespace Emberholt.Game.Connection;
+
+// The lobby: the classes and looks on offer, and a preview of each of the account's characters.
+public partial class NetworkManagerMMO
+{
+    public const int NoSelection = -1;
+
+    private const float PreviewTapRadius = 2;
+
+    /// <summary>The chosen slot.</summary>
+    public int selection = NoSelection;
+
+    /// <summary>One spot for each slot. A spot's only child is its preview.</summary>
+    public SceneObject[] selectionLocations = [];
+
+    /// <summary>Holds one marker for each slot, last slot first. The chosen slot's is hidden.</summary>
+    public SceneObject selectionLocationsSelected = null!;
+    public SceneObject selectionCameraLocation = null!;
+    public EquipmentItem[] playerBody = [];
+    public EquipmentItem[] playerBeard = [];
+    public EquipmentItem[] playerHair = [];
+
+    /// <summary>The class templates' prototypes. Their object names are the class names.</summary>
+    public List<Player> playerClasses = [];
+    public int characterLimit = 4;
+    public int characterNameMaxLength = 16;
+    public CharactersAvailableMsg? charactersAvailableMsg;
+
+    public static List<Player> FindPlayerClasses() =>
+        [.. NetObjects.SpawnableTemplates.Select(template => template.Read<Player>()).OfType<Player>()];
+
+    public Template? FindClassTemplate(string className) =>
+        playerClasses.Find(player => player.Object.Name == className)?.Object.Template;
+
+    public bool IsAllowedCharacterName(string characterName) => PlainName.IsAllowed(characterName, characterNameMaxLength);
+
+    public void OnClientCharactersAvailable(NetConnection connection, CharactersAvailableMsg message)
+    {
+        SignOutOfGoogle();
+        charactersAvailableMsg = message;
+        Log.Info("characters available:" + message.characters.Length);
+        state = NetworkState.Lobby;
+
+        ClearPreviews();
+        for (var i = 0; i < Math.Min(message.characters.Length, selectionLocations.Length); i++)
+        {
+            var character = message.characters[i];
+            if (FindClassTemplate(character.className) is { } template)
+            {
+                LoadPreview(template, selectionLocations[i], i, character);
+            }
+            else
+            {
+                Log.Warning($"There is no template for the character class '{character.className}'.");
+            }
+        }
+
+        Camera.Main?.Position = selectionCameraLocation.Position;
+        Utils.InvokeMany(typeof(NetworkManagerMMO), this, "OnClientCharactersAvailable_", message);
+    }
+
+    public void OnCharacterCreateFinish(NetConnection connection, CharacterCreateFinishMsg message) =>
+        Peer.Scene.Find<UICharacterCreation>()?.Hide();
+
+    public void ClearPreviews()
+    {
+        selection = NoSelection;
+        foreach (var spot in selectionLocations)
+        {
+            if (spot is { IsDestroyed: false, Children: [var preview, ..] })
+            {
+                // Destruction waits for the end of the frame, but the spot must be free at once.
+                preview.SetParent(null);
+                preview.Destroy();
+            }
+        }
+    }
+
+    public void LoadPreview(Template template, SceneObject spot, int index, CharactersAvailableMsg.CharacterPreview character)
+    {
+        var preview = template.Instantiate(spot);
+        if (preview.GetInChildren<DrawGroup>() is { } group)
+        {
+            group.SortingLayer = SortingLayers.Standing;
+            group.Order = 1;
+        }
+
+        var player = preview.Require<Player>();
+        player.name = character.name;
+        player.level = character.level;
+        player.levelOverlay?.Text = "lvl " + character.level;
+        foreach (var slot in character.equipment)
+        {
+            player.equipment.Add(slot);
+            if (slot.amount > 0)
+            {
+                player.RefreshLocation(player.equipment.Count - 1);
+            }
+        }
+
+        preview.Require<CircleCollider>().Radius = PreviewTapRadius;
+        preview.Add(new SelectableCharacter { index = index });
+    }
+
+    private static void SignOutOfGoogle()
+    {
+        // PENDING
+    }
+}

@@ -1,0 +1,23 @@
+using Emberholt.Net.Transports;
+
+namespace Emberholt.Game.Connection;
+
+/// <summary>What a launcher tells the game, which reads no command line of its own.</summary>
+public sealed record GameSettings
+{
+    public const string ShippedMap = "orvessa";
+
+    public string Map { get; init; } = ShippedMap;
+
+    /// <summary>Where the server list and the patches are, such as "https://example.org", without a closing slash.</summary>
+    public string WebHost { get; init; } = "";
+
+    /// <summary>With <see cref="Token"/>, the login of a platform that has no sign-in.</summary>
+    public string Account { get; init; } = "";
+
+    public string Token { get; init; } = "";
+    public ITransport Transport { get; init; } = new UdpTransport();
+
+    // The generated text would show the token.
+    public override string ToString() => nameof(GameSettings);
+}

@@ -1,0 +1,9 @@
+namespace Emberholt.Game.Social;
+
+/// <summary>Adds the windows of chat, parties, guilds and trade to the scene, one line each.</summary>
+internal static class SocialWindows
+{
+    public static void Build()
+    {
+    }
+}

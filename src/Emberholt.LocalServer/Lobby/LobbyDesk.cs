@@ -1,0 +1,120 @@
+namespace Emberholt.LocalServer.Lobby;
+
+/// <summary>Lists, creates, deletes and selects the characters of the connections that wait in the lobby.</summary>
+internal sealed class LobbyDesk(Realm realm, NetworkManagerMMO manager)
+{
+    private const sbyte NoTrainingBranch = -1;
+
+    public void SendCharacters(NetConnection connection, string account)
+    {
+        var message = new CharactersAvailableMsg();
+        message.Load([.. CharactersOf(account).Select(Restore)]);
+        connection.Send(message);
+    }
+
+    public void OnCreate(NetConnection connection, CharacterCreateMsg message)
+    {
+        if (!manager.lobby.TryGetValue(connection, out var account))
+        {
+            return;
+        }
+
+        if (FindRefusal(account, message) is { } refusal)
+        {
+            NetworkManagerMMO.ServerSendError(connection, refusal, disconnect: false);
+            return;
+        }
+
+        var player = NetworkManagerMMO.CreateCharacter(
+            manager.playerClasses[message.classIndex].Object.Template!,
+            manager.playerBody[message.bodyIndex],
+            manager.playerBeard[message.beardIndex],
+            manager.playerHair[message.hairIndex],
+            message.name,
+            account);
+        player.skillExperienceIndex = NoTrainingBranch;
+
+        var (record, now) = (CharacterSaver.Capture(player), realm.Peer.Clock.UtcNow);
+        realm.Store.Write(sql => CharacterTable.Insert(sql, record, now));
+        SendCharacters(connection, account);
+        connection.Send(new CharacterCreateFinishMsg());
+    }
+
+    public void OnDelete(NetConnection connection, CharacterDeleteMsg message)
+    {
+        if (FindCharacter(connection, message.index) is { } record)
+        {
+            realm.Delete(record.Name);
+            SendCharacters(connection, record.Account);
+        }
+    }
+
+    public void OnSelect(NetConnection connection, CharacterSelectMsg message)
+    {
+        if (FindCharacter(connection, message.index) is not { } record)
+        {
+            return;
+        }
+
+        // The map may have changed since the save.
+        var player = Restore(record);
+        if (NavigationWorld.Current.Sample(player.Position, NavigationWorld.SnapDistance) is null)
+        {
+            player.Position = NetworkManagerMMO.GetNearestStartPosition(player.Position)!.Position;
+        }
+
+        realm.Enter(player, connection);
+        manager.lobby.Remove(connection);
+    }
+
+    private string? FindRefusal(string account, CharacterCreateMsg message)
+    {
+        if (!manager.IsAllowedCharacterName(message.name))
+        {
+            return "This name is not allowed.";
+        }
+
+        if (manager.playerClasses.ElementAtOrDefault(message.classIndex) is null
+            || manager.playerBody.ElementAtOrDefault(message.bodyIndex) is null
+            || manager.playerBeard.ElementAtOrDefault(message.beardIndex) is null
+            || manager.playerHair.ElementAtOrDefault(message.hairIndex) is null)
+        {
+            return "There is no such class or look.";
+        }
+
+        if (CharactersOf(account).Count >= manager.characterLimit)
+        {
+            return "You have no free character slot.";
+        }
+
+        return realm.Store.Read(sql => CharacterTable.IsTaken(sql, message.name)) ? "This name is taken." : null;
+    }
+
+    private CharacterRecord? FindCharacter(NetConnection connection, int index)
+    {
+        if (!manager.lobby.TryGetValue(connection, out var account))
+        {
+            return null;
+        }
+
+        var record = CharactersOf(account).ElementAtOrDefault(index);
+        if (record is null)
+        {
+            NetworkManagerMMO.ServerSendError(connection, "There is no such character.", disconnect: false);
+        }
+
+        return record;
+    }
+
+    /// <summary>Those whose class the content no longer has are kept, but not offered.</summary>
+    private List<CharacterRecord> CharactersOf(string account)
+    {
+        // One of them may have left the world in this very frame.
+        realm.Checkpoints.TakeIfRequested();
+        return realm.Store.Read(sql => CharacterTable.OfAccount(sql, account))
+            .FindAll(record => manager.FindClassTemplate(record.ClassName) is not null);
+    }
+
+    private Player Restore(CharacterRecord record) =>
+        CharacterLoader.Restore(record, manager.FindClassTemplate(record.ClassName)!);
+}

@@ -1,0 +1,98 @@
+namespace Emberholt.LocalServer;
+
+/// <summary>What the areas' rules share: the store, the saving of characters, and the events of a server's run.</summary>
+public sealed class Realm(Func<Store> openStore) : Component
+{
+    private const float CheckpointSeconds = 5;
+
+    private Store? store;
+    private Checkpoints? checkpoints;
+
+    /// <summary>The place to define tables and load them. The map's objects are spawned afterwards.</summary>
+    public event Action? ServerStarted;
+
+    /// <summary>Everyone has left; what is committed here is still saved.</summary>
+    public event Action? ServerStopping;
+
+    /// <summary>A character has been loaded and is still dormant: what is set here is in its first state.</summary>
+    public event Action<Player>? PlayerEntering;
+
+    /// <summary>A character has been spawned, and its client can receive calls.</summary>
+    public event Action<Player>? PlayerEntered;
+
+    /// <summary>A character is still in the world; what is changed here is saved.</summary>
+    public event Action<Player>? PlayerLeaving;
+
+    /// <summary>The character of this name was deleted in the lobby.</summary>
+    public event Action<string>? CharacterDeleted;
+
+    public Store Store => store ?? throw NotRunning();
+    public Checkpoints Checkpoints => checkpoints ?? throw NotRunning();
+
+    internal void Open()
+    {
+        store = openStore();
+        store.Failed += ReportFailedWrite;
+        store.Define(AccountTable.Schema);
+        store.Define(CharacterTable.Schema);
+        checkpoints = new Checkpoints(store, Clock);
+        Every(CheckpointSeconds, CheckpointSeconds, checkpoints.Request);
+        ServerStarted?.Invoke();
+    }
+
+    internal void Close()
+    {
+        Raise<Action>(ServerStopping, listener => listener());
+        CancelRoutines();
+        Checkpoints.TakeIfRequested();
+        if (!Store.Flush())
+        {
+            Log.Error("The last changes could not be saved.");
+        }
+
+        Store.Failed -= ReportFailedWrite;
+        (store, checkpoints) = (null, null);
+    }
+
+    internal void Enter(Player player, NetConnection connection)
+    {
+        Raise(PlayerEntering, listener => listener(player));
+        NetServer.SpawnPlayer(player.Object, connection);
+        Checkpoints.Watch(player);
+        Raise(PlayerEntered, listener => listener(player));
+    }
+
+    internal void Leave(Player player)
+    {
+        Raise(PlayerLeaving, listener => listener(player));
+        Checkpoints.Release(player);
+    }
+
+    internal void Delete(string name)
+    {
+        Checkpoints.Commit(sql => CharacterTable.Delete(sql, name));
+        Raise(CharacterDeleted, listener => listener(name));
+    }
+
+    protected override void OnLateFrame() => checkpoints?.TakeIfRequested();
+
+    private static InvalidOperationException NotRunning() => new("The server is not running.");
+
+    /// <summary>One area's failure must not keep the others from hearing, or a character from being saved.</summary>
+    private void Raise<T>(T? listeners, Action<T> call) where T : Delegate
+    {
+        foreach (var listener in Delegate.EnumerateInvocationList(listeners))
+        {
+            try
+            {
+                call(listener);
+            }
+            catch (Exception failure)
+            {
+                Log.Failure(this, failure);
+            }
+        }
+    }
+
+    private void ReportFailedWrite(Exception failure) => Peer.Post(() => Log.Failure("Saving", failure));
+}
