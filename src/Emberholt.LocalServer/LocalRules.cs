@@ -1,4 +1,5 @@
 using Emberholt.LocalServer.Lobby;
+using Emberholt.LocalServer.Players;
 
 namespace Emberholt.LocalServer;
 
@@ -10,6 +11,7 @@ public static class LocalRules
     {
         var realm = Scene.Current.Add(new Realm(store));
         GameServer.Plug<IConnectionRules>(new ConnectionRules(realm));
+        PlayerRules.Plug();
         return realm;
     }
 }

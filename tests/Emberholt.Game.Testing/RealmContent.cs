@@ -41,13 +41,17 @@ public static class RealmContent
         (string Name, Vector2 Point)[] needed =
         [
             ("start", start),
-            ("respawn", start),
             ("lobby_camera", start),
             .. Enumerable.Range(0, 4).Select(i => ($"lobby_spot_{i}", start + new Vector2(2.5f * (i - 1.5f), -1))),
         ];
         foreach (var (name, point) in needed.Where(marker => map.Find(marker.Name) is null))
         {
             map.Mark(name, point);
+        }
+
+        if (map.Find("respawn") is null)
+        {
+            map.Mark("respawn", start).Place("Respawner", start);
         }
 
         return map.ToJson();

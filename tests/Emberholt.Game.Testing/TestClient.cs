@@ -5,6 +5,9 @@ namespace Emberholt.Game.Testing;
 /// <summary>One player's game in a <see cref="TestRealm"/>.</summary>
 public sealed partial class TestClient(TestRealm realm, Peer peer) : TestPeer(peer)
 {
+    /// <summary>Every toast shown so far.</summary>
+    public List<string> Toasts { get; } = [];
+
     /// <summary>This client's copy of its character.</summary>
     public Player Player => Read(() => Player.localPlayer) ?? throw new InvalidOperationException($"{Peer} is not in the world.");
 
@@ -56,11 +59,7 @@ public sealed partial class TestClient(TestRealm realm, Peer peer) : TestPeer(pe
     /// <summary>Warps the character, and renews at once who sees what.</summary>
     public void Place(Vector2 position)
     {
-        DoOnServer(player =>
-        {
-            player.agent!.Warp(position);
-            player.RpcForceWarp(position);
-        });
+        DoOnServer(player => player.Teleport(position));
         realm.Do(() => NetObjects.All.ToList().ForEach(identity => identity.RebuildObservers()));
     }
 

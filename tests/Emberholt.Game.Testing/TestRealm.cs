@@ -64,6 +64,7 @@ public sealed class TestRealm : TestNetwork
             Account = account,
             Token = $"the test token of {account}",
         }));
+        client.Window<UISoftPopup>().Shown += client.Toasts.Add;
         return Add(client);
     }
 

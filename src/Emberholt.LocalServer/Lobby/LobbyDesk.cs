@@ -33,6 +33,11 @@ internal sealed class LobbyDesk(Realm realm, NetworkManagerMMO manager)
             message.name,
             account);
         player.skillExperienceIndex = NoTrainingBranch;
+        foreach (var _ in Enum.GetValues<ExperienceType>())
+        {
+            player.skillExperienceList.Add(0);
+            player.skillLevelList.Add(0);
+        }
 
         var (record, now) = (CharacterSaver.Capture(player), realm.Peer.Clock.UtcNow);
         realm.Store.Write(sql => CharacterTable.Insert(sql, record, now));

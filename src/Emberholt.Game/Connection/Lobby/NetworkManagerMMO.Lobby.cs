@@ -59,8 +59,10 @@ public partial class NetworkManagerMMO
         Utils.InvokeMany(typeof(NetworkManagerMMO), this, "OnClientCharactersAvailable_", message);
     }
 
-    public void OnCharacterCreateFinish(NetConnection connection, CharacterCreateFinishMsg message) =>
-        Peer.Scene.Find<UICharacterCreation>()?.Hide();
+    public void OnCharacterCreateFinish(NetConnection connection, CharacterCreateFinishMsg message)
+    {
+        // PENDING
+    }
 
     public void ClearPreviews()
     {
@@ -98,7 +100,7 @@ public partial class NetworkManagerMMO
             }
         }
 
-        preview.Require<CircleCollider>().Radius = PreviewTapRadius;
+        (preview.Get<CircleCollider>() ?? preview.Add(new CircleCollider())).Radius = PreviewTapRadius;
         preview.Add(new SelectableCharacter { index = index });
     }
 

@@ -5,5 +5,6 @@ internal static class ConnectionWindows
 {
     public static void Build(NetworkManagerMMO manager, GameSettings settings)
     {
+        manager.uiPopup = UIPopup.singleton;
     }
 }

@@ -5,5 +5,8 @@ internal static class PlayerWindows
 {
     public static void Build()
     {
+        Scene.Current.Add(UISoftPopup.Build().Object);
+        Scene.Current.Add(UIConfirmation.Build().Object);
+        Scene.Current.Add(UIPopup.Build().Object);
     }
 }

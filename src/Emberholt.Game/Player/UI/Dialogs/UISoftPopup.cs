@@ -12,6 +12,9 @@ public sealed class UISoftPopup : Component
 
     private Routine? hiding;
 
+    /// <summary>Raised with each message, also one that the next replaces at once.</summary>
+    public event Action<string>? Shown;
+
     public static UISoftPopup? singleton => First.Value.OrNone();
 
     public static UISoftPopup Build()
@@ -29,6 +32,7 @@ public sealed class UISoftPopup : Component
         messageText.Text = message;
         messageText.Color = color;
         panel.RebuildLayout();
+        Shown?.Invoke(message);
     }
 
     protected override void OnCreate() => First.Value = singleton ?? this;
