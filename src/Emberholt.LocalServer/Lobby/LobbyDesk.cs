@@ -33,7 +33,7 @@ internal sealed class LobbyDesk(Realm realm, NetworkManagerMMO manager)
             message.name,
             account);
         player.skillExperienceIndex = NoTrainingBranch;
-        foreach (var _ in Enum.GetValues<ExperienceType>())
+        for (var branch = 0; branch < (int)ExperienceType.MAX; branch++)
         {
             player.skillExperienceList.Add(0);
             player.skillLevelList.Add(0);
