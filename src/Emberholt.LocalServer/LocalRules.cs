@@ -1,4 +1,5 @@
 using Emberholt.LocalServer.Lobby;
+using Emberholt.LocalServer.Monsters;
 using Emberholt.LocalServer.Players;
 
 namespace Emberholt.LocalServer;
@@ -12,6 +13,7 @@ public static class LocalRules
         var realm = Scene.Current.Add(new Realm(store));
         GameServer.Plug<IConnectionRules>(new ConnectionRules(realm));
         PlayerRules.Plug();
+        GameServer.Plug<IMonsterRules>(new MonsterRules());
         return realm;
     }
 }
