@@ -3,6 +3,58 @@ namespace Emberholt.Game.Items;
 /// <summary>The stacking rules that every bag-like list of slots follows.</summary>
 public static class ItemStacks
 {
+    public static bool HasIndex(this SyncListItemSlot slots, int index) => index >= 0 && index < slots.Count;
+
+    /// <summary>Whether there is such a slot and it is not empty.</summary>
+    public static bool IsOccupied(this SyncListItemSlot slots, int index) =>
+        slots.HasIndex(index) && slots[index].amount > 0;
+
+    public static void TakeOneAt(this SyncListItemSlot slots, int index)
+    {
+        var slot = slots[index];
+        slot.DecreaseAmount(1);
+        slots[index] = slot;
+    }
+
+    /// <summary>Exchanges two slots, whatever they hold. A bad index changes nothing.</summary>
+    public static void Swap(this SyncListItemSlot slots, int from, int to)
+    {
+        if (from != to && slots.HasIndex(from) && slots.HasIndex(to))
+        {
+            (slots[from], slots[to]) = (slots[to], slots[from]);
+        }
+    }
+
+    /// <summary>Moves as much of one stack as fits onto an equal one, which may lie in the same list.</summary>
+    /// <returns>Whether any unit moved.</returns>
+    public static bool Merge(this SyncListItemSlot sources, int from, SyncListItemSlot targets, int to)
+    {
+        if ((sources == targets && from == to) || !sources.IsOccupied(from) || !targets.IsOccupied(to))
+        {
+            return false;
+        }
+
+        var (source, target) = (sources[from], targets[to]);
+        if (!target.Holds(source.item))
+        {
+            return false;
+        }
+
+        var moved = source.DecreaseAmount(target.IncreaseAmount(source.amount));
+        sources[from] = source;
+        targets[to] = target;
+        return moved > 0;
+    }
+
+    /// <summary>Stores a whole stack in another list. Without room for all of it, changes nothing.</summary>
+    public static void MoveStack(this SyncListItemSlot sources, int index, SyncListItemSlot targets)
+    {
+        if (sources.IsOccupied(index) && targets.Store(sources[index].item, sources[index].amount))
+        {
+            sources[index] = default;
+        }
+    }
+
     /// <summary>The first slot that holds an item of that name, or -1.</summary>
     public static int IndexOfName(this SyncListItemSlot slots, string itemName)
     {

@@ -54,6 +54,34 @@ public partial class EquipmentItem : UsableItem
         _ => "Gold Diamond",
     };
 
+    public bool CanEquip(Player player, int inventoryIndex, int equipmentIndex) =>
+        base.CanUse(player, inventoryIndex)
+        && category != ""
+        && player.equipmentInfo.ElementAtOrDefault(equipmentIndex).requiredCategory == category;
+
+    /// <summary>The first equipment slot that takes it, or -1.</summary>
+    public int FindEquipableSlotFor(Player player, int inventoryIndex)
+    {
+        for (var i = 0; i < player.equipment.Count; i++)
+        {
+            if (CanEquip(player, inventoryIndex, i))
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
+    public override bool CanUse(Player player, int inventoryIndex) => FindEquipableSlotFor(player, inventoryIndex) != -1;
+
+    public override void Use(Player player, int inventoryIndex)
+    {
+        // The cooldown starts last: while it runs, no slot takes the item.
+        player.SwapInventoryEquip(inventoryIndex, FindEquipableSlotFor(player, inventoryIndex));
+        base.Use(player, inventoryIndex);
+    }
+
     public override string ToolTip() => new StringBuilder(base.ToolTip())
         .Replace("{CATEGORY}", category)
         .Fill("{DAMAGEBONUS}", damageBonus)

@@ -16,4 +16,31 @@ public class PotionItem : UsableItem
         .Fill("{USAGEEXPERIENCE}", usageExperience)
         .Fill("{USAGEPETHEALTH}", usagePetHealth)
         .ToString();
+
+    public override void Use(Player player, int inventoryIndex)
+    {
+        if (usageHealth > 0 && player.health == player.healthMax)
+        {
+            return;
+        }
+
+        if (player.inPvpArea && !player.inOpenPvpZone)
+        {
+            player.Refuse("You can't use potion in pvp");
+            return;
+        }
+
+        base.Use(player, inventoryIndex);
+        var heal = player.InPvPTimer ? usageHealth / 2 : usageHealth;
+        player.health += heal;
+        player.mana += usageMana;
+        player.experience += usageExperience;
+        player.activePet?.health += usagePetHealth;
+        if (usageHealth > 0)
+        {
+            player.RpcOnDamageReceived(heal, DamageType.Heal);
+        }
+
+        player.inventory.TakeOneAt(inventoryIndex);
+    }
 }

@@ -128,7 +128,10 @@ public sealed class UIInventorySlot : Component
         button.Clicked.RemoveListener();
     }
 
-    private static float CooldownOf(ScriptableItem data) => 0; // PENDING
+    private static float CooldownOf(ScriptableItem data) =>
+        data is UsableItem { cooldown: > 0 } usable && Player.localPlayer is { } player
+            ? player.GetItemCooldown(usable.cooldownCategory) / usable.cooldown
+            : 0;
 
     private void Paint(Sprite? icon, int amount, float cooldownLeft, Item item, bool isMoney = false)
     {

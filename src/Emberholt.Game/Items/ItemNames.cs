@@ -1,0 +1,9 @@
+namespace Emberholt.Game.Items;
+
+/// <summary>The items that rules ask for by name.</summary>
+public static class ItemNames
+{
+    public const string Gold = "Gold";
+    public const string Unbind = "Unbind item";
+    public const string HaircutTicket = "HaircutTicket";
+}
