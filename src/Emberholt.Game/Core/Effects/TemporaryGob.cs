@@ -23,11 +23,12 @@ public sealed class TemporaryGob : Component
 
     private IEnumerable<Wait> Fade(SpriteView sprite)
     {
-        yield return Wait.Seconds(timer - FadeSeconds);
+        // Each wait is counted from one start, or their overshoots would leave the last steps undone.
+        var start = Clock.Now + timer - FadeSeconds;
         for (var step = 1; step <= FadeSteps; step++)
         {
+            yield return Wait.Seconds((float)(start + FadeStep * (step - 1) - Clock.Now));
             sprite.Color = Rgba.White.Fade(1 - FadeStep * step);
-            yield return Wait.Seconds(FadeStep);
         }
     }
 }

@@ -1,0 +1,127 @@
+using Emberholt.Game.Testing;
+
+namespace Emberholt.Game.Tests.Combat;
+
+/// <summary>Ana casts, and Bob sees what comes of it.</summary>
+public sealed class DamageSkillTests : IDisposable
+{
+    private readonly TestRealm realm = Arena.Open();
+    private readonly TestClient ana;
+    private readonly TestClient bob;
+
+    public DamageSkillTests()
+    {
+        ana = realm.Join("Ana");
+        bob = realm.Join("Bob", "Archer", Arena.At(1, 0));
+    }
+
+    public void Dispose() => realm.Dispose();
+
+    [Theory]
+    [InlineData("Normal Attack (Warrior)", true, false, false)]
+    [InlineData("Cleave", true, true, false)]
+    [InlineData("Whirlwind", true, true, true)]
+    public void EachKindHitsItsOwnShapeAndSparesFriends(string skill, bool near, bool fartherAhead, bool behind)
+    {
+        Monster[] monsters = [realm.Scarecrow(0, -1), realm.Scarecrow(0.4f, -2), realm.Scarecrow(0, 1.2f), realm.Scarecrow(0, -5)];
+
+        ana.Cast(skill);
+
+        Assert.Equal([near, fartherAhead, behind, false], monsters.Select(monster => bob.SeesWounds(monster) > 0));
+        Assert.Equal(0, bob.SeesWounds(bob.Player) + bob.SeesWounds(ana.Player));
+    }
+
+    [Fact]
+    public void AStrikePrefersTheTargetWhileItIsInReachAndTheHitIsPaidForAndShown()
+    {
+        var (ahead, behind, far) = (realm.Scarecrow(0, -1), realm.Scarecrow(0, 1.5f), realm.Scarecrow(6, 0));
+        ana.Target(behind);
+        ana.Cast("Normal Attack (Warrior)");
+        Assert.Equal(0, bob.SeesWounds(ahead));
+        Assert.Contains(bob.Sees<CurveVelocity>(), popup => popup.Get<WorldText>()!.Text == $"{bob.SeesWounds(behind)}");
+
+        ana.Target(far);
+        ana.Cast("Shield Bash");
+
+        Assert.Equal(0, bob.SeesWounds(far));
+        Assert.Equal(EntityState.Stunned, bob.CopyOf(ahead)!.state);
+        Assert.Equal(15, ana.Read(player => player.manaMax - player.mana));
+        Assert.True(ana.Read(player => player.skills[player.GetSkillIndexByName("Shield Bash")].IsOnCooldown()));
+        realm.Run(2);
+        Assert.Equal(EntityState.Idle, bob.CopyOf(ahead)!.state);
+        Assert.Empty(bob.Sees<CurveVelocity>());
+    }
+
+    [Fact]
+    public void APercentageHitIsTruncatedAndCountsTwoCollidersOnce()
+    {
+        var monster = realm.Spawn<Monster>("Scarecrow", Arena.At(0, -1), m => m.Object.Add(new CircleCollider()));
+
+        ana.Cast("Execute");
+
+        Assert.Equal(149, bob.SeesWounds(monster));
+    }
+
+    [Fact]
+    public void AProjectileHurtsOnArrivalAndThenGoes()
+    {
+        var monster = realm.Scarecrow(7, 0);
+        bob.Target(monster);
+        bob.Do(() => bob.Player.TryUseSkill(0));
+        realm.RunUntil(() => ana.Sees<ProjectileSkillEffect>().Count == 1, 2);
+        var arrow = ana.Sees<ProjectileSkillEffect>()[0];
+        Assert.Equal(("Bob", monster.NetId), ana.Read(() => (arrow.caster!.name, arrow.target!.NetId)));
+        Assert.Equal(0, ana.SeesWounds(monster));
+
+        realm.Run(1);
+
+        Assert.True(ana.SeesWounds(monster) > 0);
+        Assert.Empty(ana.Sees<ProjectileSkillEffect>());
+    }
+
+    [Fact]
+    public void AProjectileWhoseCasterLeavesIsRemovedHarmlessly()
+    {
+        var monster = realm.Scarecrow(7, 0);
+        realm.Do(() =>
+        {
+            var arrow = SkillEffect.Create<ProjectileSkillEffect>(
+                ContentLibrary.Current.Template("Arrow"), Arena.At(0, 0), bob.ServerPlayer, monster);
+            arrow.speed = 3;
+            arrow.Spawn();
+        });
+
+        bob.Leave();
+        realm.Run(3);
+
+        Assert.Empty(ana.Sees<ProjectileSkillEffect>());
+        Assert.Equal(0, ana.SeesWounds(monster));
+    }
+
+    [Fact]
+    public void TheLastBoltIsSpentEvenOnADudAndThenNothingCanBeShot()
+    {
+        bob.DoOnServer(player =>
+        {
+            player.equipment[0] = new ItemSlot(Core.FixtureContent.Item("Crossbow"));
+            player.equipment[6] = new ItemSlot(Core.FixtureContent.Item("Bolt"));
+        });
+        bob.Target(realm.Scarecrow(3, 0));
+
+        bob.Cast("Dud");
+
+        Assert.True(realm.Server.HasLogged("Dud: missing projectile"));
+        Assert.Equal(0, bob.Player.equipment[6].amount);
+        Assert.False(bob.Read(player => player.CastCheckSelf(player.skills[0])));
+    }
+
+    [Fact]
+    public void EveryShippedSkillHasAnIconAndAFilledToolTip()
+    {
+        var skills = RealmContent.Shipped.All<ScriptableSkill>();
+
+        Assert.All(skills, skill => Assert.NotNull(skill.image));
+        Assert.All(skills, skill => Assert.Matches("^[^{}]+$", realm.Read(() => skill.ToolTip(1))));
+        Assert.Contains("Stun: 85% for 1.8s", realm.Read(() => skills.Single(s => s.name == "Shield Bash").ToolTip(2)));
+    }
+}
