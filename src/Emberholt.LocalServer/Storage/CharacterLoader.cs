@@ -92,7 +92,8 @@ public static class CharacterLoader
 
     private static void RestoreProgress(Player player, CharacterRecord record)
     {
-        Fill(player.quests, record.Quests);
+        Fill(player.quests, record.Quests.Select(quest =>
+            new Quest { hash = quest.Hash, progress = quest.Progress, completed = quest.Completed }));
         player.experienceSeason = record.SeasonExperience;
         player.preniumSeason = record.SeasonPremium;
         Fill(player.seasonLoots, record.SeasonLoots);

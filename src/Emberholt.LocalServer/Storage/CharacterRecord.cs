@@ -49,7 +49,7 @@ public sealed record CharacterRecord
     public ushort[] Emojis { get; set; } = [];
     public Friend[] Friends { get; set; } = [];
 
-    public Quest[] Quests { get; set; } = [];
+    public QuestRecord[] Quests { get; set; } = [];
     public int SeasonExperience { get; set; }
     public bool SeasonPremium { get; set; }
     public ItemSeasonSlot[] SeasonLoots { get; set; } = [];
@@ -70,3 +70,6 @@ public readonly record struct CooldownRecord(int Category, DateTime? ReadyAt);
 
 /// <summary>A stored delivery.</summary>
 public readonly record struct DeliveryRecord(SlotRecord Slot, int Gold);
+
+/// <summary>A stored quest.</summary>
+public readonly record struct QuestRecord(int Hash, int Progress, bool Completed);

@@ -48,7 +48,7 @@ public static class CharacterSaver
         Emojis = Copy(player.emojieList),
         Friends = Copy(player.friendList, friend => friend with { online = false }),
 
-        Quests = Copy(player.quests),
+        Quests = [.. player.quests.Select(quest => new QuestRecord(quest.hash, quest.progress, quest.completed))],
         SeasonExperience = player.experienceSeason,
         SeasonPremium = player.preniumSeason,
         SeasonLoots = Copy(player.seasonLoots),
