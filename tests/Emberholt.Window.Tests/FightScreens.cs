@@ -1,3 +1,6 @@
+using Emberholt.Engine.Input;
+using Emberholt.Game.Combat;
+using Emberholt.Game.Core;
 using Emberholt.Game.Testing;
 
 namespace Emberholt.Window.Tests;
