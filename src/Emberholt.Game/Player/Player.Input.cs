@@ -90,6 +90,9 @@ public partial class Player
         if (cancels)
         {
             CmdCancelAction();
+
+            // A cancelled cast never finishes, so what waited for it would otherwise follow some later one.
+            ForgetPendingActions();
         }
 
         if (isStunned || IsRootedByCast)

@@ -71,8 +71,7 @@ public partial class Player
             TryUseSkill(DefaultAttack, ignoreState: true);
         }
 
-        pendingSkill = NoSkill;
-        pendingVelocityValid = false;
+        ForgetPendingActions();
     }
 
     [Command]
@@ -123,6 +122,12 @@ public partial class Player
         }
 
         TryUseSkill(DefaultAttack);
+    }
+
+    private void ForgetPendingActions()
+    {
+        pendingSkill = NoSkill;
+        pendingVelocityValid = false;
     }
 
     private void CastWhenCloser()

@@ -16,7 +16,12 @@ public sealed class DayCycle : Component
     private bool isNight;
     private byte light = DayLight;
 
-    private double TimeOfDay => (NetTime.Now - firstMorning) % CycleSeconds;
+    /// <summary>Seconds since the morning.</summary>
+    public double TimeOfDay
+    {
+        get => (NetTime.Now - firstMorning) % CycleSeconds;
+        set => firstMorning = NetTime.Now - value;
+    }
 
     /// <summary>Tells a newcomer the phase and the light.</summary>
     public void Introduce(Player player)
@@ -27,7 +32,7 @@ public sealed class DayCycle : Component
 
     protected override void OnStart()
     {
-        firstMorning = NetTime.Now;
+        TimeOfDay = 0;
         Every(0.5f, 0.5f, Advance);
     }
 

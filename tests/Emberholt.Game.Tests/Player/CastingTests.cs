@@ -1,0 +1,120 @@
+using static Emberholt.Game.Tests.Players.PlayerFixture;
+
+namespace Emberholt.Game.Tests.Players;
+
+/// <summary>From a key or a request to the server's cast, through the player's states.</summary>
+public sealed class CastingTests : IDisposable
+{
+    private readonly TestRealm realm = NewRealm();
+
+    public void Dispose() => realm.Dispose();
+
+    [Theory]
+    [InlineData("Warrior", 1)]
+    [InlineData("Archer", 7)]
+    public void HoldingTheAttackKeyKillsARat(string className, float distance)
+    {
+        realm.Delay = 0.075;
+        var ana = realm.Join("Ana", className);
+        realm.Spawn<Monster>("Rat", TestRealm.Start - new Vector2(0, distance), rat => rat.moveProbability = 0);
+
+        ana.Hold(5, Key.Space);
+
+        Assert.True(ana.Player.experience > 0);
+    }
+
+    [Fact]
+    public void TabMarksTheNearestLivingMonsterAndAShotWalksIntoRange()
+    {
+        var ana = realm.Join("Ana", "Archer");
+        ana.Press(Key.Tab);
+        Assert.Null(ana.Player.indicator);
+
+        var (corpse, near) = (realm.SpawnScarecrow(1), realm.SpawnScarecrow(10));
+        realm.SpawnScarecrow(-11);
+        realm.Do(() => corpse.health = 0);
+        ana.Press(Key.Tab);
+        realm.Settle();
+        Assert.Same(ana.CopyOf(near)!.Object, ana.Player.indicator!.Parent);
+
+        ana.Do(p => p.TryUseSkill(0));
+        realm.Until(() => near.InCombatTimer && near.lastCombatTime > 0, seconds: 4);
+
+        var (gap, range) = ana.Read(p => (Utils.ClosestDistance(p.collider, p.target!.collider), p.skills[0].castRange));
+        Assert.InRange(gap, 0.6f * range, 0.8f * range);
+    }
+
+    [Fact]
+    public void ACastBarRootsAndWhatWasAskedMeanwhileFollows()
+    {
+        var ana = realm.JoinTester();
+        var scarecrow = realm.SpawnScarecrow(8);
+
+        ana.Do(p => p.TryUseSkill(Ritual));
+        ana.Do(p => p.TryUseSkill(Strike));
+        ana.Press(Key.Tab);
+        realm.Settle();
+        Assert.Equal((EntityState.Casting, null, scarecrow), ana.ReadOnServer(p => (p.state, p.target, p.nextTarget)));
+
+        ana.Until(p => p.currentSkill == Strike, seconds: 3);
+        Assert.Equal((60, scarecrow, null), ana.ReadOnServer(p => (p.mana, p.target, p.nextTarget)));
+    }
+
+    [Fact]
+    public void KeysDoNotWalkDuringACastBarAndEscapeCancelsItForFree()
+    {
+        var ana = realm.JoinTester();
+        ana.Do(p => p.TryUseSkill(Ritual));
+
+        ana.Hold(0.5f, Key.D);
+        Assert.Equal(TestRealm.Start, ana.Player.Position);
+        ana.Press(Key.Escape);
+        realm.Run(3);
+
+        Assert.Equal((EntityState.Idle, 100, true), ana.Read(p => (p.state, p.mana, p.skills[Ritual].IsReady())));
+        Assert.False(ana.Player.pendingVelocityValid);
+    }
+
+    [Fact]
+    public void AStunBreaksTheCastAndHoldsThePlayer()
+    {
+        var ana = realm.JoinTester();
+        ana.Do(p => p.TryUseSkill(Ritual));
+
+        ana.DoOnServer(p => p.stunTimeEnd = NetTime.Now + 2);
+        ana.Hold(0.5f, Key.D);
+        ana.Do(p => p.CmdUseSkill(Strike, Vector2.UnitX));
+        Assert.Equal((EntityState.Stunned, -1, TestRealm.Start), ana.Read(p => (p.state, p.currentSkill, p.Position)));
+
+        realm.Run(2);
+        Assert.Equal((EntityState.Idle, 100), ana.Read(p => (p.state, p.mana)));
+    }
+
+    [Fact]
+    public void ARequestDuringACastSkipsNoCastTime()
+    {
+        var ana = realm.JoinTester();
+        ana.Do(p => p.CmdUseSkill(Strike, Vector2.UnitX));
+
+        ana.Do(p => p.CmdUseSkill(Ritual, Vector2.UnitX));
+        realm.Run(0.5f);
+
+        Assert.Equal(100, ana.Read(p => p.mana));
+    }
+
+    [Theory]
+    [InlineData(-1, 1, false, 0)]
+    [InlineData(3, 1, false, 0)]
+    [InlineData(Unlearned, 1, false, 0)]
+    [InlineData(Ritual, float.NaN, true, 0)]
+    [InlineData(Ritual, float.PositiveInfinity, true, 0)]
+    [InlineData(Ritual, 50, true, 1)]
+    public void TheServerChecksTheSkillAndTheDirection(int skill, float x, bool casts, float lookX)
+    {
+        var ana = realm.JoinTester();
+
+        ana.Do(p => p.CmdUseSkill(skill, new Vector2(x, 0)));
+
+        Assert.Equal((casts, lookX), ana.ReadOnServer(p => (p.InCastingState, p.lookDirection.X)));
+    }
+}

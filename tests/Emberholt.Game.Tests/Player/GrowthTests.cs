@@ -1,0 +1,141 @@
+namespace Emberholt.Game.Tests.Players;
+
+/// <summary>Attributes, experience and what a kill pays.</summary>
+public sealed class GrowthTests : IDisposable
+{
+    private readonly TestRealm realm = PlayerFixture.NewRealm();
+    private readonly TestClient ana;
+
+    public GrowthTests() => ana = realm.JoinTester();
+
+    public void Dispose() => realm.Dispose();
+
+    [Fact]
+    public void PointsAreSpentOnlyWhileThereAreSomeAndThePlayerLives()
+    {
+        ana.DoOnServer(p => p.level = 5);
+        ana.Do(p =>
+        {
+            p.CmdIncreaseStrength();
+            p.CmdIncreaseIntelligence();
+            p.CmdIncreaseDefense();
+            p.CmdIncreaseAgility();
+            p.CmdIncreaseStamina();
+            p.CmdIncreaseStamina();
+        });
+        ana.DoOnServer(p => (p.level, p.health) = (6, 0));
+        ana.Do(p => p.CmdIncreaseStrength());
+
+        var me = ana.Player;
+        Assert.Equal([1, 1, 1, 1, 1], [me.strengthBase, me.intelligenceBase, me.defenseBase, me.agilityBase, me.staminaBase]);
+        Assert.Equal(1, me.AttributesSpendable());
+    }
+
+    [Fact]
+    public void StatsAddAttributesEquipmentAndTraining()
+    {
+        var (health, defense, damage) = ana.Read(p => (p.healthMax, p.defense, p.damage));
+
+        ana.Wear("Ring", "Test ring");
+        ana.DoOnServer(p =>
+        {
+            (p.strengthBase, p.intelligenceBase, p.defenseBase) = (1, 3, 6);
+            p.skillLevelList[(int)ExperienceType.Defense] = 10;
+        });
+
+        // Health: 2.5 rounds to even, the ring's 7, and 10 for each of its stamina. Defense: 1.3 × 7, cut off.
+        Assert.Equal(
+            (health + 2 + 7 + 20, 103, defense + 9, damage + 1),
+            ana.Read(p => (p.healthMax, p.manaMax, p.defense, p.damage)));
+    }
+
+    [Theory]
+    [InlineData(250, 3, 50, 100)]
+    [InlineData(400, 5, 0, 110)]
+    [InlineData(510, 6, 0, 121)]
+    [InlineData(99_999, 10, 177, 177)]
+    public void ExperienceBecomesLevelsHonorAndFullHealth(long amount, int level, long left, long needed)
+    {
+        ana.DoOnServer(p => (p.health, p.experience) = (1, amount));
+
+        Assert.Equal((level, left, needed), ana.Read(p => (p.level, p.experience, p.experienceMax)));
+        Assert.Equal((level - 1, 1f), ana.Read(p => ((int)p.honor, p.HealthPercent)));
+        Assert.True(ana.Player.levelUpAnim!.Object.Active);
+    }
+
+    [Theory]
+    [InlineData(1, 13, 160)]
+    [InlineData(13, 1, 40)]
+    [InlineData(1, 14, 1)]
+    [InlineData(14, 1, 1)]
+    public void RewardsFollowTheLevelGap(int attacker, int victim, long expected) =>
+        Assert.Equal(expected, Player.BalanceExpReward(100, attacker, victim, 20, 12));
+
+    [Fact]
+    public void AKillPaysOnceWithBuffsAndFillsTheSkillPool()
+    {
+        var scarecrow = realm.SpawnScarecrow(1);
+        ana.DoOnServer(p => p.AddOrRefreshBuff(new Buff(null, ContentLibrary.Current.Asset<BuffSkill>("Test wisdom"), 1)));
+
+        ana.Slay(scarecrow);
+        ana.Slay(scarecrow);
+
+        Assert.Equal((60, 60), (ana.Player.experience, ana.Player.skillExperience));
+        Assert.Contains(ana.Peer.Scene.FindAll<WorldText>(), text => text.Text == "60xp");
+    }
+
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, 40)]
+    public void TheFirstToHitKeepsAReservedKillWhileOnline(bool stays, long paidToKiller)
+    {
+        var bob = realm.JoinTester("Bob");
+        var scarecrow = realm.SpawnScarecrow(1);
+        bob.DoOnServer(p =>
+        {
+            scarecrow.hasRewardOwner = true;
+            p.DealDamageAt(scarecrow, 1, fromDot: true);
+        });
+        var reserver = bob.ServerPlayer;
+        if (!stays)
+        {
+            bob.Leave();
+        }
+
+        ana.Slay(scarecrow);
+
+        Assert.Equal((paidToKiller, 40 - paidToKiller), (ana.Player.experience, reserver.experience));
+    }
+
+    [Theory]
+    [InlineData(true, 30, 30)]
+    [InlineData(false, 40, 0)]
+    public void APartyThatSharesSplitsTheKillWithABonus(bool shares, long killer, long mate)
+    {
+        var bob = realm.JoinTester("Bob");
+        var party = new Party { partyId = 1, members = ["Ana", "Bob"], shareExperience = shares };
+        ana.DoOnServer(p => p.party = party);
+        bob.DoOnServer(p => p.party = party);
+
+        ana.Slay(realm.SpawnScarecrow(1));
+
+        Assert.Equal((killer, mate), (ana.Player.experience, bob.Player.experience));
+        realm.Do(() => ana.ServerPlayer.party = bob.ServerPlayer.party = default);
+    }
+
+    [Fact]
+    public void AChosenBranchTakesTheKillInsteadOfTheCharacter()
+    {
+        var bob = realm.Join("Bob");
+        bob.DoOnServer(p =>
+        {
+            (p.level, p.skillExperienceIndex) = (4, 1);
+            p.experiencesMax[Player.skillTrainingLevelDiff] = 20_000;
+        });
+
+        bob.Slay(realm.SpawnScarecrow(1));
+
+        // A thousandth of the branch's level, less 15% for the three levels of lead.
+        Assert.Equal((0, 17), (bob.Player.experience, bob.Player.skillExperienceList[1]));
+    }
+}

@@ -1,0 +1,120 @@
+namespace Emberholt.Game.Tests.Players;
+
+/// <summary>Whom a player may attack, the marks of open PvP, and death.</summary>
+public sealed class PlayerCombatTests : IDisposable
+{
+    private readonly TestRealm realm;
+    private readonly TestClient ana;
+    private readonly TestClient bob;
+
+    public PlayerCombatTests()
+    {
+        realm = PlayerFixture.NewRealm(TestMap.Open(80, 80)
+            .Place("OpenPVPZone", new Area(30, 30, 12, 12))
+            .Place("Respawner", new Vector2(10, 10))
+            .Place("Respawner", new Vector2(20, 20), ("Respawner.levelMin", 5))
+            .Place("Respawner", new Vector2(70, 70), ("Respawner.murdererRespawn", true)));
+        (ana, bob) = (realm.JoinTester(), realm.JoinTester("Bob"));
+        realm.Run(10);
+    }
+
+    public void Dispose() => realm.Dispose();
+
+    [Fact]
+    public void PartyMatesAndGuardsAreSpared() => realm.Do(() =>
+    {
+        var (me, other) = (ana.ServerPlayer, bob.ServerPlayer);
+        var guard = ContentLibrary.Current.Template("Scarecrow").Instantiate().Require<Monster>();
+        (guard.isGuard, guard.health) = (true, 1);
+        Assert.Equal((true, false, false), (me.CanAttack(other), me.CanAttack(guard), me.CanAttack(null)));
+
+        me.party = other.party = new Party { partyId = 1, members = ["Ana", "Bob"] };
+        me.StartMurderer();
+        Assert.Equal((false, true), (me.CanAttack(other), me.CanAttack(guard)));
+        me.party = other.party = default;
+    });
+
+    [Fact]
+    public void StrikingFirstMakesAnOffenderWhomOthersKillWithoutBlame()
+    {
+        bob.DoOnServer(p => p.StartPeaceRespawn());
+        Scratch(ana, bob);
+        bob.Slay(ana.ServerPlayer);
+
+        Assert.Equal(["Offender"], Marks(ana));
+        Assert.Empty(Marks(bob));
+    }
+
+    [Fact]
+    public void KillingAnInnocentMakesAMurdererAndSheltersTheVictim()
+    {
+        ana.Slay(bob.ServerPlayer);
+        Scratch(ana, realm.JoinTester("Cy"));
+
+        Assert.Equal(["Murderer"], Marks(ana));
+        Assert.Equal(["Spared"], Marks(bob));
+        Assert.Equal(new Rgba(255, 0, 0), bob.CopyOf(ana.Player)!.nameOverlay!.Color);
+    }
+
+    [Theory]
+    [InlineData("Owls", "Owls", false)]
+    [InlineData("Owls", "Foxes", true)]
+    [InlineData(null, null, true)]
+    [InlineData("", "", true)]
+    public void OnlyAGuildsOwnTerritoryMakesAFightLegitimate(string? territory, string? victimsGuild, bool marked)
+    {
+        ana.DoOnServer(p => p.inGuildTerritory = territory);
+        bob.DoOnServer(p => p.guild = new Guild { name = victimsGuild });
+
+        Scratch(ana, bob);
+
+        Assert.Equal(marked, ana.Read(p => p.IsOffender()));
+    }
+
+    [Theory]
+    [InlineData(50, 45)]
+    [InlineData(2, 0)]
+    public void DeathLeavesAGraveAndTakesExperienceButNeverALevel(long before, long after)
+    {
+        bob.DoOnServer(p => p.experience = 100 + before);
+
+        ana.Slay(bob.ServerPlayer);
+
+        Assert.Equal((EntityState.Dead, 2, 1, after), bob.Read(p => (p.state, p.level, (int)p.honor, p.experience)));
+        Assert.Single(bob.Peer.Scene.Roots, root => root.Name == "Grave");
+        Assert.False(ana.CopyOf(bob.Player)!.equipmentInfo[0].location!.Object.Active);
+        Assert.Equal((false, true), (bob.Read(p => p.remainingLogoutTime > 0), ana.Read(p => p.remainingLogoutTime > 0)));
+    }
+
+    [Theory]
+    [InlineData(1, false, 10)]
+    [InlineData(5, false, 20)]
+    [InlineData(1, true, 70)]
+    public void TheDeadLieStillUntilTheyAskAndThenReturnAtTheirRespawnPoint(int level, bool murderer, float place)
+    {
+        bob.Do(p => p.CmdRespawn());
+        bob.DoOnServer(p =>
+        {
+            (p.level, p.health) = (level, 0);
+            if (murderer)
+            {
+                p.StartMurderer();
+            }
+        });
+        bob.Hold(1, Key.D);
+        Assert.Equal((EntityState.Dead, TestRealm.Start), (bob.Player.state, bob.Player.Position));
+
+        bob.Do(p => p.CmdRespawn());
+        realm.Run(2);
+
+        Assert.Equal((EntityState.Idle, new Vector2(place)), (bob.Player.state, bob.Player.Position));
+        Assert.Equal(new Vector2(place), bob.ServerPlayer.Position);
+        Assert.Equal(0.5f, bob.Read(p => p.HealthPercent), 0.01f);
+        Assert.True(bob.Player.equipmentInfo[0].location!.Object.Active);
+    }
+
+    private static void Scratch(TestClient attacker, TestClient victim) =>
+        attacker.DoOnServer(p => p.DealDamageAt(victim.ServerPlayer, 1, fromDot: true));
+
+    private static List<string> Marks(TestClient client) => client.Read(p => p.buffs.Select(buff => buff.name).ToList());
+}

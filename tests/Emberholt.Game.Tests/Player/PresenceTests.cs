@@ -1,0 +1,128 @@
+using Emberholt.LocalServer.Players;
+
+namespace Emberholt.Game.Tests.Players;
+
+/// <summary>What clients know and show of players: names, looks, toasts and light.</summary>
+public sealed class PresenceTests : IDisposable
+{
+    private readonly TestRealm realm = PlayerFixture.NewRealm();
+    private readonly TestClient ana;
+    private readonly TestClient bob;
+
+    public PresenceTests() => (ana, bob) = (realm.JoinTester(), realm.JoinTester("Bob"));
+
+    private Player BobAsSeen => ana.CopyOf(bob.Player)!;
+
+    public void Dispose() => realm.Dispose();
+
+    [Fact]
+    public void EveryPeerListsThePlayersItHas()
+    {
+        static string Names() => string.Join(' ', Player.onlinePlayers.Keys.Order());
+        Assert.Equal(("Ana Bob", "Ana Bob"), (realm.Read(Names), ana.Read(Names)));
+
+        bob.Leave();
+
+        Assert.Equal(("Ana", "Ana"), (realm.Read(Names), ana.Read(Names)));
+    }
+
+    [Fact]
+    public void TheOverlaysTellTitleLevelGuildAndRelation()
+    {
+        var seen = BobAsSeen;
+        (string, string, Rgba) Shown() => (seen.nameOverlay!.Text, seen.guildOverlay!.Text, seen.nameOverlay.Color);
+        Assert.Equal(("Bob Lv. 1", "", Rgba.White), Shown());
+
+        ana.DoOnServer(p => p.party = new Party { partyId = 1, members = ["Ana", "Bob"] });
+        bob.DoOnServer(p => (p.currentTitle, p.level, p.guild) = ("Sir", 7, new Guild { name = "Owls" }));
+        Assert.Equal(("Sir Bob Lv. 7", "[Owls]", seen.nameOverlayPartyColor), Shown());
+
+        ana.DoOnServer(p => p.guild = new Guild { name = "Owls" });
+        Assert.Equal(seen.nameOverlayGuild, seen.nameOverlay!.Color);
+
+        bob.DoOnServer(p => (p.m_Grade, p.m_AdminLevel) = (1, 2));
+        bob.DoOnServer(p => p.StartPvp());
+        Assert.Equal(("Sir Bob", "[Owls]", seen.nameOverlayGrade1), Shown());
+        Assert.Equal(new Rgba(255, 0, 0), seen.nameOverlay.Outline);
+        ana.DoOnServer(p => p.party = default);
+    }
+
+    [Fact]
+    public void AHiddenAdministratorShowsNothingUntilShownAgain()
+    {
+        (byte, bool) Shown() => (Layer("Body").Color.A, BobAsSeen.nameOverlay!.Enabled);
+
+        bob.DoOnServer(p => p.m_AdminHide = true);
+        Assert.Equal((0, false), Shown());
+        bob.DoOnServer(p => p.m_AdminHide = false);
+        Assert.Equal((255, true), Shown());
+    }
+
+    [Fact]
+    public void AHelmetHidesTheHairAndACosmeticHidesTheHelmetWhichKeepsItsDye()
+    {
+        string Drawn() => string.Join(' ', "Hair Head HeadVisual".Split().Where(name => Layer(name).Sprite is not null));
+        var red = new Vector4(1, 0, 0, 1);
+        Assert.False(bob.ReadOnServer(p => p.DyeItem("Head", red)));
+
+        bob.Wear("Head", "Test helm");
+        bob.DoOnServer(p => p.DyeItem("Head", red));
+        Assert.Equal("Head", Drawn());
+        bob.Wear("HeadVisual", "Test crown");
+        Assert.Equal("Hair HeadVisual", Drawn());
+        bob.Wear("HeadVisual", null);
+        Assert.Equal(("Head", new Rgba(255, 0, 0)), (Drawn(), Layer("Head").Color));
+        bob.Wear("Head", null);
+        Assert.Equal("Hair", Drawn());
+    }
+
+    [Fact]
+    public void AClickInspectsAnotherPlayerThroughOneself()
+    {
+        ana.ClickAt(ana.Read(p => p.cam!.WorldToScreen(p.Position + new Vector2(0, 0.5f))));
+
+        Assert.Same(BobAsSeen, ana.Read(() => Player.m_InspectedPlayer));
+        Assert.Equal(ana.Peer.Content.Layers.IndexOf("PlayerInspect"), Layer("Body").Object.Layer);
+    }
+
+    [Fact]
+    public void AToastReachesItsOwnerAndABroadcastEveryone()
+    {
+        ana.DoOnServer(p => p.Refuse("Not today"));
+        Assert.Equal(Player.ErrorPopupColor, ana.FindText("Not today")!.Color);
+        Assert.False(bob.Shows("Not today"));
+
+        realm.Do(() => Player.SendSoftPopupToEveryOne("Hear ye", withTrumpet: true));
+        Assert.True(ana.Shows("Hear ye") && bob.Shows("Hear ye"));
+    }
+
+    [Theory]
+    [InlineData(true, 180)]
+    [InlineData(false, 181)]
+    [InlineData(false, 200, 181)]
+    [InlineData(true, 200, 180, 170)]
+    [InlineData(false, 200, 180, 170, 180)]
+    public void TheLampFollowsTheAmbientLight(bool lit, params int[] levels)
+    {
+        for (var i = 0; i < levels.Length; i++)
+        {
+            ana.DoOnServer(p => p.TargetSetAmbiantLight((byte)levels[i], first: i == 0));
+        }
+
+        Assert.Equal((lit, levels[^1]), ana.Read(p => (p.LightPlayer!.Object.Active, (int)Stage.Current.Ambient.R)));
+    }
+
+    [Fact]
+    public void NightFallsForThoseOnlineAndForNewcomers()
+    {
+        Assert.Equal(Rgba.White, ana.Read(() => Stage.Current.Ambient));
+
+        realm.Do(() => Scene.Current.Find<DayCycle>()!.TimeOfDay = DayCycle.DaySeconds + DayCycle.NightSeconds / 2);
+        realm.Run(1);
+
+        Assert.True(ana.Player.LightPlayer!.Object.Active);
+        Assert.True(realm.JoinTester("Cy").Player.LightPlayer!.Object.Active);
+    }
+
+    private SpriteView Layer(string category) => BobAsSeen.equipmentInfo[BobAsSeen.SlotOfCategory(category)].location!.renderer!;
+}

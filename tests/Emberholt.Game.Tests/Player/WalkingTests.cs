@@ -1,0 +1,57 @@
+namespace Emberholt.Game.Tests.Players;
+
+/// <summary>Walking by keys and by stick.</summary>
+public sealed class WalkingTests : IDisposable
+{
+    private readonly TestRealm realm = PlayerFixture.NewRealm();
+
+    public void Dispose() => realm.Dispose();
+
+    [Theory]
+    [InlineData(0.075, Key.None)]
+    [InlineData(0.15, Key.None)]
+    [InlineData(0.15, Key.Space)]
+    public void WalkingStartsAndStopsAtOnceAndIsNeverPulledBack(double delay, Key alsoHeld)
+    {
+        var ana = realm.JoinTester();
+        realm.Delay = delay;
+        realm.Run(1);
+        var (me, feed) = (ana.Player, InputState.Of(ana.Peer).Feed);
+        var stride = ana.Read(p => p.speed) * TestPeer.FrameTime;
+        var states = new HashSet<string>();
+
+        Array.ForEach([Key.D, Key.W, alsoHeld], feed.Press);
+        for (var frame = 0; frame < 500; frame++)
+        {
+            var before = me.Position;
+            realm.Step();
+            Assert.Equal(stride, Vector2.Distance(before, me.Position), 0.001f);
+            states.Add(me.state);
+        }
+
+        var released = me.Position;
+        Array.ForEach([Key.D, Key.W, alsoHeld], feed.Release);
+        realm.Run(3);
+
+        Assert.InRange(Vector2.Distance(released, me.Position), 0, 0.1f);
+        Assert.InRange(Vector2.Distance(ana.ServerPlayer.Position, me.Position), 0, 0.01f);
+        Assert.Contains(alsoHeld == Key.Space ? EntityState.MovingAndCasting : EntityState.Moving, states);
+        Assert.Equal(EntityState.Idle, me.state);
+    }
+
+    [Fact]
+    public void TheStickOverridesTheKeys()
+    {
+        var ana = realm.JoinTester();
+        ana.Do(() =>
+        {
+            Scene.Current.Find<UIJoystick>()?.Enabled = false;
+            Player.m_Joystick = Vector2.UnitY;
+        });
+
+        ana.Hold(1, Key.A);
+
+        Assert.Equal(TestRealm.Start.X, ana.Player.Position.X, 0.001f);
+        Assert.True(ana.Player.Position.Y > TestRealm.Start.Y + 4);
+    }
+}

@@ -1,0 +1,45 @@
+using Emberholt.LocalServer.Players;
+
+namespace Emberholt.Window.Tests;
+
+public class PlayerScreens
+{
+    [Fact]
+    public void BothClassesWithEveryOverlayByDayAndByNight()
+    {
+        using var realm = TestRealm.Shipped();
+        var ana = realm.Join("Ana");
+        var here = ana.Player.Position;
+        var bob = realm.Join("Bob", "Archer", here + new Vector2(-4, 0));
+        var cy = realm.Join("Cyril", "Warrior", here + new Vector2(4, -2));
+        realm.Run(10);
+        bob.DoOnServer(p =>
+        {
+            (p.currentTitle, p.guild) = ("Ratbane", new Guild { name = "Night Owls" });
+            (p.m_IsWriting, p.m_IsAFK) = (true, true);
+            p.lastCombatTime = NetTime.Now;
+            p.stunTimeEnd = NetTime.Now + 5;
+        });
+        cy.DoOnServer(p => p.health = 0);
+        ana.DoOnServer(p => p.experience = p.experienceMax);
+        realm.Run(0.2f);
+        var day = ana.Shoot("players-day");
+
+        realm.Do(() => Scene.Current.Find<DayCycle>()!.TimeOfDay = DayCycle.DaySeconds + DayCycle.NightSeconds / 2);
+        realm.Run(2);
+        Assert.NotEqual(day.Pixels, ana.Shoot("players-night").Pixels);
+    }
+
+    [Fact]
+    public void AnArcherShootsAtTheMarkedMonster()
+    {
+        using var realm = TestRealm.Shipped();
+        var ana = realm.Join("Ana", "Archer", new Vector2(61, 73));
+
+        InputState.Of(ana.Peer).Feed.Press(Key.Space);
+        ana.Until(p => p.target is { HealthPercent: < 1 } && p.InCastingState, seconds: 10);
+        realm.Run(0.1f);
+
+        ana.Shoot("players-archer");
+    }
+}
