@@ -6,4 +6,8 @@ public sealed class Respawner : Component
     public int levelMin;
     public int levelMax;
     public bool murdererRespawn;
+
+    protected override void OnCreate() => NetworkManagerMMO.respawnPositions.Add(this);
+
+    protected override void OnDestroy() => NetworkManagerMMO.respawnPositions.Remove(this);
 }

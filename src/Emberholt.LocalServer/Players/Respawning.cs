@@ -17,7 +17,7 @@ public static class Respawning
         player.lastRespawnTime = NetTime.Now;
     }
 
-    private static Respawner? PointFor(Player player) => Scene.Current.FindAll<Respawner>()
+    private static Respawner? PointFor(Player player) => NetworkManagerMMO.respawnPositions
         .OrderByDescending(point => point.murdererRespawn == player.IsMurderer())
         .ThenByDescending(point => point.levelMin <= player.level && player.level <= point.levelMax)
         .ThenBy(point => Vector2.DistanceSquared(point.Position, player.Position))
