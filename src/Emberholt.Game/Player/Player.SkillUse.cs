@@ -95,10 +95,7 @@ public partial class Player
             currentSkill = skillIndex;
 
             // Skills place their blow along the look direction, so a long vector would lengthen their reach.
-            if (float.IsFinite(direction.LengthSquared()))
-            {
-                lookDirection = Utils.OrthonormalVector2(direction, lookDirection);
-            }
+            lookDirection = Utils.OrthonormalVector2(direction, lookDirection);
         }
     }
 

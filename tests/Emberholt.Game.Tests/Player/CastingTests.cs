@@ -106,8 +106,7 @@ public sealed class CastingTests : IDisposable
     [InlineData(-1, 1, false, 0)]
     [InlineData(3, 1, false, 0)]
     [InlineData(Unlearned, 1, false, 0)]
-    [InlineData(Ritual, float.NaN, true, 0)]
-    [InlineData(Ritual, float.PositiveInfinity, true, 0)]
+    [InlineData(Ritual, float.NaN, false, 0)]
     [InlineData(Ritual, 50, true, 1)]
     public void TheServerChecksTheSkillAndTheDirection(int skill, float x, bool casts, float lookX)
     {

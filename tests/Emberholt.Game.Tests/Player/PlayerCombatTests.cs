@@ -11,6 +11,7 @@ public sealed class PlayerCombatTests : IDisposable
     {
         realm = PlayerFixture.NewRealm(TestMap.Open(80, 80)
             .Place("OpenPVPZone", new Area(30, 30, 12, 12))
+            .Mark("respawn", new Vector2(10, 10))
             .Place("Respawner", new Vector2(10, 10))
             .Place("Respawner", new Vector2(20, 20), ("Respawner.levelMin", 5))
             .Place("Respawner", new Vector2(70, 70), ("Respawner.murdererRespawn", true)));
