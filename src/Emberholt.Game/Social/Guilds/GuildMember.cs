@@ -10,4 +10,13 @@ public record struct GuildMember
     /// <summary>The text shown after an offline member's name.</summary>
     public string? lastSaveDiff;
     public GuildRank rank;
+
+    public GuildMember(string name, int level, bool online, GuildRank rank, string lastSaveDiff)
+    {
+        this.name = name;
+        this.level = level;
+        this.online = online;
+        this.rank = rank;
+        this.lastSaveDiff = lastSaveDiff;
+    }
 }

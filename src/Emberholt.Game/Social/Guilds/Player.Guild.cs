@@ -15,8 +15,14 @@ public partial class Player
 
     public void SetGuildOnline(bool online)
     {
-        // PENDING
+        if (NetSide.RequireServer() && InGuild())
+        {
+            GuildSystem.SetGuildOnline(guild.name!, name, online);
+        }
     }
+
+    public bool IsGuildManagerNear() => target is Npc { offersGuildManagement: true } npc
+        && Utils.ClosestDistance(collider, npc.collider) <= interactionRange;
 
     /// <summary>Keeps the scene's territory banner in <c>uiPopupTerritory</c> when the local player starts.</summary>
     private static void FindTerritoryPopup()

@@ -40,15 +40,9 @@ public partial class Player
         return [.. watchers.Where(watcher => party.Contains(watcher.name))];
     }
 
-    public void PartyDismiss()
-    {
-        // PENDING
-    }
+    public void PartyDismiss() => PartySystem.DismissParty(party.partyId, name);
 
-    public void PartyLeave()
-    {
-        // PENDING
-    }
+    public void PartyLeave() => PartySystem.LeaveParty(party.partyId, name);
 
     private void LeavePartyOnLogout()
     {

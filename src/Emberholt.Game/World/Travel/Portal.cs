@@ -30,7 +30,7 @@ public sealed class Portal : Component
         }
         else if (player.IsLocalPlayer)
         {
-            Player.ShowInfo($"Portal requires level {requiredLevel}"); // PENDING: PlayerChat.AddMsgInfo instead
+            Player.localPlayer?.chat.AddMsgInfo($"Portal requires level {requiredLevel}");
         }
     }
 }
