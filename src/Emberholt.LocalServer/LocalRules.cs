@@ -1,6 +1,7 @@
 using Emberholt.LocalServer.Lobby;
 using Emberholt.LocalServer.Monsters;
 using Emberholt.LocalServer.Players;
+using Emberholt.LocalServer.Villagers;
 
 namespace Emberholt.LocalServer;
 
@@ -14,6 +15,7 @@ public static class LocalRules
         GameServer.Plug<IConnectionRules>(new ConnectionRules(realm));
         PlayerRules.Plug();
         GameServer.Plug<IMonsterRules>(new MonsterRules());
+        VillagerRules.Plug();
         return realm;
     }
 }

@@ -5,7 +5,7 @@ public sealed class UIInventoryPopup : Component
 {
     public const float Width = 360;
 
-    public required WindowFrame panel;
+    public required Widget panel;
     public required UIInventorySlot m_InventorySlot;
     public required Label m_Strenght;
     public required Label m_Defense;
@@ -62,6 +62,10 @@ public sealed class UIInventoryPopup : Component
         return popup;
     }
 
+    /// <summary>Without a frame or buttons, to lie inside another window.</summary>
+    public static UIInventoryPopup BuildInline() =>
+        BuildIn((description, attributes) => Ui.Column(description.Grows(), attributes).Hidden());
+
     public void Show(ItemSlot stack)
     {
         m_InventorySlot.Show(stack);
@@ -79,7 +83,10 @@ public sealed class UIInventoryPopup : Component
         panel.Visible = true;
     }
 
-    private static UIInventoryPopup BuildAbove(params ReadOnlySpan<SceneObject> buttons)
+    private static UIInventoryPopup BuildAbove(params SceneObject[] buttons) =>
+        BuildIn((description, attributes) => Ui.Window("Item", [description, attributes, .. buttons]).Wide(Width));
+
+    private static UIInventoryPopup BuildIn(Func<Widget, Widget, Widget> frame)
     {
         var slot = UIInventorySlot.Build();
         var picture = Ui.Column(
@@ -91,7 +98,7 @@ public sealed class UIInventoryPopup : Component
             Ui.Row(Ui.Stat("Agility", out var agility).Wide(140), Ui.Spacer(), Ui.Stat("Stamina", out var stamina).Wide(140)));
         var description = Ui.Card(Ui.Row(picture.At(Anchor.Top), Ui.Paragraph().Grows().Out(out var toolTip)));
 
-        var panel = Ui.Window("Item", [description, attributes, .. buttons]).Wide(Width);
+        var panel = frame(description, attributes);
         return panel.As(new UIInventoryPopup
         {
             panel = panel,

@@ -28,6 +28,8 @@ public partial class Npc : Entity
     public FootballManager? football => field = Manager(NpcEntrance.Football, field);
     public CTFManager? captureTheFlag => field = Manager(NpcEntrance.CaptureTheFlag, field);
 
+    public ScriptableItem? SaleItemAt(int index) => index >= 0 && index < saleItems.Length ? saleItems[index] : null;
+
     public bool CanPlayerCompleteAnyQuestHere(Player player)
     {
         foreach (var offer in quests)

@@ -12,6 +12,9 @@ public partial class Player
     /// <summary>The gate of every NPC command: the <see cref="NpcInReach"/>, while the player stands idle.</summary>
     public Npc? ServingNpc => state == EntityState.Idle ? NpcInReach : null;
 
+    /// <summary>The bag slot at an index that may be anything; outside the bag it is an empty one.</summary>
+    public ItemSlot BagSlot(int index) => index >= 0 && index < inventory.Count ? inventory[index] : default;
+
     public static bool CanSellToNpc(ItemSlot slot) => slot is { amount: > 0, item: { sellable: true, summoned: null } };
 
     [Command]
@@ -34,7 +37,7 @@ public partial class Player
 
     private void OnCmdNpcBuyItem(int index, int amount)
     {
-        if (ServingNpc?.saleItems.ElementAtOrDefault(index) is not { } ware || amount < 1 || amount > ware.maxStack)
+        if (ServingNpc?.SaleItemAt(index) is not { } ware || amount < 1 || amount > ware.maxStack)
         {
             return;
         }
@@ -50,7 +53,7 @@ public partial class Player
 
     private void OnCmdNpcSellItem(int index, int amount)
     {
-        var slot = inventory.ElementAtOrDefault(index);
+        var slot = BagSlot(index);
         if (ServingNpc is null || amount < 1 || amount > slot.amount || !CanSellToNpc(slot))
         {
             return;
@@ -72,7 +75,7 @@ public partial class Player
 
     private void OnCmdNpcReviveSummonable(int index)
     {
-        var slot = inventory.ElementAtOrDefault(index);
+        var slot = BagSlot(index);
         if (ServingNpc is not { offersSummonableRevive: true }
             || slot is not { amount: > 0, item: { summonedHealth: 0, data: SummonableItem companion } }
             || companion.summonPrefab?.Read<Entity>() is not { } template

@@ -5,5 +5,16 @@ internal static class WorldWindows
 {
     public static void Build()
     {
+        var scene = Scene.Current;
+        var questLog = UIQuests.Build();
+        Hud.Current.Shortcuts.questsPanel = questLog.panel;
+        Hud.Current.OverActions.Append(UINpcGreeting.Build().Object);
+        scene.Add(questLog.Object);
+        scene.Add(WelcomePanel.Build().Object);
+        scene.Add(UINpcDialogue.Build().Object);
+        scene.Add(UINpcQuests.Build().Object);
+        scene.Add(UINpcTrading.Build().Object);
+        scene.Add(UINpcRevive.Build().Object);
+        scene.Add(UINpcPVPMode.Build().Object);
     }
 }

@@ -97,11 +97,8 @@ public sealed partial class UINpcDialogue
     {
         var scene = Scene.Current;
         npcQuestPanel = scene.Find<UINpcQuests>()?.panel;
-
-        // PENDING: npcTradingPanel
-
-        // PENDING: npcRevivePanel
-
+        npcTradingPanel = UINpcTrading.singleton?.panel;
+        npcRevivePanel = UINpcRevive.singleton?.panel;
         npcWarMode = scene.Find<UINpcPVPMode>()?.panel;
 
         // PENDING: inventoryPanel, npcBank, npcHaircut, npcDelivery

@@ -1,0 +1,75 @@
+using Emberholt.Game.Testing;
+using Emberholt.Testing;
+
+namespace Emberholt.Window.Tests;
+
+public class VillagerScreens
+{
+    [Fact]
+    public void Quests_from_the_welcome_to_the_log()
+    {
+        using var realm = TestRealm.Shipped();
+        var ana = realm.Join("Ana");
+        Shoot(ana, "welcome");
+        ana.Click("Let's go");
+        ana.Shoot("quest-marker");
+
+        ana.Visit("Elder Maren");
+        Shoot(ana, "npc-quest-offer");
+
+        ana.DoOnServer(player =>
+        {
+            player.level = 10;
+            foreach (var name in (string[])["Out for a Walk", "A Bottle for Fenna", "Tails for Proof", "Craft 1 rat"])
+            {
+                var quest = new Quest(ScriptableQuest.WithHash(name.GetStableHashCode()));
+                player.quests.Add(quest with { completed = name == "Out for a Walk" });
+            }
+        });
+        ana.Visit("Innkeeper Odo");
+        ana.Click("Accept");
+        Shoot(ana, "npc-quest-list");
+        ana.Click("Talk");
+        Shoot(ana, "npc-dialogue");
+
+        ana.Visit("Keeper Fenna");
+        Shoot(ana, "npc-quest-gather");
+
+        ana.Place(new Vector2(29, 73));
+        realm.Run(1.5f);
+        ana.Shoot("quest-signs");
+        ana.Press(Key.L);
+        Shoot(ana, "quest-log");
+    }
+
+    [Fact]
+    public void Services()
+    {
+        using var realm = TestRealm.Shipped();
+        var ana = realm.Join("Ana");
+        ana.Click("Let's go");
+        ana.DoOnServer(player => player.gold = 1234);
+        ana.Give("Rat tail", 7);
+
+        ana.Visit("Smith Torvald");
+        ana.Click<UINpcTrading>(shop => UIInventorySlot.In(shop.content, 0).button);
+        Shoot(ana, "npc-shop");
+
+        ana.Visit("Sister Amabel");
+        Shoot(ana, "npc-revive");
+        ana.Press(Key.Escape);
+        ana.Press(Key.Escape);
+
+        ana.Visit("Duellist Kael");
+        Shoot(ana, "npc-pvp");
+
+        ana.Place(new Vector2(34, 63));
+        ana.Shoot("villagers");
+    }
+
+    private static void Shoot(TestClient client, string name)
+    {
+        client.Shoot(name);
+        client.AssertLayout();
+    }
+}
