@@ -17,15 +17,11 @@ public class VillagerScreens
         ana.Visit("Elder Maren");
         Shoot(ana, "npc-quest-offer");
 
-        ana.DoOnServer(player =>
-        {
-            player.level = 10;
-            foreach (var name in (string[])["Out for a Walk", "A Bottle for Fenna", "Tails for Proof", "Craft 1 rat"])
-            {
-                var quest = new Quest(ScriptableQuest.WithHash(name.GetStableHashCode()));
-                player.quests.Add(quest with { completed = name == "Out for a Walk" });
-            }
-        });
+        ana.DoOnServer(player => player.level = 10);
+        ana.GiveQuest("Out for a Walk", completed: true);
+        ana.GiveQuest("A Bottle for Fenna");
+        ana.GiveQuest("Tails for Proof");
+        ana.GiveQuest("Craft 1 rat");
         ana.Visit("Innkeeper Odo");
         ana.Click("Accept");
         Shoot(ana, "npc-quest-list");

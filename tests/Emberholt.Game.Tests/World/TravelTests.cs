@@ -1,0 +1,39 @@
+using Emberholt.Testing;
+
+namespace Emberholt.Game.Tests.World;
+
+public class TravelTests
+{
+    [Fact]
+    public void A_portal_turns_a_beginner_away_and_tells_nobody_else()
+    {
+        using var realm = VillageFixture.Create();
+        var ana = realm.Arrive();
+        var bob = realm.Arrive("Bob");
+        ana.DoOnServer(player => player.level = 2);
+        bob.DoOnServer(player => player.level = 3);
+
+        ana.Place(VillageFixture.Gate);
+        Assert.Equal(VillageFixture.Gate, ana.Player.Position);
+        Assert.Contains(ana.Texts(), text => text.Contains("Portal requires level 3", StringComparison.Ordinal));
+        Assert.DoesNotContain(bob.Texts(), text => text.Contains("Portal requires", StringComparison.Ordinal));
+
+        bob.Place(VillageFixture.Gate);
+        Assert.Equal(VillageFixture.Far, bob.Player.Position);
+    }
+
+    [Fact]
+    public void A_teleporter_wants_all_of_its_conditions()
+    {
+        using var realm = VillageFixture.Create();
+        var ana = realm.Arrive();
+        ana.Give("Relic");
+        ana.Place(VillageFixture.Stone);
+        Assert.Equal(["Not yet"], ana.Toasts);
+
+        ana.Place(VillageFixture.Well);
+        ana.GiveQuest("Errand", completed: true);
+        ana.Place(VillageFixture.Stone);
+        Assert.Equal(VillageFixture.Far, ana.Player.Position);
+    }
+}
