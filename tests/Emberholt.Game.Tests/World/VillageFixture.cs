@@ -37,7 +37,7 @@ internal static class VillageFixture
 
     private const string Templates = """
         {
-          "Critter": { "components": { "Pet": { "_healthMax": { "baseValue": 77 } } } },
+          "Critter": { "components": { "Pet": { "_healthMax": { "baseValue": 77 }, "_stamina": { "baseValue": 0 } } } },
           "Giver": { "base": "Villager", "components": { "Npc": {
             "welcome": "Well met.", "saleItems": ["Pebble", "Relic"], "teleportTo": "far", "warMode": true,
             "offersSummonableRevive": true,

@@ -15,7 +15,7 @@ public static class WelcomePanel
             Ui.Inset(
                 Hint("W A S D", "Walk; so do the arrow keys"),
                 Hint("E", "Talk, pick up and open"),
-                Hint("Space", "Hold to attack the nearest monster"),
+                Hint("Space", "Hold to attack a monster"),
                 Hint("Q", "Drink a potion"),
                 Hint("B", "Your bag"),
                 Hint("L", "Your quests"),
