@@ -14,7 +14,7 @@ public sealed class FightScreens
     public void AFightShowsItsBlowsAndEndsInSmoke(string className, string foe, int level, float distance)
     {
         using var realm = TestRealm.Shipped();
-        var monster = realm.Read(() => Monster.onlineMonsters.FindAll(m => m.name == foe)[2]);
+        var monster = realm.Read(() => Monster.onlineMonsters.Where(m => m.name == foe).MinBy(m => m.Position.X)!);
         var ana = realm.Join("Ana", className);
         ana.DoOnServer(player =>
         {

@@ -6,8 +6,6 @@ namespace Emberholt.Game.Tests.Combat;
 /// <summary>What the fighting tests share: a realm without luck, and monsters with round numbers.</summary>
 public static class Arena
 {
-    public const int DummyHealth = 999;
-
     private const string Data = """
         {
           "Execute": { "kind": "AreaDamageSkill", "damagePct": 0.15, "castRange": { "baseValue": 3 } },

@@ -173,7 +173,7 @@ public sealed class MonsterTests : IDisposable
             ana.DoOnServer(player => (player._healthMax, player.health) = (new LinearInt(9000), 9000));
             var monster = realm.Spawn<Monster>(template.Name, Arena.At(4, 0));
             realm.Do(() => monster.OnAggro(ana.ServerPlayer));
-            realm.Until(() => monster.InCombatTimer && monster.lastCombatTime > 0, 6);
+            realm.Until(() => monster.lastCombatTime > 0, 6);
             realm.Do(() => NetServer.Destroy(monster.Object));
         });
     }

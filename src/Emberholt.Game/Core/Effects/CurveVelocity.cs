@@ -24,7 +24,6 @@ public sealed class CurveVelocity : Component
 
         count = Math.Min(1, count + speed * Clock.DeltaTime);
         var controlPoint = (startingPoint + endingPoint) / 2 + Lift;
-        Position = Vector2.Lerp(
-            Vector2.Lerp(startingPoint, controlPoint, count), Vector2.Lerp(controlPoint, endingPoint, count), count);
+        Position = Entity.GetPointDamagePopup(startingPoint, controlPoint, endingPoint, count);
     }
 }
