@@ -1,0 +1,106 @@
+namespace Emberholt.Game.Connection;
+
+// The server list, and the choice among it.
+public sealed partial class UILogin
+{
+    private const string LastServerKey = "LastServer";
+
+    /// <summary>A second server with this in its name shares the newcomers with the first.</summary>
+    private const string TwinServerMark = "Holt";
+
+    public Template labelServer = Ui.Prefab(UIServerLabel.Build);
+    public required Button serverChoice;
+    public required Widget contentServerList;
+
+    /// <summary>Holds the choice: the name of a listed server.</summary>
+    public required Label selectServerText;
+    public required Widget fetchingServer;
+    public required Label errorText;
+
+    public IEnumerable<Wait> GetRequest(string uri)
+    {
+        var request = Peer.Application.Web.Get(uri);
+        yield return Finished(request);
+
+        if (request.Result.Error is { } error)
+        {
+            Log.Info(uri[(uri.LastIndexOf('/') + 1)..] + ": Error: " + error);
+            errorText.Text = "Error: " + error;
+            errorText.Visible = true;
+            fetchingServer.Visible = mainCanvas.Visible = false;
+            yield break;
+        }
+
+        if (ServerListDocument.Parse(request.Result.Text) is not { } document)
+        {
+            Log.Info("Problem receipt " + Object.Name);
+            yield break;
+        }
+
+        manager.serverList = document.Servers;
+        ChooseDefaultServer(document.Servers);
+        fetchingServer.Visible = false;
+        mainCanvas.Visible = true;
+        foreach (var link in document.PictureLinks)
+        {
+            Run(GetPublicity(link));
+        }
+    }
+
+    public IEnumerable<Wait> GetPublicity(string link)
+    {
+        // PENDING
+        yield break;
+    }
+
+    private static Wait Finished(Task task) => Wait.Until(() => task.IsCompleted);
+
+    private void ChooseDefaultServer(List<NetworkManagerMMO.ServerInfo> servers)
+    {
+        if (servers.Count == 0)
+        {
+            statusText.Text = "No server is open right now.";
+        }
+        else if (!servers.Exists(server => server.name == selectServerText.Text))
+        {
+            var hasTwin = servers is [_, var second, ..] && second.name.Contains(TwinServerMark);
+            selectServerText.Text = servers[hasTwin ? Dice.Below(0, 2) : 0].name;
+        }
+    }
+
+    private void ShowServers()
+    {
+        if (!mainCanvas.Visible)
+        {
+            // The manager's built-in list must not replace the stored choice.
+            return;
+        }
+
+        var servers = manager.serverList;
+        serverChoice.Visible = servers.Count > 1;
+        if (servers is [var only])
+        {
+            selectServerText.Text = only.name;
+            return;
+        }
+
+        UIUtils.BalancePrefabs(labelServer, servers.Count, contentServerList);
+        for (var i = 0; i < servers.Count; i++)
+        {
+            var entry = contentServerList.Object.Children[i].Require<UIServerLabel>();
+            entry.nameServer.Text = servers[i].name;
+            entry.ip = servers[i].ip;
+            entry.button.Chosen = servers[i].name == selectServerText.Text;
+            entry.button.Clicked.SetListener((login: this, entry), static s => s.login.Choose(s.entry));
+        }
+    }
+
+    private void Choose(UIServerLabel entry)
+    {
+        selectServerText.Text = entry.nameServer.Text;
+        contentServerList.Object.Parent!.Active = false;
+        StoreChosenServer();
+    }
+
+    private void StoreChosenServer() => Peer.Preferences.SetString(LastServerKey, selectServerText.Text);
+}
