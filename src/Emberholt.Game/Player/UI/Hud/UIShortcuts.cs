@@ -66,7 +66,7 @@ public sealed class UIShortcuts : Component
             return;
         }
 
-        var wait = Math.Ceiling(0.0);
+        var wait = Math.Ceiling(player.remainingLogoutTime);
         if (wait != shownWait)
         {
             shownWait = wait;

@@ -1,0 +1,20 @@
+namespace Emberholt.Game.Players;
+
+/// <summary>The card that tells a new character the controls. The player finds it by name and shows it.</summary>
+internal static class Welcome
+{
+    public static SceneObject Build()
+    {
+        var card = Ui.Card(
+            Ui.Label("Welcome to Emberholt!").Bold().Colored(Theme.Gold),
+            Control("W A S D", "walk"),
+            Control("Space", "attack"),
+            Control("Tab", "choose a foe"),
+            Control("E", "talk to villagers"),
+            Ui.Button("Got it").Out(out var dismiss));
+        dismiss.Switches(card);
+        return Ui.Stack(card.Hidden()).Named("Welcome");
+    }
+
+    private static Widget Control(string keys, string action) => Ui.Row(Ui.Label(keys).Bold().Wide(80), Ui.Label(action));
+}
