@@ -18,7 +18,7 @@ public static class GameScene
 
         LobbyStage.Build(manager, map);
         peer.Content.Template("Main camera").Instantiate(manager.selectionCameraLocation.Position);
-        PlayerWindows.Build();
+        PlayerWindows.Build(settings);
         CombatWindows.Build();
         ItemsWindows.Build();
         SocialWindows.Build();

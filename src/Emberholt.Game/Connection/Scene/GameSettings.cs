@@ -18,6 +18,11 @@ public sealed record GameSettings
     public string Token { get; init; } = "";
     public ITransport Transport { get; init; } = new UdpTransport();
 
+    /// <summary>None on a platform without a sign-in.</summary>
+    public SignInServices? SignIn { get; init; }
+
+    public string GoogleWebClientId { get; init; } = "";
+
     // The generated text would show the token.
     public override string ToString() => nameof(GameSettings);
 }

@@ -5,6 +5,13 @@ internal static class ConnectionWindows
 {
     public static void Build(NetworkManagerMMO manager, GameSettings settings)
     {
+        var scene = Scene.Current;
+        var creation = UICharacterCreation.Build(manager);
+        scene.Add(UILogin.Build(manager, settings).Object);
+        scene.Add(creation.Object);
+        scene.Add(UICharacterSelection.Build(manager, creation, UIConfirmation.singleton!).Object);
         manager.uiPopup = UIPopup.singleton;
+        manager.uiOutdatedVersion = OutdatedNotice.Add("Please update the game.");
+        manager.uiOutdatedVersioniOS = OutdatedNotice.Add("Please update it in the App Store.");
     }
 }

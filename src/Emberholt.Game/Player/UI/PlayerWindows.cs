@@ -1,12 +1,47 @@
 namespace Emberholt.Game.Players;
 
-/// <summary>Adds the windows of the HUD and the character to the scene, one line each.</summary>
+/// <summary>Adds the dialogs, the HUD and the character's windows to the scene.</summary>
 internal static class PlayerWindows
 {
-    public static void Build()
+    public static void Build(GameSettings settings)
     {
-        Scene.Current.Add(UISoftPopup.Build().Object);
-        Scene.Current.Add(UIConfirmation.Build().Object);
-        Scene.Current.Add(UIPopup.Build().Object);
+        var scene = Scene.Current;
+        scene.Add(UISoftPopup.Build().Object);
+        scene.Add(UIConfirmation.Build().Object);
+        scene.Add(UIPopup.Build().Object);
+
+        var hud = Hud.Current;
+        var level = Ui.Label().Bold().Centered().Colored(Theme.Gold);
+        var minimap = UIMinimap.Build(settings.Map).Object;
+        hud.TopLeft.Append(Status(level), UIBuffs.Build().Object, Welcome.Build());
+        hud.Top.Append(UITarget.Build().Object);
+        hud.TopRight.Append(minimap, Instruments());
+        hud.OverActions.Append(UICastBar.Build().Object);
+        hud.Actions.Append(UIPotionsBar.Build().Object);
+        hud.BottomRight.Append(Ui.Stack(UIInteraction.Build().Object, UIInteraction.BuildForBeginners().Object));
+        hud.BottomEdge.Append(UIExperienceBar.Build(level).Object);
+
+        var attributes = UICharacterInfo.Build();
+        scene.Add(attributes.Object);
+        hud.Shortcuts.characterInfoPanel = attributes.panel;
+
+        var options = UISettings.Build(minimap);
+        scene.Add(options.Object);
+        hud.Shortcuts.settingsButton.Switches(options.panel);
+
+        scene.Add(UIInspect.Build().Object);
+        scene.Add(UIRespawn.Build().Object);
     }
+
+    private static Widget Status(Label level) => Ui.Row(
+        UIPortrait.Build(Ui.Stack(level).AtLeast(32, 28).Padded(6, 0).Backed("tooltip", Theme.Light)).Object,
+        Ui.Panel(UIHealthMana.Build().Object, UIGold.Build().Object).AtLeast(192))
+        .Spaced(Theme.Gap);
+
+    private static Widget Instruments() =>
+        Ui.Row(UIDayState.Build().Object, UILatency.Build().Object, Ui.Spacer(), UIFps.Build().Object)
+            .Spaced(0)
+            .Wide(HudLayout.MinimapWidth)
+            .Padded(6, 4)
+            .Backed("panel", Theme.Light);
 }
