@@ -21,10 +21,8 @@ public partial class Player
     [OwnerCall]
     public partial void TargetSetAmbiantLight(byte nb, bool first);
 
-    private void OnTargetSetNightMode(bool nightMode, double timeToNext, double timeLast)
-    {
-        // PENDING: Scene.Current.Find<UIDayState>()?.SetDay(nightMode, timeToNext, timeLast)
-    }
+    private void OnTargetSetNightMode(bool nightMode, double timeToNext, double timeLast) =>
+        Scene.Current.Find<UIDayState>()?.SetDay(nightMode, timeToNext, timeLast);
 
     private void OnTargetSetAmbiantLight(byte nb, bool first)
     {

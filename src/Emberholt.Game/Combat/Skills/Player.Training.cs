@@ -46,4 +46,7 @@ public partial class Player
 
         skillExperienceList[branch] = Math.Min(total, GetSkillExperienceMax(type));
     }
+
+    public float SkillExperiencePercent(ExperienceType type) =>
+        GetSkillExperienceMax(type) is > 0 and var max ? (float)skillExperienceList[(int)type] / max : 0;
 }

@@ -36,7 +36,7 @@ public partial class NetworkManagerMMO
 
     public void OnClientCharactersAvailable(NetConnection connection, CharactersAvailableMsg message)
     {
-        SignOutOfGoogle();
+        Peer.Scene.Find<UILogin>()?.SignOutOfGoogle();
         charactersAvailableMsg = message;
         Log.Info("characters available:" + message.characters.Length);
         state = NetworkState.Lobby;
@@ -59,10 +59,8 @@ public partial class NetworkManagerMMO
         Utils.InvokeMany(typeof(NetworkManagerMMO), this, "OnClientCharactersAvailable_", message);
     }
 
-    public void OnCharacterCreateFinish(NetConnection connection, CharacterCreateFinishMsg message)
-    {
-        // PENDING
-    }
+    public void OnCharacterCreateFinish(NetConnection connection, CharacterCreateFinishMsg message) =>
+        Peer.Scene.Find<UICharacterCreation>()?.Hide();
 
     public void ClearPreviews()
     {
@@ -102,10 +100,5 @@ public partial class NetworkManagerMMO
 
         (preview.Get<CircleCollider>() ?? preview.Add(new CircleCollider())).Radius = PreviewTapRadius;
         preview.Add(new SelectableCharacter { index = index });
-    }
-
-    private static void SignOutOfGoogle()
-    {
-        // PENDING
     }
 }

@@ -16,4 +16,18 @@ public partial class Player
 
     [Replicated(Bit = 27)]
     public partial long tradeOfferGold { get; set; }
+
+    public bool CanStartTrade() => health > 0 && state != EntityState.Trading && !InCombatTimer;
+
+    public bool CanStartTradeWith(Entity? entity) =>
+        entity is Player other && other != this && CanStartTrade() && other.CanStartTrade()
+        && Utils.ClosestDistance(collider, other.collider) <= interactionRange;
+
+    [Command]
+    public partial void CmdTradeRequestSend(string otherName);
+
+    private void OnCmdTradeRequestSend(string otherName)
+    {
+        // PENDING
+    }
 }

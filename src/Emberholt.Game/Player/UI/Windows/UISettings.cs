@@ -120,7 +120,7 @@ public sealed class UISettings : Component
             return;
         }
 
-        foreach (var monster in Monster.onlineMonsters.Values)
+        foreach (var monster in Monster.onlineMonsters)
         {
             monster.OrNone()?.UpdateNameOverlay();
         }

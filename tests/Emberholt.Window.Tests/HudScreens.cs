@@ -1,0 +1,79 @@
+using Emberholt.Engine.Content;
+using Emberholt.Engine.Input;
+using Emberholt.Game.Combat;
+using Emberholt.Game.Connection;
+using Emberholt.Game.Players;
+using Emberholt.Game.Testing;
+
+namespace Emberholt.Window.Tests;
+
+/// <summary>The screens before the world, the HUD and the character's windows, each opened as a player opens it.</summary>
+public sealed class HudScreens
+{
+    [Fact]
+    public void TheLobbyShowsEveryCharacterAndAsksBeforeDeletingOne()
+    {
+        using var realm = TestRealm.Shipped();
+        var ana = realm.Launch("Ana");
+        realm.Settle();
+        Look(ana, "login");
+
+        ana.Click("Play");
+        realm.RunUntil(ana.Window<UICharacterCreation>().IsVisible, 5);
+        ana.Type("Ana!");
+        Look(ana, "creation-refused");
+
+        ana.Create("Ana");
+        ana.Create("Brannoc", "Archer");
+        ana.Create("Wren_of_the_Holt");
+        realm.Run(0.5f);
+        Look(ana, "lobby");
+
+        ana.Click("Delete");
+        Look(ana, "lobby-delete");
+    }
+
+    [Fact]
+    public void TheCharactersWindowsOpenOverTheHud()
+    {
+        using var realm = TestRealm.Shipped();
+        var ana = realm.Join("Ana");
+        var bob = realm.Join("Bob", "Archer", ana.Player.Position + new Vector2(1.4f, 0));
+        realm.Run(1);
+        Look(ana, "hud-newcomer");
+
+        ana.Click("Got it");
+        ana.Give("Small health potion", 5);
+        ana.DoOnServer(player =>
+        {
+            (player.level, player.gold, player.experience) = (6, 123456, 40);
+            foreach (var buff in ContentLibrary.Current.All<BuffSkill>().Take(3))
+            {
+                player.AddOrRefreshBuff(new Buff(player, buff, 1));
+            }
+        });
+        ana.Press(Key.C);
+        ana.Click<UICharacterInfo>(window => window.strengthButton);
+        ana.Press(Key.O);
+        Look(ana, "attributes-and-settings");
+
+        ana.Press(Key.Escape);
+        ana.Press(Key.Escape);
+        ana.Target(bob.Player);
+        ana.ClickAt(ana.Read(player => player.cam!.WorldToScreen(bob.Player.Position + new Vector2(0, 0.5f))));
+        Assert.True(ana.Window<UIInspect>().m_Panel.Visible);
+        ana.DoOnServer(player => player.Congratulate("A toast to your health!"));
+        Look(ana, "inspect");
+
+        ana.Press(Key.Escape);
+        ana.DoOnServer(player => player.health = 0);
+        realm.Run(1);
+        Look(ana, "respawn");
+    }
+
+    private static void Look(TestClient client, string name)
+    {
+        client.Shoot(name);
+        client.AssertLayout();
+    }
+}
