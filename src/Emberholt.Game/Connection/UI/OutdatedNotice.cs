@@ -10,7 +10,7 @@ internal static class OutdatedNotice
             "Outdated version",
             Ui.Paragraph($"A newer Emberholt is waiting for you.\n{whereToUpdate}").Centered().Wide(400),
             Ui.Buttons(Ui.Button("Back").OnKey(Key.Escape).Closes(), Ui.Button("Quit").OnClick(NetworkManagerMMO.Quit)));
-        Scene.Current.Add(Ui.Surface(Band.Dialogs, dialog));
+        Scene.Current.Add(Ui.Surface(Band.Dialogs, dialog).Object);
         return dialog;
     }
 }
