@@ -16,5 +16,5 @@ internal static class Welcome
         return Ui.Stack(card.Hidden()).Named("Welcome");
     }
 
-    private static Widget Control(string keys, string action) => Ui.Row(Ui.Label(keys).Bold().Wide(80), Ui.Label(action));
+    private static Widget Control(string keys, string action) => Ui.Row(Ui.Label(keys).Bold().Wide(92), Ui.Label(action));
 }
