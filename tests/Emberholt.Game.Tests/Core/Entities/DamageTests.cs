@@ -120,7 +120,7 @@ public sealed class DamageTests : IDisposable
     {
         Entity entity = kind switch
         {
-            "player" => new Player(),
+            "player" => new Player { m_PlayerSyncToOwner = new PlayerSyncToOwner() },
             "monster" => new Monster(),
             "pet" => new Pet(),
             "chest" => new Chest(),

@@ -84,6 +84,9 @@ public sealed class WalkingRealm : TestNetwork
         {
             var walker = Content.Template("Walker").Instantiate(WalkingRealm.Start).Require<Dummy>();
             walker.health = walker.healthMax;
+
+            // The walkers cross several cells of the interest grid, and must stay in sight of each other.
+            walker.proxchecker.Enabled = false;
             NetServer.SpawnPlayer(walker.Object, connection);
         }
     }
