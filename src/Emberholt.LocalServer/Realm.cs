@@ -74,7 +74,7 @@ public sealed class Realm(Func<Store> openStore) : Component
         Raise(CharacterDeleted, listener => listener(name));
     }
 
-    protected override void OnLateFrame() => checkpoints?.TakeIfRequested();
+    protected override void OnCreate() => Peer.Schedule(StepPhase.Send, () => checkpoints?.TakeIfRequested());
 
     private static InvalidOperationException NotRunning() => new("The server is not running.");
 

@@ -114,7 +114,7 @@ internal sealed class LobbyDesk(Realm realm, NetworkManagerMMO manager)
     /// <summary>Those whose class the content no longer has are kept, but not offered.</summary>
     private List<CharacterRecord> CharactersOf(string account)
     {
-        // One of them may have left the world in this very frame.
+        // A deletion or a departure may still be waiting for the end of the frame.
         realm.Checkpoints.TakeIfRequested();
         return realm.Store.Read(sql => CharacterTable.OfAccount(sql, account))
             .FindAll(record => manager.FindClassTemplate(record.ClassName) is not null);

@@ -8,6 +8,7 @@ namespace Emberholt.LocalServer.Storage;
 public sealed class Checkpoints(Store store, Clock clock)
 {
     private readonly HashSet<Player> watched = [];
+    private readonly List<Player> leaving = [];
     private List<Action<Sql>> committed = [];
     private bool requested;
 
@@ -26,37 +27,30 @@ public sealed class Checkpoints(Store store, Clock clock)
 
     internal void Watch(Player player) => watched.Add(player);
 
+    /// <summary>Its object lasts, and others can still deal with it, until the frame ends. So it is saved after that.</summary>
     internal void Release(Player player)
     {
-        if (!watched.Remove(player))
-        {
-            return;
-        }
-
-        var (record, now) = (CharacterSaver.Capture(player), clock.UtcNow);
-        Commit(sql =>
-        {
-            CharacterTable.Update(sql, record, now);
-            CharacterTable.Touch(sql, record.Name, now);
-        });
+        leaving.Add(player);
+        var (name, now) = (player.name, clock.UtcNow);
+        Commit(sql => CharacterTable.Touch(sql, name, now));
     }
 
     /// <summary>Must not be called in the middle of a rule, where a thing may be half moved.</summary>
     internal void TakeIfRequested()
     {
-        if (!requested)
+        if (requested || leaving.Count > 0)
         {
-            return;
+            requested = false;
+            Take();
         }
+    }
 
-        requested = false;
-        if (watched.Count == 0 && committed.Count == 0)
-        {
-            return;
-        }
-
+    private void Take()
+    {
         var (records, rows, now) = (watched.Select(CharacterSaver.Capture).ToList(), committed, clock.UtcNow);
         committed = [];
+        watched.RemoveWhere(player => player.Object.IsDestroyed);
+        leaving.RemoveAll(player => player.Object.IsDestroyed);
         store.Write(sql =>
         {
             rows.ForEach(write => write(sql));

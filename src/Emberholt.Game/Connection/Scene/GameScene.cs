@@ -11,12 +11,12 @@ public static class GameScene
         var manager = AddManager(settings);
         map.PlaceIn(peer);
         peer.Scene.Add(new NetStartPosition()).Position = map.Marker("start").Position;
+        LobbyStage.Build(manager, map);
         if (peer.Application.Platform == PlatformKind.Headless)
         {
             return manager;
         }
 
-        LobbyStage.Build(manager, map);
         peer.Content.Template("Main camera").Instantiate(manager.selectionCameraLocation.Position);
         PlayerWindows.Build(settings);
         CombatWindows.Build();

@@ -1,0 +1,45 @@
+namespace Emberholt.Game.Tests.Connection;
+
+public sealed class InterestTests
+{
+    private const float OneRebuild = 1.2f;
+
+    [Theory]
+    [InlineData(10, 0, true)]
+    [InlineData(13, 13, true)]
+    [InlineData(13.5f, 0, false)]
+    [InlineData(0, -17, false)]
+    public void Players_see_each_other_in_neighbouring_cells_only(float x, float y, bool seen)
+    {
+        using var realm = new TestRealm();
+        var (ana, bob) = (realm.Join("Ana"), realm.Join("Bob"));
+        Assert.Equal("Ana", bob.CopyOf(ana.Player)?.name);
+
+        bob.DoOnServer(p => p.Teleport(TestRealm.Start + new Vector2(x, y)));
+        realm.Run(OneRebuild);
+        Assert.Equal((seen, seen), (ana.CopyOf(bob.Player) is not null, bob.CopyOf(ana.Player) is not null));
+
+        // A newcomer is tested at once, by the same rule.
+        bob.Leave();
+        Assert.Equal(seen, realm.Join("Bob").CopyOf(ana.Player) is not null);
+    }
+
+    [Fact]
+    public void A_hidden_object_is_observed_by_nobody_until_it_is_shown()
+    {
+        const string Beacon = """{ "Beacon": { "components": { "NetIdentity": {}, "NetworkProximityGridChecker": {} } } }""";
+        using var realm = new TestRealm(templates: Beacon);
+        var ana = realm.Join("Ana");
+        var beacon = realm.Spawn<NetworkProximityGridChecker>("Beacon", TestRealm.Start);
+        Assert.NotNull(ana.CopyOf(beacon));
+
+        beacon.forceHidden = true;
+        realm.Run(OneRebuild);
+        Assert.Null(ana.CopyOf(beacon));
+        Assert.Null(realm.Join("Bob").CopyOf(beacon));
+
+        beacon.forceHidden = false;
+        realm.Run(OneRebuild);
+        Assert.NotNull(ana.CopyOf(beacon));
+    }
+}

@@ -1,0 +1,115 @@
+using Emberholt.LocalServer;
+
+namespace Emberholt.Game.Tests.Connection;
+
+public sealed class LoginTests : IDisposable
+{
+    private readonly TestRealm realm = new();
+
+    public void Dispose() => realm.Dispose();
+
+    [Fact]
+    public void The_login_carries_token_account_salted_hash_and_version()
+    {
+        LoginMsg? login = null;
+        realm.Do(() => NetServer.Handle<LoginMsg>((_, message) => login = message, Admission.BeforeAuthentication));
+        var ana = realm.Launch("ana");
+
+        ana.Do(ana.Manager.StartClient);
+        realm.Settle();
+
+        Assert.Equal(NetworkState.Handshake, ana.Manager.state);
+        Assert.Equal(
+            ("the test token of ana", "ana", "F66C3BEC11E216E6745FF7FA6BB72C9DCDD60BC4", "1.0.0"),
+            (login!.idToken, login.account, login.password, login.version));
+    }
+
+    [Theory]
+    [InlineData("ana", "the token of somebody else", "Invalid account")]
+    [InlineData("ana", "the test token of ana", "already logged in")]
+    [InlineData("bob", "", "Invalid account")]
+    [InlineData("bob\n", "a perfectly good token", "Invalid account")]
+    public void A_bad_login_is_turned_away(string account, string token, string refusal)
+    {
+        var ana = realm.Join("ana");
+        var intruder = realm.Launch(account);
+        intruder.Window<NetworkAuthenticatorMMO>().loginTokenId = token;
+
+        intruder.LogIn();
+
+        Assert.Contains(refusal, intruder.Window<UIPopup>().messageText.Text);
+        Assert.EndsWith("Disconnected.", intruder.Window<UIPopup>().messageText.Text);
+        Assert.Equal((NetworkState.Offline, NetworkState.World), (intruder.Manager.state, ana.Manager.state));
+        Assert.False(realm.Server.HasLogged("token") || intruder.HasLogged("token"));
+    }
+
+    [Fact]
+    public void An_account_in_the_lobby_is_taken_until_it_leaves()
+    {
+        var (first, second) = (realm.Launch("ana"), realm.Launch("ana"));
+        first.LogIn();
+        second.LogIn();
+        Assert.Equal(NetworkState.Offline, second.Manager.state);
+
+        first.Leave();
+        second.LogIn();
+
+        Assert.Equal(NetworkState.Lobby, second.Manager.state);
+    }
+
+    [Theory]
+    [InlineData(PlatformKind.Desktop, true, false)]
+    [InlineData(PlatformKind.IPhone, false, true)]
+    public void Another_version_opens_the_platforms_outdated_screen(PlatformKind platform, bool general, bool phone)
+    {
+        var ana = realm.Launch("ana", new AppHost { Version = "0.9", Platform = platform, Web = new TestWeb() });
+        var screens = (General: new SceneObject("") { Active = false }, Phone: new SceneObject("") { Active = false });
+        (ana.Manager.uiOutdatedVersion, ana.Manager.uiOutdatedVersioniOS) = screens;
+
+        ana.LogIn();
+
+        Assert.Equal((general, phone), (screens.General.Active, screens.Phone.Active));
+        Assert.Equal("Disconnected.", ana.Window<UIPopup>().messageText.Text);
+    }
+
+    [Fact]
+    public void A_client_whose_server_stops_is_offline_and_can_come_back()
+    {
+        var ana = realm.Join("Ana");
+
+        realm.Do(NetworkManagerOfServer().StopServer);
+        Assert.Equal(NetworkState.Offline, ana.Manager.state);
+        Assert.Empty(ana.Read(() => Scene.Current.FindAll<Player>()));
+        realm.Do(() => NetworkManagerOfServer().StartServer());
+        ana.LogIn();
+        ana.Enter("Ana");
+
+        Assert.Equal("Ana", ana.Player.name);
+    }
+
+    [Fact]
+    public void A_host_plays_by_the_same_rules_and_a_fatal_error_stops_it_whole()
+    {
+        realm.Do(NetworkManagerOfServer().StopServer);
+        var host = realm.Launch("Hal");
+        host.Do(() =>
+        {
+            LocalRules.Plug(() => realm.Store);
+            host.Manager.StartHost();
+        });
+        realm.Settle();
+        host.Create("Hal");
+        host.Enter("Hal");
+        var guest = realm.Join("Gus");
+        Assert.NotNull(guest.CopyOf(host.Player));
+
+        host.Do(p => p.gold = 77);
+        host.Do(p => NetworkManagerMMO.ServerSendError(p.OwnerConnection!, "Goodbye", disconnect: true));
+
+        Assert.False(host.Read(() => NetManager.IsNetworkActive));
+        Assert.Equal(NetworkState.Offline, guest.Manager.state);
+        Assert.Equal(77, realm.Store.Read(sql => CharacterTable.Find(sql, "Hal"))!.Gold);
+    }
+
+    private NetworkManagerMMO NetworkManagerOfServer() => realm.Read(() => NetworkManagerMMO.singleton);
+}

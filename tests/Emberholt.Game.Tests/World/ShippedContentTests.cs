@@ -1,0 +1,65 @@
+namespace Emberholt.Game.Tests.World;
+
+public sealed class ShippedContentTests
+{
+    /// <summary>Places that only a teleport leads to: the marker where it lands, and how their markers' names begin.</summary>
+    private static readonly (string Arrival, string Prefix)[] Enclosures =
+    [
+        ("lobby_spot_0", "lobby_"), ("lobby_spot_0", "creation_"), ("lair_arrival", "lair_"), ("dungeon_entry", "dungeon_"),
+        ("football_centre", "football_"), ("ctf_team1", "ctf_"), ("pet_arena_entry", "pet_arena_"),
+    ];
+
+    private static ContentLibrary Content => RealmContent.Shipped;
+
+    [Fact]
+    public void Every_sheet_font_sound_and_picture_loads()
+    {
+        LoadAll<SpriteSheet>("sprites", ".json");
+        LoadAll<Font>("fonts", ".json");
+        LoadAll<SoundClip>("sounds", ".wav");
+        Assert.All(Content.Source.List("adverts", ".png"), path => Assert.Equal(96, Content.Load<Picture>(path).Width));
+    }
+
+    [Fact]
+    public void The_whole_world_runs_with_a_player_in_it()
+    {
+        using var realm = TestRealm.Shipped();
+        var ana = realm.Join("Ana");
+        realm.Run(3);
+
+        var start = Content.Load<TileMap>(GameSettings.ShippedMap).Marker("start").Position;
+        Assert.InRange(Vector2.Distance(start, ana.Read(p => p.Position)), 0, 0.5f);
+        Assert.InRange(Vector2.Distance(start, ana.Read(() => Camera.Main!.Position)), 0, 0.5f);
+        Assert.All(
+            realm.Read(() => Scene.Current.FindAll<NetIdentity>()).Where(identity => identity.Object.SceneId != 0),
+            identity => Assert.True(identity.IsSpawned, identity.Object.Name));
+    }
+
+    [Fact]
+    public void Every_marker_and_creature_can_be_walked_to_from_the_start_or_from_its_teleport()
+    {
+        var map = Content.Load<TileMap>(GameSettings.ShippedMap);
+        using var peer = new TestPeer(Content);
+        peer.Do(() => NavigationWorld.Current.Use(() => map.Mesh));
+        string[] arrivals = ["start", .. Enclosures.Select(place => place.Arrival)];
+
+        Assert.All(map.Markers, marker =>
+        {
+            var from = Enclosures.FirstOrDefault(place => marker.Name.StartsWith(place.Prefix)).Arrival ?? "start";
+            Assert.True(CanWalk(from, marker.Position), $"{marker.Name} is cut off from {from}.");
+        });
+        Assert.All(map.Placements.Where(placed => Content.Template(placed.TemplateName).Read<Entity>() is not null), placed =>
+            Assert.True(arrivals.Any(from => CanWalk(from, placed.Position)), $"{placed.Name} at {placed.Position} is cut off."));
+        Assert.All(Enclosures, place => Assert.False(CanWalk("start", map.Marker(place.Arrival).Position), place.Arrival));
+
+        bool CanWalk(string from, Vector2 to) =>
+            peer.Read(() => NavigationWorld.Current.FindPath(map.Marker(from).Position, to, []) == PathStatus.Complete);
+    }
+
+    private static void LoadAll<T>(string folder, string extension) where T : class, INamedContent<T>
+    {
+        var names = Content.Source.List(folder, extension).Select(path => path[(folder.Length + 1)..^extension.Length]).ToList();
+        Assert.NotEmpty(names);
+        Assert.All(names, name => Content.Load<T>(name));
+    }
+}
