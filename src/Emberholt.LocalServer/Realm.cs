@@ -45,9 +45,9 @@ public sealed class Realm(Func<Store> openStore) : Component
         Raise<Action>(ServerStopping, listener => listener());
         CancelRoutines();
         Checkpoints.TakeIfRequested();
-        if (!Store.Flush())
+        if (Store.Flush() is { } failure)
         {
-            Log.Error("The last changes could not be saved.");
+            Log.Failure("The last save", failure);
         }
 
         Store.Failed -= ReportFailedWrite;

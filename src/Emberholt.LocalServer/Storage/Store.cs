@@ -69,12 +69,15 @@ public sealed class Store : IDisposable
     {
         lock (gate)
         {
-            return Flush() ? read(sql) : throw new IOException("The database has changes that it cannot write.");
+            return Flush() is { } failure
+                ? throw new IOException($"The database has changes that it cannot write: {failure.Message}", failure)
+                : read(sql);
         }
     }
 
-    /// <summary>Waits for the queued writes; false when one of them failed.</summary>
-    public bool Flush()
+    /// <summary>Waits for the queued writes.</summary>
+    /// <returns>Why one of them failed, if one did.</returns>
+    public Exception? Flush()
     {
         lock (gate)
         {
@@ -88,12 +91,12 @@ public sealed class Store : IDisposable
                     unwritten.TryDequeue(out _);
                 }
 
-                return true;
+                return null;
             }
             catch (Exception failure)
             {
                 Failed?.Invoke(failure);
-                return false;
+                return failure;
             }
         }
     }
