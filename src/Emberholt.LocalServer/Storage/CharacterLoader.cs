@@ -87,16 +87,17 @@ public static class CharacterLoader
         player.currentTitle = record.Title;
         Fill(player.inventoryTitle, record.Titles);
         Fill(player.emojieList, record.Emojis);
-        Fill(player.friendList, record.Friends);
+        Fill(player.friendList, record.Friends.Select(f => new Friend { name = f.Name, level = f.Level, ignored = f.Ignored }));
     }
 
     private static void RestoreProgress(Player player, CharacterRecord record)
     {
-        Fill(player.quests, record.Quests.Select(quest =>
-            new Quest { hash = quest.Hash, progress = quest.Progress, completed = quest.Completed }));
+        Fill(player.quests, record.Quests
+            .Where(quest => ScriptableQuest.dict.ContainsKey(quest.Hash))
+            .Select(quest => new Quest { hash = quest.Hash, progress = quest.Progress, completed = quest.Completed }));
         player.experienceSeason = record.SeasonExperience;
         player.preniumSeason = record.SeasonPremium;
-        Fill(player.seasonLoots, record.SeasonLoots);
+        Fill(player.seasonLoots, record.SeasonLoots.Select(s => new ItemSeasonSlot { rank = s.Rank, prenium = s.Premium }));
         player.nextTimeDailyPetArena = WholeSecond(record.NextPetArena);
         player.nextTimeDailyFootball = WholeSecond(record.NextFootball);
         player.nextTimeDailyCTF = WholeSecond(record.NextCaptureTheFlag);

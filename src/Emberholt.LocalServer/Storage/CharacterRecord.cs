@@ -47,12 +47,12 @@ public sealed record CharacterRecord
     public string? Title { get; set; }
     public string[] Titles { get; set; } = [];
     public ushort[] Emojis { get; set; } = [];
-    public Friend[] Friends { get; set; } = [];
+    public FriendRecord[] Friends { get; set; } = [];
 
     public QuestRecord[] Quests { get; set; } = [];
     public int SeasonExperience { get; set; }
     public bool SeasonPremium { get; set; }
-    public ItemSeasonSlot[] SeasonLoots { get; set; } = [];
+    public SeasonLootRecord[] SeasonLoots { get; set; } = [];
     public DateTime? NextPetArena { get; set; }
     public DateTime? NextFootball { get; set; }
     public DateTime? NextCaptureTheFlag { get; set; }
@@ -73,3 +73,9 @@ public readonly record struct DeliveryRecord(SlotRecord Slot, int Gold);
 
 /// <summary>A stored quest.</summary>
 public readonly record struct QuestRecord(int Hash, int Progress, bool Completed);
+
+/// <summary>A stored friend or ignored player.</summary>
+public readonly record struct FriendRecord(string Name, int Level, bool Ignored);
+
+/// <summary>A season reward that was collected.</summary>
+public readonly record struct SeasonLootRecord(int Rank, bool Premium);

@@ -7,6 +7,7 @@ public sealed class SavingTests : IDisposable
     private const string Data = """
         {
           "Pebble": { "kind": "ScriptableItem", "maxStack": 50 },
+          "Errand": { "kind": "KillPlayerQuest" },
           "Vigour": { "kind": "TargetBuffSkill", "buffTime": { "baseValue": 600 }, "healthMaxBonus": { "baseValue": 900 } }
         }
         """;
@@ -166,7 +167,7 @@ public sealed class SavingTests : IDisposable
         p.inventoryTitle.Add("the Bold");
         p.emojieList.Add(3);
         p.friendList.Add(new Friend { name = "Bob", level = 4, ignored = true });
-        p.quests.Add(new Quest { hash = 5, progress = 6, completed = true });
+        p.quests.Add(new Quest { hash = "Errand".GetStableHashCode(), progress = 6, completed = true });
         (p.experienceSeason, p.preniumSeason) = (28, true);
         p.seasonLoots.Add(new ItemSeasonSlot { rank = 2, prenium = true });
         (p.nextTimeDailyPetArena, p.nextTimeDailyFootball) = ((uint)now + 1000, (uint)now + 2000);
