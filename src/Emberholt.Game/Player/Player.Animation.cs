@@ -35,8 +35,8 @@ public partial class Player
             return;
         }
 
-        animator.SetBool(EntityState.Moving, IsMoving() && !InCastingState && !IsMounted());
-        animator.SetBool(EntityState.Casting, InCastingState);
+        animator.SetBool(EntityState.Moving, IsMoving() && !IsSwinging && !IsMounted());
+        animator.SetBool(EntityState.Casting, IsSwinging);
         if (this != localPlayer)
         {
             ShowCastsOfOther(animator);

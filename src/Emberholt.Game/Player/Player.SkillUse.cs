@@ -8,6 +8,9 @@ public partial class Player
     /// <summary>How far the attack key looks for a monster, in world units: about what the screen shows.</summary>
     private const float AttackKeyReach = 8;
 
+    /// <summary>The length of the attack clip.</summary>
+    private const double SwingSeconds = 0.375;
+
     /// <summary>The player walks to within this fraction of a skill's range before casting it.</summary>
     public float attackToMoveRangeRatio = 0.8f;
 
@@ -16,6 +19,11 @@ public partial class Player
 
     /// <summary>The index of the skill to cast when the running cast ends.</summary>
     public int pendingSkill = NoSkill;
+
+    private double swingEnd;
+
+    /// <summary>The local player swings as it asks for a cast, so that the key is answered before the server is heard.</summary>
+    private bool IsSwinging => InCastingState || Clock.Now < swingEnd;
 
     /// <summary>The way in for the skillbar and the skill window. A request that cannot be met is dropped.</summary>
     public void TryUseSkill(int skillIndex, bool ignoreState = false)
@@ -102,7 +110,7 @@ public partial class Player
     /// <summary>While the key is held, the default attack repeats. One that needs a target picks its own.</summary>
     private void AttackKeyHandling()
     {
-        if (!InputState.Current.IsDown(attackKey) || UIUtils.AnyInputActive() || InCastingState
+        if (!InputState.Current.IsDown(attackKey) || UIUtils.AnyInputActive() || IsSwinging
             || useSkillWhenCloser != NoSkill || skills.Count == 0 || !CastCheckSelf(skills[DefaultAttack]))
         {
             return;
@@ -156,6 +164,7 @@ public partial class Player
     {
         FaceAimOf(skills[skillIndex]);
         CmdUseSkill(skillIndex, lookDirection);
+        swingEnd = Clock.Now + SwingSeconds;
     }
 
     private void FaceAimOf(Skill skill)

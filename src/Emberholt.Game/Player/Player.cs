@@ -70,6 +70,7 @@ public partial class Player : Entity
     protected override void OnStartServer()
     {
         base.OnStartServer();
+        WarnOfComponentOrder();
         onlinePlayers[name] = this;
     }
 
@@ -131,5 +132,15 @@ public partial class Player : Entity
         }
 
         Utils.InvokeMany(typeof(Player), this, "OnDestroy_");
+    }
+
+    private void WarnOfComponentOrder()
+    {
+        if (rubberbanding.Index > Index)
+        {
+            Log.Warning($"{name}'s NetworkNavMeshAgentRubberbanding2D component is below the Player component. Please drag "
+                + "it above the Player component in the Inspector, otherwise there might be WASD movement issues due to the "
+                + "Update order.");
+        }
     }
 }

@@ -24,6 +24,21 @@ public sealed class CastingTests : IDisposable
     }
 
     [Fact]
+    public void TheSwingShowsBeforeTheServerAnswersAndThenEnds()
+    {
+        var ana = realm.JoinTester();
+        realm.Delay = 0.15;
+        string Frame() => ana.Player.spritEntityRO!.Sprite!.Name;
+
+        ana.Do(() => ana.Player.TryUseSkill(Strike));
+        realm.Step(2);
+        Assert.Equal((EntityState.Idle, "attack_down_0"), (ana.Player.state, Frame()));
+
+        realm.Run(1);
+        Assert.StartsWith("idle_down", Frame());
+    }
+
+    [Fact]
     public void TabMarksTheNearestLivingMonsterAndAShotWalksIntoRange()
     {
         var ana = realm.Join("Ana", "Archer");
