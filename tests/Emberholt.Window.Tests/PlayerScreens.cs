@@ -11,7 +11,8 @@ public class PlayerScreens
         var ana = realm.Join("Ana");
         var here = ana.Player.Position;
         var bob = realm.Join("Bob", "Archer", here + new Vector2(-4, 0));
-        var cy = realm.Join("Cyril", "Warrior", here + new Vector2(4, -2));
+        var cy = realm.Join("Cyril", "Warrior", here + new Vector2(2, -3));
+        ana.Press(Key.Escape);
         realm.Run(10);
         bob.DoOnServer(p =>
         {
@@ -35,6 +36,7 @@ public class PlayerScreens
     {
         using var realm = TestRealm.Shipped();
         var ana = realm.Join("Ana", "Archer", new Vector2(61, 73));
+        ana.Press(Key.Escape);
 
         InputState.Of(ana.Peer).Feed.Press(Key.Space);
         ana.Until(p => p.target is { HealthPercent: < 1 } && p.InCastingState, seconds: 10);

@@ -40,18 +40,18 @@ public sealed class WalkingTests : IDisposable
     }
 
     [Fact]
-    public void TheStickOverridesTheKeys()
+    public void AnyTiltOfTheStickWalksAtFullSpeedAndOverridesTheKeys()
     {
         var ana = realm.JoinTester();
-        ana.Do(() =>
-        {
-            Scene.Current.Find<UIJoystick>()?.Enabled = false;
-            Player.m_Joystick = Vector2.UnitY;
-        });
+        ana.PointAt(new Vector2(100, 400));
+        ana.Hold(PointerButton.Left);
+        ana.PointAt(new Vector2(100, 380));
 
         ana.Hold(1, Key.A);
-
+        Assert.Equal(ana.Read(p => p.speed), ana.Player.agent!.velocity.Y, 0.01f);
         Assert.Equal(TestRealm.Start.X, ana.Player.Position.X, 0.001f);
-        Assert.True(ana.Player.Position.Y > TestRealm.Start.Y + 4);
+
+        ana.Release(PointerButton.Left);
+        Assert.False(ana.Read(p => p.IsMoving()));
     }
 }

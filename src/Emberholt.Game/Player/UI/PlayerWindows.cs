@@ -9,6 +9,7 @@ internal static class PlayerWindows
         scene.Add(UISoftPopup.Build().Object);
         scene.Add(UIConfirmation.Build().Object);
         scene.Add(UIPopup.Build().Object);
+        scene.Add(UIJoystick.Build().Object);
 
         var hud = Hud.Current;
         var level = Ui.Label().Bold().Centered().Colored(Theme.Gold);
