@@ -52,6 +52,7 @@ public sealed class WalkingTests : IDisposable
         Assert.Equal(TestRealm.Start.X, ana.Player.Position.X, 0.001f);
 
         ana.Release(PointerButton.Left);
+        realm.Settle();
         Assert.False(ana.Read(p => p.IsMoving()));
     }
 }
