@@ -8,7 +8,9 @@ namespace Emberholt.LocalServer;
 /// <summary>Everything that the local server decides, one line for each area.</summary>
 public static class LocalRules
 {
-    /// <summary>Gives the current peer the rules. They rest until it starts a server, which first asks for the store.</summary>
+    /// <summary>
+    /// Gives the current peer the rules. They rest until it starts a server, which first asks for the store.
+    /// </summary>
     public static Realm Plug(Func<Store> store)
     {
         var realm = Scene.Current.Add(new Realm(store));

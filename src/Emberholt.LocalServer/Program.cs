@@ -50,7 +50,8 @@ static int Serve(string folder, UdpTransport transport)
 
     var host = transport.BindAddress == "0.0.0.0" ? Loopback : transport.BindAddress;
     LocalSite.Publish(web, content.Source, () => $"{host}:{transport.ListeningPort}");
-    Console.WriteLine($"Serving on {transport.BindAddress}:{transport.ListeningPort}. Join with: ./play --web-host {web.Url}");
+    Console.WriteLine(
+        $"Serving on {transport.BindAddress}:{transport.ListeningPort}. Join with: ./play --web-host {web.Url}");
     server.Run(stop.Token);
     return 0;
 }

@@ -4,14 +4,17 @@ using Emberholt.Testing;
 
 namespace Emberholt.Game.Testing;
 
-/// <summary>The shipped content with a test's own map and entries laid over it. Equal requests share one library.</summary>
+/// <summary>
+/// The shipped content with a test's own map and entries laid over it. Equal requests share one library.
+/// </summary>
 public static class RealmContent
 {
     /// <summary>The side of the default map, an open field.</summary>
     public const int FieldSize = 80;
 
     private static readonly ContentSource ShippedSource = ContentSource.Shipped();
-    private static readonly ConcurrentDictionary<(string, string, string, Assembly?), Lazy<ContentLibrary>> Libraries = new();
+    private static readonly ConcurrentDictionary<(string, string, string, Assembly?), Lazy<ContentLibrary>> Libraries =
+        new();
     private static readonly string Field = Describe(TestMap.Open(FieldSize, FieldSize));
 
     /// <summary>Where players start and respawn on the default map: the middle of a cell of the interest grid.</summary>
@@ -23,7 +26,8 @@ public static class RealmContent
     /// <param name="templates">Entries as in a file under <c>templates/</c>.</param>
     /// <param name="map">Becomes the map "test"; it gets the markers that the game scene needs.</param>
     /// <param name="kinds">Where more classes that the entries name are found.</param>
-    public static ContentLibrary With(string data = "{}", string templates = "{}", TestMap? map = null, Assembly? kinds = null)
+    public static ContentLibrary With(
+        string data = "{}", string templates = "{}", TestMap? map = null, Assembly? kinds = null)
     {
         var mapJson = map is null ? Field : Describe(map);
         var library = Libraries.GetOrAdd((data, templates, mapJson, kinds), _ => new(() => GameContent.Load(

@@ -9,7 +9,8 @@ public sealed partial class TestClient(TestRealm realm, Peer peer) : TestPeer(pe
     public List<string> Toasts { get; } = [];
 
     /// <summary>This client's copy of its character.</summary>
-    public Player Player => Read(() => Player.localPlayer) ?? throw new InvalidOperationException($"{Peer} is not in the world.");
+    public Player Player =>
+        Read(() => Player.localPlayer) ?? throw new InvalidOperationException($"{Peer} is not in the world.");
 
     /// <summary>The server's copy of the character.</summary>
     public Player ServerPlayer => realm.Read(() => Player.onlinePlayers[Player.name]);
@@ -54,7 +55,8 @@ public sealed partial class TestClient(TestRealm realm, Peer peer) : TestPeer(pe
 
     /// <summary>How many of an item this client sees in its bag.</summary>
     public int Count(string itemName) =>
-        Read(player => player.inventory.Where(slot => slot.amount > 0 && slot.item.name == itemName).Sum(slot => slot.amount));
+        Read(player => player.inventory
+            .Where(slot => slot.amount > 0 && slot.item.name == itemName).Sum(slot => slot.amount));
 
     /// <summary>Warps the character, and renews at once who sees what.</summary>
     public void Place(Vector2 position)

@@ -68,7 +68,9 @@ public sealed class TestRealm : TestNetwork
         return Add(client);
     }
 
-    /// <summary>A client in the world, on an account named like its character. The character is created if need be.</summary>
+    /// <summary>
+    /// A client in the world, on an account named like its character. The character is created if need be.
+    /// </summary>
     public TestClient Join(string name, string className = "Warrior", Vector2? at = null)
     {
         var client = Launch(name);

@@ -4,7 +4,9 @@ using Emberholt.LocalServer.Storage;
 
 namespace Emberholt.Desktop.Launch;
 
-/// <summary>One player's folder: preferences, the local server's saves, and the account that stands in for a sign-in.</summary>
+/// <summary>
+/// One player's folder: preferences, the local server's saves, and the account that stands in for a sign-in.
+/// </summary>
 public sealed class Profile : IDisposable
 {
     private const int TokenDigits = 64;

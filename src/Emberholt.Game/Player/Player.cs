@@ -114,7 +114,7 @@ public partial class Player : Entity
             return;
         }
 
-        if (IsServer)
+        if (IsServer && NetServer.IsActive)
         {
             LeavePartyOnLogout();
             SetGuildOnline(false);

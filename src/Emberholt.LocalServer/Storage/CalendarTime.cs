@@ -1,6 +1,8 @@
 namespace Emberholt.LocalServer.Storage;
 
-/// <summary>Network time begins anew with each run of the server, so a stored deadline is a calendar time in UTC.</summary>
+/// <summary>
+/// Network time begins anew with each run of the server, so a stored deadline is a calendar time in UTC.
+/// </summary>
 public static class CalendarTime
 {
     /// <summary>None for a deadline that has passed.</summary>

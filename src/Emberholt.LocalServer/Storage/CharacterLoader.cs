@@ -71,7 +71,8 @@ public static class CharacterLoader
         FillSlots(player.inventoryPet, player.inventoryPetSize, record.PetBag);
         FillSlots(player.inventoryBank, record.BankSize, record.Bank);
         player.trash = record.Trash.ToSlot();
-        Fill(player.itemDelivery, record.Deliveries.Select(d => new ItemDelivery { itemSlot = d.Slot.ToSlot(), gold = d.Gold }));
+        Fill(player.itemDelivery, record.Deliveries
+            .Select(d => new ItemDelivery { itemSlot = d.Slot.ToSlot(), gold = d.Gold }));
         Fill(player.shopServices, record.ShopServices);
         foreach (var (category, readyAt) in record.ItemCooldowns)
         {
@@ -87,7 +88,8 @@ public static class CharacterLoader
         player.currentTitle = record.Title;
         Fill(player.inventoryTitle, record.Titles);
         Fill(player.emojieList, record.Emojis);
-        Fill(player.friendList, record.Friends.Select(f => new Friend { name = f.Name, level = f.Level, ignored = f.Ignored }));
+        Fill(player.friendList, record.Friends
+            .Select(f => new Friend { name = f.Name, level = f.Level, ignored = f.Ignored }));
     }
 
     private static void RestoreProgress(Player player, CharacterRecord record)

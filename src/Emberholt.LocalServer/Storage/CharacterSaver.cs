@@ -1,6 +1,8 @@
 namespace Emberholt.LocalServer.Storage;
 
-/// <summary>Copies a player into a record that another thread may read. <see cref="CharacterLoader"/> is its mirror.</summary>
+/// <summary>
+/// Copies a player into a record that another thread may read. <see cref="CharacterLoader"/> is its mirror.
+/// </summary>
 public static class CharacterSaver
 {
     public static CharacterRecord Capture(Player player) => new()

@@ -43,7 +43,9 @@ public static class CharacterTable
         }
     }
 
-    /// <summary>A deleted character keeps its name, so that nobody inherits its friends, guild rank or listings.</summary>
+    /// <summary>
+    /// A deleted character keeps its name, so that nobody inherits its friends, guild rank or listings.
+    /// </summary>
     internal static bool IsTaken(Sql sql, string name) => LastSeen(sql, name) is not null;
 
     internal static void Insert(Sql sql, CharacterRecord record, DateTime now) => sql.Execute(

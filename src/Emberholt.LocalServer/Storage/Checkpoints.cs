@@ -27,7 +27,9 @@ public sealed class Checkpoints(Store store, Clock clock)
 
     internal void Watch(Player player) => watched.Add(player);
 
-    /// <summary>Its object lasts, and others can still deal with it, until the frame ends. So it is saved after that.</summary>
+    /// <summary>
+    /// Its object lasts, and others can still deal with it, until the frame ends. So it is saved after that.
+    /// </summary>
     internal void Release(Player player)
     {
         leaving.Add(player);

@@ -28,5 +28,6 @@ public static class LocalSite
         }));
     }
 
-    private static WebPage Json(JsonNode document) => new("application/json", Encoding.UTF8.GetBytes(document.ToJsonString()));
+    private static WebPage Json(JsonNode document) =>
+        new("application/json", Encoding.UTF8.GetBytes(document.ToJsonString()));
 }

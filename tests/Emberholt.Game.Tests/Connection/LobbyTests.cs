@@ -66,6 +66,17 @@ public sealed class LobbyTests : IDisposable
     }
 
     [Fact]
+    public void A_class_with_a_start_position_of_its_own_starts_there()
+    {
+        var camp = new Vector2(10, 12);
+        realm.Do(() => Scene.Current
+            .Add(new NetworkStartPositionForClass { playerPrefab = ContentLibrary.Current.Template("Archer") })
+            .Position = camp);
+
+        Assert.Equal(camp, realm.Join("Ana", "Archer").Read(p => p.Position));
+    }
+
+    [Fact]
     public void Lobby_messages_do_nothing_once_in_the_world()
     {
         var ana = realm.Join("Ana");
@@ -82,7 +93,8 @@ public sealed class LobbyTests : IDisposable
     public void A_click_selects_the_nearest_preview()
     {
         var client = InLobbyWith("A", "B", "C");
-        var between = Vector2.Lerp(client.Manager.selectionLocations[1].Position, client.Manager.selectionLocations[2].Position, 0.4f);
+        var spots = client.Manager.selectionLocations;
+        var between = Vector2.Lerp(spots[1].Position, spots[2].Position, 0.4f);
 
         client.ClickAt(client.Read(() => Camera.Main!.WorldToScreen(between)));
 
@@ -94,7 +106,7 @@ public sealed class LobbyTests : IDisposable
     {
         var client = InLobbyWith();
         var previews = new[] { "Warrior", "Wizard", "Archer", "Archer", "Warrior" }
-            .Select(className => new CharactersAvailableMsg.CharacterPreview { name = "X", level = 3, className = className, equipment = [] });
+            .Select(className => new CharactersAvailableMsg.CharacterPreview { className = className, equipment = [] });
 
         realm.Do(() => NetServer.Connections[0].Send(new CharactersAvailableMsg { characters = [.. previews] }));
 

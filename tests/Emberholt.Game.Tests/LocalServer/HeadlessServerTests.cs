@@ -40,8 +40,10 @@ public sealed class HeadlessServerTests : IDisposable
         Assert.Contains("404", (await web.Get(webHost + "/adverts/..%2Flayers.json")).Error);
 
         using var network = new TestNetwork(new UdpTransport());
-        var client = new TestPeer(new Peer("ana", RealmContent.Shipped) { Application = new() { Platform = PlatformKind.Headless } });
-        var manager = client.Read(() => GameScene.Build(new GameSettings { Account = "ana", Token = "a token of some length" }));
+        var headless = new AppHost { Platform = PlatformKind.Headless };
+        var client = new TestPeer(new Peer("ana", RealmContent.Shipped) { Application = headless });
+        var manager = client.Read(() =>
+            GameScene.Build(new GameSettings { Account = "ana", Token = "a token of some length" }));
         manager.Address = (string)list["server"]![0]!["ip"]!;
         network.Add(client).Do(manager.StartClient);
         network.RunUntil(() => manager.state == NetworkState.Lobby, 300);
@@ -93,7 +95,11 @@ public sealed class HeadlessServerTests : IDisposable
     private Process Launch(string folder, int port)
     {
         string[] arguments = [typeof(LocalRules).Assembly.Location, "--data", folder, "--port", $"{port}"];
-        var start = new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = new ProcessStartInfo("dotnet", arguments)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
         processes.Add(Process.Start(start)!);
         return processes[^1];
     }

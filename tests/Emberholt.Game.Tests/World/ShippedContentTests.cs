@@ -2,7 +2,9 @@ namespace Emberholt.Game.Tests.World;
 
 public sealed class ShippedContentTests
 {
-    /// <summary>Places that only a teleport leads to: the marker where it lands, and how their markers' names begin.</summary>
+    /// <summary>
+    /// Places that only a teleport leads to: the marker where it lands, and how their markers' names begin.
+    /// </summary>
     private static readonly (string Arrival, string Prefix)[] Enclosures =
     [
         ("lobby_spot_0", "lobby_"), ("lobby_spot_0", "creation_"), ("lair_arrival", "lair_"), ("dungeon_entry", "dungeon_"),
@@ -48,8 +50,9 @@ public sealed class ShippedContentTests
             var from = Enclosures.FirstOrDefault(place => marker.Name.StartsWith(place.Prefix)).Arrival ?? "start";
             Assert.True(CanWalk(from, marker.Position), $"{marker.Name} is cut off from {from}.");
         });
-        Assert.All(map.Placements.Where(placed => Content.Template(placed.TemplateName).Read<Entity>() is not null), placed =>
-            Assert.True(arrivals.Any(from => CanWalk(from, placed.Position)), $"{placed.Name} at {placed.Position} is cut off."));
+        var creatures = map.Placements.Where(placed => Content.Template(placed.TemplateName).Read<Entity>() is not null);
+        Assert.All(creatures, placed => Assert.True(
+            arrivals.Any(from => CanWalk(from, placed.Position)), $"{placed.Name} at {placed.Position} is cut off."));
         Assert.All(Enclosures, place => Assert.False(CanWalk("start", map.Marker(place.Arrival).Position), place.Arrival));
 
         bool CanWalk(string from, Vector2 to) =>
@@ -58,7 +61,8 @@ public sealed class ShippedContentTests
 
     private static void LoadAll<T>(string folder, string extension) where T : class, INamedContent<T>
     {
-        var names = Content.Source.List(folder, extension).Select(path => path[(folder.Length + 1)..^extension.Length]).ToList();
+        var names = Content.Source.List(folder, extension)
+            .Select(path => path[(folder.Length + 1)..^extension.Length]).ToList();
         Assert.NotEmpty(names);
         Assert.All(names, name => Content.Load<T>(name));
     }

@@ -76,7 +76,8 @@ public partial class NetworkManagerMMO
         }
     }
 
-    public void LoadPreview(Template template, SceneObject spot, int index, CharactersAvailableMsg.CharacterPreview character)
+    public void LoadPreview(
+        Template template, SceneObject spot, int index, CharactersAvailableMsg.CharacterPreview character)
     {
         var preview = template.Instantiate(spot);
         if (preview.GetInChildren<DrawGroup>() is { } group)

@@ -1,6 +1,8 @@
 namespace Emberholt.Game.Connection;
 
-/// <summary>The one scene that holds login, lobby and world. Every peer builds it; a headless one has no camera or UI.</summary>
+/// <summary>
+/// The one scene that holds login, lobby and world. Every peer builds it; a headless one has no camera or UI.
+/// </summary>
 public static class GameScene
 {
     /// <summary>Fills the current peer's scene. Nothing connects or listens yet.</summary>

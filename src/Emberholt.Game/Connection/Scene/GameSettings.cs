@@ -9,7 +9,9 @@ public sealed record GameSettings
 
     public string Map { get; init; } = ShippedMap;
 
-    /// <summary>Where the server list and the patches are, such as "https://example.org", without a closing slash.</summary>
+    /// <summary>
+    /// Where the server list and the patches are, such as "https://example.org", without a closing slash.
+    /// </summary>
     public string WebHost { get; init; } = "";
 
     /// <summary>With <see cref="Token"/>, the login of a platform that has no sign-in.</summary>

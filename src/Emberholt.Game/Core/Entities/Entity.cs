@@ -114,7 +114,7 @@ public abstract partial class Entity : NetworkBehaviourNonAlloc
             UpdateLookDirection();
         }
 
-        if (IsClient || !NetServer.IsActive)
+        if (NetClient.IsActive || !NetServer.IsActive)
         {
             UpdateOverlays();
         }
