@@ -1,3 +1,4 @@
+using Emberholt.LocalServer.Bags;
 using Emberholt.LocalServer.Lobby;
 using Emberholt.LocalServer.Monsters;
 using Emberholt.LocalServer.Players;
@@ -16,6 +17,7 @@ public static class LocalRules
         var realm = Scene.Current.Add(new Realm(store));
         GameServer.Plug<IConnectionRules>(new ConnectionRules(realm));
         PlayerRules.Plug();
+        ItemRules.Plug();
         GameServer.Plug<IMonsterRules>(new MonsterRules());
         VillagerRules.Plug();
         return realm;

@@ -5,5 +5,20 @@ internal static class ItemsWindows
 {
     public static void Build()
     {
+        AddBagWindows(Scene.Current, Hud.Current);
+    }
+
+    private static void AddBagWindows(Scene scene, Hud hud)
+    {
+        var equipment = UIEquipment.Build();
+        scene.Add(UIInventory.Build(out var bag).Object);
+        scene.Add(equipment.Object);
+        scene.Add(UIInventoryBank.Build().Object);
+        scene.Add(UIDelivery.Build().Object);
+        scene.Add(UIHaircut.Build().Object);
+        scene.Add(Ui.Surface(Band.Windows, UIPopupIemShare.Build().panel).Object);
+        hud.Shortcuts.inventoryPanel = bag.panel;
+        hud.Shortcuts.equipmentPanel = equipment.panel;
+        hud.TopRow.Append(UIDeliveryNotif.Build().Object);
     }
 }

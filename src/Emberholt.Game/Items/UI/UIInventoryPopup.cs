@@ -3,8 +3,6 @@ namespace Emberholt.Game.Items;
 /// <summary>Shows one stack in full. The window that opens it binds its buttons; each of them closes it.</summary>
 public sealed class UIInventoryPopup : Component
 {
-    public const float Width = 360;
-
     public required Widget panel;
     public required UIInventorySlot m_InventorySlot;
     public required Label m_Strenght;
@@ -88,17 +86,18 @@ public sealed class UIInventoryPopup : Component
 
     private static UIInventoryPopup BuildIn(Func<Widget, Widget, Widget> frame)
     {
-        var slot = UIInventorySlot.Build();
-        var picture = Ui.Column(
-            slot.button.Untouchable(),
-            Ui.Icon("sun").Tip("Sun: the attributes as they were forged").Out(out var sun),
-            Ui.Icon("moon").Tip("Moon: each bonus has moved on to another attribute").Out(out var moon));
+        var card = ItemUi.Card(
+            out var slot,
+            out var toolTip,
+            Ui.Icon("sun").Tip("Sun: the attributes are as they were forged.").Out(out var sun),
+            Ui.Icon("moon").Tip("Moon: each bonus has moved to another attribute.").Out(out var moon));
         var attributes = Ui.Inset(
-            Ui.Row(Ui.Stat("Strength", out var strength).Wide(140), Ui.Spacer(), Ui.Stat("Defense", out var defense).Wide(140)),
-            Ui.Row(Ui.Stat("Agility", out var agility).Wide(140), Ui.Spacer(), Ui.Stat("Stamina", out var stamina).Wide(140)));
-        var description = Ui.Card(Ui.Row(picture.At(Anchor.Top), Ui.Paragraph().Grows().Out(out var toolTip)));
+            Ui.Row(
+                Ui.Column(Ui.Stat("Strength", out var strength), Ui.Stat("Agility", out var agility)).Wide(132),
+                Ui.Spacer(),
+                Ui.Column(Ui.Stat("Defense", out var defense), Ui.Stat("Stamina", out var stamina)).Wide(132)));
 
-        var panel = frame(description, attributes);
+        var panel = Ui.Window("Item", [card, attributes, .. buttons]).Wide(ItemUi.PopupWidth);
         return panel.As(new UIInventoryPopup
         {
             panel = panel,

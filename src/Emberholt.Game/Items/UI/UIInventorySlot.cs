@@ -17,8 +17,10 @@ public sealed class UIInventorySlot : Component
     public required Widget linkedLabel;
     public required Widget imageGold;
 
-    private ItemSlot describedStack;
-    private (int Hash, int Level) describedSkill;
+    // What the tooltip is about. Its text is written only once the pointer rests here.
+    private ItemSlot shownStack;
+    private Skill? shownSkill;
+    private bool isTipStale;
 
     /// <summary>For <see cref="UIUtils.BalancePrefabs"/>: a slot that takes no part in drag and drop.</summary>
     public static Template Prefab { get; } = Ui.Prefab(() => Build());
@@ -75,11 +77,8 @@ public sealed class UIInventorySlot : Component
 
         var data = stack.item.data;
         Paint(data.image, stack.amount, CooldownOf(data), stack.item);
-        if (tooltip.IsVisible() && !stack.Equals(describedStack))
-        {
-            Describe(stack.ToolTip());
-            describedStack = stack;
-        }
+        isTipStale |= !stack.Equals(shownStack);
+        (shownStack, shownSkill) = (stack, null);
     }
 
     /// <summary>An item that nobody owns yet: an offer, a reward, an ingredient. None clears the slot.</summary>
@@ -100,11 +99,8 @@ public sealed class UIInventorySlot : Component
     public void Show(Skill skill)
     {
         Paint(skill.image, 1, skill.cooldown > 0 ? skill.CooldownRemaining() / skill.cooldown : 0, default);
-        if (tooltip.IsVisible() && describedSkill != (skill.hash, skill.level))
-        {
-            Describe(skill.ToolTip());
-            describedSkill = (skill.hash, skill.level);
-        }
+        isTipStale |= (shownSkill?.hash, shownSkill?.level) != (skill.hash, skill.level);
+        (shownStack, shownSkill) = (default, skill);
     }
 
     /// <summary>Any picture, with a tooltip in rich text.</summary>
@@ -128,6 +124,15 @@ public sealed class UIInventorySlot : Component
         button.Clicked.RemoveListener();
     }
 
+    protected override void OnFrame()
+    {
+        if (isTipStale && tooltip.IsVisible())
+        {
+            tooltip.text = shownSkill?.ToolTip() ?? shownStack.ToolTip();
+            isTipStale = false;
+        }
+    }
+
     private static float CooldownOf(ScriptableItem data) =>
         data is UsableItem { cooldown: > 0 } usable && Player.localPlayer is { } player
             ? player.GetItemCooldown(usable.cooldownCategory) / usable.cooldown
@@ -148,7 +153,6 @@ public sealed class UIInventorySlot : Component
     private void Describe(string text)
     {
         tooltip.text = text;
-        describedStack = default;
-        describedSkill = default;
+        (shownStack, shownSkill, isTipStale) = (default, null, false);
     }
 }

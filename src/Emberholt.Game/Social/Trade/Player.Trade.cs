@@ -26,7 +26,31 @@ public partial class Player
     [Command]
     public partial void CmdTradeRequestSend(string otherName);
 
+    [Command]
+    public partial void CmdTradeOfferItem(int inventoryIndex, int offerIndex);
+
+    [Command]
+    public partial void CmdTradeOfferItemInvenotry(int inventoryIndex);
+
+    [Command]
+    public partial void CmdTradeOfferItemClear(int offerIndex);
+
     private void OnCmdTradeRequestSend(string otherName)
+    {
+        // PENDING
+    }
+
+    private void OnCmdTradeOfferItem(int inventoryIndex, int offerIndex)
+    {
+        // PENDING
+    }
+
+    private void OnCmdTradeOfferItemInvenotry(int inventoryIndex)
+    {
+        // PENDING
+    }
+
+    private void OnCmdTradeOfferItemClear(int offerIndex)
     {
         // PENDING
     }

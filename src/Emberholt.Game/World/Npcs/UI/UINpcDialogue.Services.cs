@@ -101,7 +101,10 @@ public sealed partial class UINpcDialogue
         npcRevivePanel = UINpcRevive.singleton?.panel;
         npcWarMode = scene.Find<UINpcPVPMode>()?.panel;
 
-        // PENDING: inventoryPanel, npcBank, npcHaircut, npcDelivery
+        inventoryPanel = Hud.Current.Shortcuts.inventoryPanel;
+        npcBank = scene.Find<UIInventoryBank>()?.panel;
+        npcHaircut = scene.Find<UIHaircut>()?.panel;
+        npcDelivery = scene.Find<UIDelivery>()?.panel;
 
         // PENDING: npcCraftPanel
 
