@@ -76,7 +76,25 @@ public partial class Player
 
     private void OnDragAndClear_TradingSlot(int slotIndex) => CmdTradeOfferItemClear(slotIndex);
 
-    // PENDING: the NPC's sale and revive slots
+    private void OnDragAndDrop_InventorySlot_NpcSellSlot(int[] slotIndices)
+    {
+        if (CanSellToNpc(inventory[slotIndices[0]]))
+        {
+            UINpcTrading.singleton?.ChooseToSell(slotIndices[0]);
+        }
+    }
+
+    private void OnDragAndClear_NpcSellSlot(int slotIndex) => UINpcTrading.singleton?.sellIndex = -1;
+
+    private void OnDragAndDrop_InventorySlot_NpcReviveSlot(int[] slotIndices)
+    {
+        if (inventory[slotIndices[0]].item.data is PetItem)
+        {
+            UINpcRevive.singleton?.itemIndex = slotIndices[0];
+        }
+    }
+
+    private void OnDragAndClear_NpcReviveSlot(int slotIndex) => UINpcRevive.singleton?.itemIndex = -1;
 
     private void OnDragAndDrop_InventorySlot_CraftingIngredientSlot(int[] slotIndices)
     {

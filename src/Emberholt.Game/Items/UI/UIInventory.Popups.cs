@@ -6,7 +6,7 @@ public sealed partial class UIInventory
     /// <summary>The slot that the popups speak of, and what lay in it when they opened.</summary>
     private (int Index, Item Item)? inspected;
 
-    private WindowFrame[] Popups => [m_InventoryPop.panel, m_LootBoxPop.panel, m_InventorySplit.panel];
+    private Widget[] Popups => [m_InventoryPop.panel, m_LootBoxPop.panel, m_InventorySplit.panel];
 
     public void ShowInventoryPopup(int p_Index)
     {

@@ -3,7 +3,8 @@ namespace Emberholt.Game.Items;
 // Who receives a tap on a bag slot: the screen that this panel lies in, or else a popup.
 public sealed partial class UIInventory
 {
-    // PENDING: m_NpcTrading
+    /// <summary>The shop opens beside the bag's own window, and takes its taps for as long as it is open.</summary>
+    public UINpcTrading? m_NpcTrading;
     public Component? m_PlayerTrading;
     public Component? m_NpcCrafting;
     public UIInventoryBank? m_InventoryBank;
@@ -17,7 +18,11 @@ public sealed partial class UIInventory
         }
 
         var item = player.inventory[index].item;
-        if (m_PlayerTrading is not null)
+        if (m_NpcTrading is { panel.Visible: true })
+        {
+            m_NpcTrading.ChooseToSell(index);
+        }
+        else if (m_PlayerTrading is not null)
         {
             player.CmdTradeOfferItemInvenotry(index);
         }

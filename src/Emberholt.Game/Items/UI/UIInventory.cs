@@ -69,6 +69,8 @@ public sealed partial class UIInventory : Component
 
     public void SortInventory() => Player.localPlayer?.CmdSortInventory();
 
+    protected override void OnStart() => m_NpcTrading = panel is null ? null : UINpcTrading.singleton;
+
     protected override void OnLateFrame()
     {
         if (Player.localPlayer is not { } player)

@@ -82,7 +82,7 @@ public sealed class UIInventoryPopup : Component
     }
 
     private static UIInventoryPopup BuildAbove(params SceneObject[] buttons) =>
-        BuildIn((description, attributes) => Ui.Window("Item", [description, attributes, .. buttons]).Wide(Width));
+        BuildIn((description, attributes) => Ui.Window("Item", [description, attributes, .. buttons]).Wide(ItemUi.PopupWidth));
 
     private static UIInventoryPopup BuildIn(Func<Widget, Widget, Widget> frame)
     {
@@ -97,7 +97,7 @@ public sealed class UIInventoryPopup : Component
                 Ui.Spacer(),
                 Ui.Column(Ui.Stat("Defense", out var defense), Ui.Stat("Stamina", out var stamina)).Wide(132)));
 
-        var panel = Ui.Window("Item", [card, attributes, .. buttons]).Wide(ItemUi.PopupWidth);
+        var panel = frame(card, attributes);
         return panel.As(new UIInventoryPopup
         {
             panel = panel,

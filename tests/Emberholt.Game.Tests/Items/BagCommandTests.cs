@@ -1,0 +1,148 @@
+namespace Emberholt.Game.Tests.Items;
+
+public class BagCommandTests : BagTest
+{
+    [Fact]
+    public void StacksMergeSplitAndSwap()
+    {
+        Pack("8 Tea*, 15 Tea, 1 Cap");
+        ana.Do(p => p.CmdInventoryMerge(0, 1));
+        ana.Do(p => p.CmdInventoryMerge(0, 2));
+        Assert.Equal("3 Tea*, 20 Tea, 1 Cap", Bag);
+
+        ana.Do(p => p.CmdInventorySplit(0, -1, 3));
+        ana.Do(p => p.CmdInventorySplit(0, 2, 1));
+        ana.Do(p => p.CmdInventorySplit(0, -1, 2));
+        ana.Do(p => p.CmdSwapInventoryInventory(2, 5));
+        Assert.Equal("1 Tea*, 20 Tea, -, 2 Tea*, -, 1 Cap", Bag);
+
+        PackFull();
+        ana.Do(p => p.CmdInventorySplit(0, -1, 1));
+        Assert.Equal(["No inventory space"], ana.Toasts);
+    }
+
+    [Fact]
+    public void TheTrashKeepsOnlyTheLastStackAndTakesNothingIndestructible()
+    {
+        Pack("2 Tea, 3 Pebble, 1 Relic");
+        for (var i = 0; i < 3; i++)
+        {
+            ana.Do(p => p.CmdSwapInventoryTrash(i));
+        }
+
+        ana.Do(p => p.CmdSwapTrashInventory(2));
+        ana.Do(p => p.CmdSwapTrashInventory(0));
+        Assert.Equal(("3 Pebble, -, 1 Relic", 0), (Bag, ana.Player.trash.amount));
+    }
+
+    [Theory]
+    [InlineData(
+        "1 Pebble, -, 1 Door, 1 Cap, 1 Pony, 1 Tea",
+        "1 Tea, 1 Cap, 1 Pony, 1 Door, 1 Pebble",
+        "1 Pony, 1 Cap, 1 Tea, 1 Pebble, 1 Door")]
+    [InlineData("15 Tea, 1 Pebble, 15 Tea", "20 Tea, 10 Tea, 1 Pebble", "20 Tea, 10 Tea, 1 Pebble")]
+    [InlineData("5 Tea, 20 Tea", "20 Tea, 5 Tea", "5 Tea, 20 Tea")]
+    public void TheBagAndTheBankSortByTheirOwnRules(string stacks, string bag, string bank)
+    {
+        Pack(stacks);
+        ana.DoOnServer(p => Fill(p.inventoryBank, stacks));
+        ana.Do(p => p.CmdSortInventory());
+        ana.Do(p => p.CmdSortInventoryBank());
+        Assert.Equal((bag, bank), (Bag, Bank));
+    }
+
+    [Fact]
+    public void EquippingBindsAndExchangesAndChecksTheSlot()
+    {
+        Pack("1 Cap, 1 Tall cap, 15 Darts, 15 Darts");
+        ana.Do(p => p.CmdSwapInventoryEquip(0, Ammo));
+        ana.Do(p => p.CmdSwapInventoryEquip(0, Head));
+        ana.Do(p => p.CmdUseInventoryItem(1));
+        ana.Do(p => p.CmdSwapInventoryEquip(2, Ammo));
+        ana.Do(p => p.CmdMergeInventoryEquip(3, Ammo));
+        Assert.Equal("1 Tall cap*, 20 Darts*", Describe(p => [p.equipment[Head], p.equipment[Ammo]]));
+
+        ana.Do(p => p.CmdUnequip(Head));
+        Assert.Equal("1 Tall cap*, 1 Cap*, -, 10 Darts", Bag);
+
+        PackFull();
+        ana.Do(p => p.CmdUnequip(Ammo));
+        Assert.Equal(20, ana.Player.equipment[Ammo].amount);
+    }
+
+    [Theory]
+    [InlineData("5 Darts*, 5 Darts*, 2 Unbind item", "5 Darts*, 5 Darts, 1 Unbind item")]
+    [InlineData("18 Darts, 5 Darts*, 1 Unbind item", "20 Darts, 3 Darts")]
+    [InlineData("-, 1 Cap*, 1 Unbind item", "1 Cap")]
+    [InlineData("-, 1 Cap, 1 Unbind item", "-, 1 Cap, 1 Unbind item")]
+    [InlineData("-, 1 Cap*", "-, 1 Cap*")]
+    public void UnbindingIsPaidForExactlyWhenItFreesTheStack(string before, string after)
+    {
+        Pack(before);
+        ana.Do(p => p.CmdUnbindItem(1));
+        Assert.Equal(after, Bag);
+        Assert.Equal(before.Contains("Unbind") ? 0 : 1, ana.Toasts.Count);
+    }
+
+    [Fact]
+    public void StacksAndDeliveriesArriveWholeOrNotAtAll()
+    {
+        PackFull();
+        ana.DoOnServer(p =>
+        {
+            p.gold = 0;
+            Fill(p.inventoryBank, "15 Tea");
+            p.AddItemDelivery(Stack("1 Tea").item, 3, 500);
+            p.AddItemDelivery(default, 0, 7);
+        });
+        ana.Do(p => p.CmdBankToInventory(0));
+        ana.Do(p => p.CmdDeliveryToInventory(0));
+        ana.Do(p => p.CmdDeliveryToInventory(1));
+        Assert.Equal(("15 Tea", 7, 1), (Bank, ana.Player.gold, ana.Player.itemDelivery.Count));
+
+        Pack("8 Tea");
+        ana.Do(p => p.CmdInventoryToBank(0));
+        ana.Do(p => p.CmdDeliveryToInventory(0));
+        Assert.Equal(("20 Tea, 3 Tea", "3 Tea", 507), (Bank, Bag, ana.Player.gold));
+    }
+
+    [Fact]
+    public void NothingMovesInTheBagDuringATrade()
+    {
+        const string Stacks = "-, 1 Cap*, 1 Unbind item, 5 Juice";
+        Pack(Stacks);
+        ana.DoOnServer(p =>
+        {
+            Fill(p.inventoryBank, "1 Tea");
+            p.AddItemDelivery(Stack("1 Tea").item, 1, 0);
+            GameServer.Plug<IPlayerRules>(new StuckIn(EntityState.Trading));
+        });
+        ana.Do(p =>
+        {
+            p.CmdSortInventory();
+            p.CmdUnbindItem(1);
+            p.CmdInventoryToBank(3);
+            p.CmdBankToInventory(0);
+            p.CmdDeliveryToInventory(0);
+            p.CmdSwapInventoryInventory(0, 1);
+            p.CmdInventorySplit(3, 4, 1);
+            p.CmdUseInventoryItem(3);
+            p.CmdSwapInventoryTrash(3);
+            p.CmdUnequip(0);
+        });
+        Assert.Equal(Stacks, Bag);
+    }
+
+    private sealed class StuckIn(string state) : IPlayerRules
+    {
+        public string Step(Player player) => state;
+
+        public void Greet(Player player)
+        {
+        }
+
+        public void OnExperienceEarned(Player player, long amount)
+        {
+        }
+    }
+}

@@ -1,0 +1,85 @@
+namespace Emberholt.Game.Tests.Items;
+
+/// <summary>A realm with a few plain items, and Ana in it with an empty bag.</summary>
+public abstract class BagTest : IDisposable
+{
+    private const string Data = """
+        {
+          "Thing": { "abstract": true, "kind": "ScriptableItem", "maxStack": 20, "destroyable": true, "image": "icons/items:ore" },
+          "Pebble": { "base": "Thing" },
+          "Relic": { "base": "Thing", "destroyable": false },
+          "Tea": { "base": "Thing", "kind": "PotionItem", "usageHealth": 75, "cooldown": 5, "_cooldownCategory": "Drinks" },
+          "Juice": { "base": "Tea", "usageHealth": 0, "usageMana": 10 },
+          "Wine": { "base": "Juice", "minLevel": 5, "maxLevel": 6 },
+          "Cap": { "base": "Thing", "kind": "EquipmentItem", "category": "Head", "maxStack": 1, "sprites": "characters/helm_1" },
+          "Tall cap": { "base": "Cap", "cooldown": 3 },
+          "Darts": { "base": "Thing", "kind": "AmmoItem", "category": "Ammo" },
+          "Pony": { "base": "Thing", "kind": "MountItem", "maxStack": 1 },
+          "Door": { "base": "Thing", "kind": "WarpItem", "position": [40, 40] },
+          "Banner": { "base": "Thing", "kind": "SummonObjectItem", "gobToSpawn": "Banner pole" },
+          "Smile": { "base": "Thing", "kind": "LearnEmojiItem", "id": 900 }
+        }
+        """;
+
+    private const string Templates = """{ "Banner pole": { "components": { "GuildFlag": {} } } }""";
+
+    protected const int Head = 1;
+    protected const int Ammo = 6;
+
+    protected readonly TestRealm realm = new(Data, Templates);
+    protected readonly TestClient ana;
+
+    protected BagTest()
+    {
+        ana = realm.Join("Ana");
+        Pack();
+    }
+
+    protected string Bag => Describe(p => p.inventory);
+    protected string Bank => Describe(p => p.inventoryBank);
+
+    public void Dispose()
+    {
+        realm.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Reads "5 Tea", "5 Tea*" for a bound stack, or "-" for an empty slot.</summary>
+    protected static ItemSlot Stack(string text)
+    {
+        if (text.Split(' ', 2) is not [var amount, var name])
+        {
+            return default;
+        }
+
+        var item = new Item(ContentLibrary.Current.Asset<ScriptableItem>(name.TrimEnd('*')));
+        return new ItemSlot(item with { linked = (byte)(name.EndsWith('*') ? 1 : 0) }, int.Parse(amount));
+    }
+
+    protected static void Fill(SyncListItemSlot slots, string stacks)
+    {
+        var texts = stacks.Split(", ");
+        for (var i = 0; i < slots.Count; i++)
+        {
+            slots[i] = Stack(texts.ElementAtOrDefault(i) ?? "-");
+        }
+    }
+
+    protected void Pack(string stacks = "") => ana.DoOnServer(p => Fill(p.inventory, stacks));
+
+    protected void PackFull() => Pack(string.Join(", ", Enumerable.Repeat("20 Pebble", ana.Player.inventorySize)));
+
+    /// <summary>Puts Ana beside a villager, and has her speak to it.</summary>
+    protected void Visit(Action<Npc> offer)
+    {
+        var npc = realm.Spawn("NPCTEMPLATE", TestRealm.Start + Vector2.UnitX, offer);
+        ana.Target(npc);
+        ana.Do(_ => UINpcDialogue.singleton!.Show());
+    }
+
+    /// <summary>The client's view of a list, as <see cref="Stack"/> reads it, without the empty slots at its end.</summary>
+    protected string Describe(Func<Player, IEnumerable<ItemSlot>> list) => ana.Read(p => string.Join(
+        ", ",
+        list(p).Select(s => s.amount == 0 ? "-" : $"{s.amount} {s.item.name}{(s.item.linked == 0 ? "" : "*")}")))
+        .TrimEnd('-', ',', ' ');
+}

@@ -1,0 +1,171 @@
+namespace Emberholt.Game.Tests.Items;
+
+public class BagWindowTests : BagTest
+{
+    private UIInventory Window => ana.Peer.Scene.FindAll<UIInventory>().Single(bag => bag.panel is not null);
+    private UIInventoryPopup Popup => Window.m_InventoryPop;
+
+    [Fact]
+    public void AnotherPlayerSeesWhatIsPutOnAndTakenOffByClicks()
+    {
+        var bob = realm.Join("Bob");
+        var helmet = bob.CopyOf(ana.Player)!.equipmentInfo[Head].location!;
+        Pack("1 Cap");
+        ana.Press(Key.B);
+        Tap(Window.content, 0);
+        ana.AssertLayout();
+        ana.Press(Key.Enter);
+        Assert.Equal("characters/helm_1", helmet.spritesToAnimate?.Name);
+
+        ana.Press(Key.G);
+        ana.AssertLayout();
+        ana.Click(ana.Window<UIEquipment>().slots.Single(place => place.index == Head).slot.button);
+        Assert.Null(helmet.spritesToAnimate);
+        Assert.Equal("1 Cap*", Bag);
+    }
+
+    [Fact]
+    public void ThePopupSplitsUnbindsAndThrowsAway()
+    {
+        Pack("3 Darts*, 1 Unbind item");
+        ana.Press(Key.B);
+        Tap(Window.content, 0);
+        ana.Click(Popup.splitButton!);
+        for (var i = 0; i < 3; i++)
+        {
+            ana.Click(Window.m_InventorySplit.upButton);
+        }
+
+        ana.Click(Window.m_InventorySplit.buttonSplit);
+        Tap(Window.content, 0);
+        Assert.False(Popup.splitButton!.Visible);
+        ana.Click(Popup.unbindButton!);
+        ana.Click("Yes");
+        Assert.Equal("1 Darts, -, 2 Darts*", Bag);
+
+        Tap(Window.content, 2);
+        Assert.False(Popup.unbindButton!.Visible);
+        ana.Click(Popup.trashButton!);
+        ana.Drag(Window.trash.button, Slot(Window.content, 1));
+        Assert.Equal("1 Darts, 2 Darts*", Bag);
+    }
+
+    [Fact]
+    public void ThePopupClosesWhenItsItemMovesAndEscapeClosesItBeforeTheBag()
+    {
+        Pack("1 Pebble, 1 Tea");
+        ana.Press(Key.B);
+        Tap(Window.content, 0);
+        ana.Click(Window.sortButton);
+        Assert.False(Popup.panel.Visible);
+
+        Tap(Window.content, 0);
+        Tap(Window.content, 1);
+        ana.Press(Key.Escape);
+        Assert.Equal((false, true), (Popup.panel.Visible, Window.panel!.Visible));
+    }
+
+    [Fact]
+    public void ATapBesideAnOpenShopOffersTheStackForSale()
+    {
+        Pack("-, 1 Tea");
+        Visit(npc => npc.saleItems = [Stack("1 Tea").item.data], npc => npc.saleItems = [Stack("1 Tea").item.data]);
+        Tap(Window.content, 1);
+        Assert.Equal((1, false), (ana.Window<UINpcTrading>().sellIndex, Popup.panel.Visible));
+    }
+
+    [Fact]
+    public void TheBankPagesAndTakesTapsBothWays()
+    {
+        ana.DoOnServer(p =>
+        {
+            while (p.inventoryBank.Count < 31)
+            {
+                p.inventoryBank.Add(p.inventoryBank.Count == 30 ? Stack("4 Tea") : default);
+            }
+        });
+        Visit("Banker");
+        var bank = ana.Window<UIInventoryBank>();
+        ana.Click(bank.pager.NextButton);
+        Tap(bank.content, 0);
+        Assert.Equal(("4 Tea", ""), (Bag, Bank));
+
+        Tap(bank.bag.content, 0);
+        Assert.Equal(("", "4 Tea"), (Bag, Bank));
+        ana.AssertLayout();
+    }
+
+    [Fact]
+    public void DeliveriesAreCountedAndCollected()
+    {
+        ana.DoOnServer(p =>
+        {
+            p.gold = 0;
+            p.AddItemDelivery(default, 0, 12345);
+            p.AddItemDelivery(Stack("1 Tea").item, 3, 5);
+        });
+        realm.Run(1);
+        var badge = ana.Window<UIDeliveryNotif>();
+        Assert.Equal((true, "2"), (badge.panel.IsShown, badge.nbDelivery.Text));
+
+        Visit("Courier");
+        for (var i = 0; i < 2; i++)
+        {
+            Tap(ana.Window<UIDelivery>().content, 0);
+            ana.AssertLayout();
+            ana.Click("Collect");
+        }
+
+        realm.Run(1);
+        Assert.Equal(("3 Tea", 12350, false), (Bag, ana.Player.gold, badge.panel.IsShown));
+    }
+
+    [Fact]
+    public void TheBarberTakesATicketForALookThatExists()
+    {
+        var barber = ana.Window<UIHaircut>();
+        Visit("Barber");
+        Assert.False(barber.button.Interactable);
+
+        Pack("2 HaircutTicket");
+        ana.Do(p => p.CmdUpdateHairDress(0, -1, 99));
+        ana.Click(barber.hair.previousButton);
+        ana.Click(barber.button);
+        ana.Click("Yes");
+        Assert.Equal("1 HaircutTicket", Bag);
+        Assert.Equal(ana.Manager.playerHair[^1], ana.Read(p => p.equipment[p.SlotOfCategory("Hair")].item.data));
+    }
+
+    [Fact]
+    public void TheAmountChooserStaysWithinTheStack()
+    {
+        Pack("3 Tea");
+        var chooser = ana.Window<UIPopupIemShare>();
+        ana.Do(_ => chooser.Show(0));
+        for (var i = 0; i < 5; i++)
+        {
+            ana.Click(chooser.ButtonMore);
+        }
+
+        Assert.Equal("3", chooser.m_AmountText.Text);
+        ana.Click(chooser.m_UseButton);
+        Assert.False(chooser.panel.Visible);
+    }
+
+    [Theory]
+    [InlineData("InventorySlot_InventorySlot", 0, 1, "-, 5 Tea, 1 Cap")]
+    [InlineData("InventorySlot_InventorySlot", 0, 2, "1 Cap, 3 Tea, 2 Tea")]
+    [InlineData("InventorySlot_TrashSlot", 1, 0, "2 Tea, -, 1 Cap")]
+    [InlineData("InventorySlot_EquipmentSlot", 2, Head, "2 Tea, 3 Tea")]
+    [InlineData("EquipmentSlot_InventorySlot", 0, 3, "2 Tea, 3 Tea, 1 Cap, 1 Worn sword")]
+    public void ADropBecomesItsCommand(string kinds, int from, int to, string after)
+    {
+        Pack("2 Tea, 3 Tea, 1 Cap");
+        ana.Do(p => p.Object.Send("OnDragAndDrop_" + kinds, new[] { from, to }));
+        Assert.Equal(after, Bag);
+    }
+
+    private static Button Slot(Widget content, int index) => content.Object.Children[index].Require<Button>();
+
+    private void Tap(Widget content, int index) => ana.Click(Slot(content, index));
+}
