@@ -69,12 +69,10 @@ public abstract class BagTest : IDisposable
 
     protected void PackFull() => Pack(string.Join(", ", Enumerable.Repeat("20 Pebble", ana.Player.inventorySize)));
 
-    /// <summary>Puts Ana beside a villager, and has her speak to it.</summary>
-    protected void Visit(Action<Npc> offer)
+    protected void Visit(string villager)
     {
-        var npc = realm.Spawn("NPCTEMPLATE", TestRealm.Start + Vector2.UnitX, offer);
-        ana.Target(npc);
-        ana.Do(_ => UINpcDialogue.singleton!.Show());
+        realm.Spawn<Npc>(villager, TestRealm.Start);
+        ana.Visit(villager);
     }
 
     /// <summary>The client's view of a list, as <see cref="Stack"/> reads it, without the empty slots at its end.</summary>

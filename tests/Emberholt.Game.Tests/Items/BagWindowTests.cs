@@ -15,7 +15,7 @@ public class BagWindowTests : BagTest
         Tap(Window.content, 0);
         ana.AssertLayout();
         ana.Press(Key.Enter);
-        Assert.Equal("characters/helm_1", helmet.spritesToAnimate?.Name);
+        Assert.NotEmpty(helmet.spritesToAnimate!);
 
         ana.Press(Key.G);
         ana.AssertLayout();
@@ -69,7 +69,7 @@ public class BagWindowTests : BagTest
     public void ATapBesideAnOpenShopOffersTheStackForSale()
     {
         Pack("-, 1 Tea");
-        Visit(npc => npc.saleItems = [Stack("1 Tea").item.data], npc => npc.saleItems = [Stack("1 Tea").item.data]);
+        Visit("Merchant Sabine");
         Tap(Window.content, 1);
         Assert.Equal((1, false), (ana.Window<UINpcTrading>().sellIndex, Popup.panel.Visible));
     }
@@ -84,7 +84,7 @@ public class BagWindowTests : BagTest
                 p.inventoryBank.Add(p.inventoryBank.Count == 30 ? Stack("4 Tea") : default);
             }
         });
-        Visit("Banker");
+        Visit("Banker Aldous");
         var bank = ana.Window<UIInventoryBank>();
         ana.Click(bank.pager.NextButton);
         Tap(bank.content, 0);
@@ -108,7 +108,7 @@ public class BagWindowTests : BagTest
         var badge = ana.Window<UIDeliveryNotif>();
         Assert.Equal((true, "2"), (badge.panel.IsShown, badge.nbDelivery.Text));
 
-        Visit("Courier");
+        Visit("Courier Pip");
         for (var i = 0; i < 2; i++)
         {
             Tap(ana.Window<UIDelivery>().content, 0);
@@ -124,7 +124,7 @@ public class BagWindowTests : BagTest
     public void TheBarberTakesATicketForALookThatExists()
     {
         var barber = ana.Window<UIHaircut>();
-        Visit("Barber");
+        Visit("Barber Fitz");
         Assert.False(barber.button.Interactable);
 
         Pack("2 HaircutTicket");

@@ -12,7 +12,7 @@ public class ItemUseTests : BagTest
         Wound();
         Use(0);
         Use(1);
-        Assert.Equal((76, "1 Tea, 1 Juice"), (ana.ServerPlayer.health, Bag));
+        Assert.Equal((76, "1 Tea, 1 Juice"), (ana.ReadOnServer(p => p.health), Bag));
 
         realm.Run(5);
         Use(1);
@@ -30,7 +30,7 @@ public class ItemUseTests : BagTest
 
         ana.DoOnServer(p => p.inPvpZone = false);
         Use(0);
-        Assert.Equal(38, ana.ServerPlayer.health);
+        Assert.Equal(38, ana.ReadOnServer(p => p.health));
     }
 
     [Theory]

@@ -36,7 +36,7 @@ public sealed partial class UINpcDialogue
                 Open(npcQuestPanel);
                 break;
             case { saleItems.Length: > 0 }:
-                Open(npcTradingPanel);
+                Open(npcTradingPanel, inventoryPanel);
                 break;
             case { craftManagement: true }:
                 Open(npcCraftPanel);
