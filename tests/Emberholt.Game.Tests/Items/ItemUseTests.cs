@@ -117,5 +117,5 @@ public class ItemUseTests : BagTest
 
     private void Use(int index) => ana.Do(p => p.CmdUseInventoryItem(index));
 
-    private void Wound() => ana.DoOnServer(p => (p.healthRecovery, p.health) = (false, 1));
+    private void Wound() => ana.DoOnServer(p => (p.healthRecovery, p.health, p.lastPvpTime) = (false, 1, -100));
 }
