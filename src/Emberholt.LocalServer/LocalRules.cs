@@ -1,5 +1,6 @@
 using Emberholt.LocalServer.Bags;
 using Emberholt.LocalServer.Lobby;
+using Emberholt.LocalServer.Loot;
 using Emberholt.LocalServer.Monsters;
 using Emberholt.LocalServer.Players;
 using Emberholt.LocalServer.Villagers;
@@ -19,6 +20,7 @@ public static class LocalRules
         PlayerRules.Plug();
         ItemRules.Plug();
         GameServer.Plug<IMonsterRules>(new MonsterRules());
+        GameServer.Plug<ILootRules>(new LootRules());
         VillagerRules.Plug();
         return realm;
     }

@@ -15,6 +15,7 @@ public sealed class MonsterRules : IMonsterRules
     /// <summary>Fills the corpse's gold and inventory, which the extension point then scatters.</summary>
     private static void RollLoot(Monster monster)
     {
-        // PENDING
+        monster.gold = Dice.Below(monster.lootGoldMin, monster.lootGoldMax);
+        monster.dropChances.RollInto(monster.inventory);
     }
 }

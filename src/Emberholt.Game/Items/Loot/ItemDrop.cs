@@ -61,6 +61,9 @@ public partial class ItemDrop : NetComponent
 
     public bool IsGold => Object.Name == GoldName;
 
+    /// <summary>The name, with the amount unless that is 1.</summary>
+    public string Caption => amount == 1 ? Object.Name : $"{Object.Name} x{amount}";
+
     /// <summary>A point of the quadratic curve through three control points.</summary>
     public static Vector2 GetPoint(Vector2 point0, Vector2 point1, Vector2 point2, float t)
     {

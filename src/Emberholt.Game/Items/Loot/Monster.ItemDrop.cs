@@ -3,15 +3,27 @@ namespace Emberholt.Game.Combat;
 // How a monster's loot reaches the ground.
 public partial class Monster
 {
+    /// <summary>Its loot is not scattered, but taken from the corpse through the loot window.</summary>
+    public bool keepsLoot;
+
     private void OnDeath_ItemDrop()
     {
-        // PENDING
+        if (!NetSide.RequireServer() || keepsLoot || AddonItemDrop.ItemPrefab is null)
+        {
+            return;
+        }
+
+        AddonItemDrop.ScatterLootOf(this);
+
+        // Or the take commands would hand the same loot out a second time.
+        gold = 0;
+        inventory.Clear();
     }
 
     /// <summary>A corpse is not in the way of the drops that lie around it.</summary>
     private void UpdateClient_ItemDrop()
     {
-        if (state is EntityState.Dead or EntityState.Idle)
+        if (!keepsLoot && state is EntityState.Dead or EntityState.Idle)
         {
             collider.Enabled = state == EntityState.Idle;
         }

@@ -3,11 +3,89 @@ namespace Emberholt.Game.Players;
 // Throwing items on the ground.
 public partial class Player
 {
+    public bool PointIsNotEmpty(Vector2 position, float radius) => DropsAround(position, radius).Count > 0;
+
     [Command]
     public partial void CmdDropItemFromInventory(int index);
 
+    [Command]
+    public partial void CmdDropItemFromEquipment(int index);
+
+    /// <summary>For administrators: removes every ground drop.</summary>
+    [Command]
+    public partial void CmdMsgDeleteItems();
+
+    private void OnDragAndClear_InventorySlot(int slotIndex)
+    {
+        if (!Utils.IsCursorOverUserInterface())
+        {
+            CmdDropItemFromInventory(slotIndex);
+        }
+    }
+
+    private void OnDragAndClear_EquipmentSlot(int slotIndex)
+    {
+        if (!Utils.IsCursorOverUserInterface())
+        {
+            CmdDropItemFromEquipment(slotIndex);
+        }
+    }
+
     private void OnCmdDropItemFromInventory(int index)
     {
-        // PENDING
+        // A mount that is out would stay with the player while someone else picked up its item.
+        if (DroppableAt(inventory, index) is not { destroyable: true, summoned: null } item)
+        {
+            return;
+        }
+
+        var isPersonal = !item.tradable || item.linked != 0;
+        ThrowSlot(inventory, index, isPersonal ? NetId : 0)?.onlyToOwner = isPersonal;
+    }
+
+    private void OnCmdDropItemFromEquipment(int index)
+    {
+        if (DroppableAt(equipment, index) is { data: not MountItem })
+        {
+            ThrowSlot(equipment, index, reservedFor: 0);
+        }
+    }
+
+    private void OnCmdMsgDeleteItems()
+    {
+        if (m_AdminLevel == 0)
+        {
+            return;
+        }
+
+        foreach (var drop in Scene.Current.FindAll<ItemDrop>())
+        {
+            if (drop is { Object.Tag: ItemDrop.Tag, uniqueId.Length: > 0 })
+            {
+                NetServer.Destroy(drop.Object);
+            }
+        }
+
+        chat.TargetMsgInfo("All items have been deleted from the database!");
+    }
+
+    private Item? DroppableAt(SyncListItemSlot slots, int index) =>
+        state is EntityState.Idle or EntityState.Moving
+        && index >= 0 && index < slots.Count
+        && slots[index] is { amount: > 0 } slot
+        && slot.item.data is { image: not null } and not PetItem
+            ? slot.item
+            : null;
+
+    private ItemDrop? ThrowSlot(SyncListItemSlot slots, int index, uint reservedFor)
+    {
+        var direction = PointIsNotEmpty(Position, pickupRange) ? Dice.Direction() : lookDirection;
+        var drop = AddonItemDrop.Throw(slots[index], Position, Position + direction, reservedFor);
+        if (drop is not null)
+        {
+            slots[index] = slots[index] with { amount = 0 };
+        }
+
+        return drop;
     }
 }

@@ -1,0 +1,54 @@
+namespace Emberholt.Game.Players;
+
+// Taking loot from a monster's corpse.
+public partial class Player
+{
+    /// <summary>The target, while it is a dead monster within reach.</summary>
+    public Monster? TargetedCorpse => target is Monster monster && IsAtCorpse(monster) ? monster : null;
+
+    private bool CanTakeLoot =>
+        state is EntityState.Idle or EntityState.Moving or EntityState.Casting or EntityState.MovingAndCasting;
+
+    public bool IsAtCorpse(Monster monster) =>
+        monster.health == 0 && Utils.ClosestDistance(collider, monster.collider) <= interactionRange;
+
+    [Command]
+    public partial void CmdTakeLootGold();
+
+    [Command]
+    public partial void CmdTakeLootItem(int index);
+
+    private void OnCmdTakeLootGold()
+    {
+        if (!CanTakeLoot || TargetedCorpse is not { gold: > 0 } corpse)
+        {
+            return;
+        }
+
+        if (InParty() && party.shareGold)
+        {
+            ShareGoldWithParty(corpse.gold);
+        }
+        else
+        {
+            gold += corpse.gold;
+        }
+
+        corpse.gold = 0;
+        TargetCoinsSound();
+    }
+
+    private void OnCmdTakeLootItem(int index)
+    {
+        if (!CanTakeLoot || TargetedCorpse?.inventory is not { } loot || index < 0 || index >= loot.Count)
+        {
+            return;
+        }
+
+        if (loot[index] is { amount: > 0 } slot && InventoryAdd(slot.item, slot.amount))
+        {
+            loot[index] = slot with { amount = 0 };
+            TargetLootSound();
+        }
+    }
+}

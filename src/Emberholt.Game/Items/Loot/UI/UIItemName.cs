@@ -1,0 +1,100 @@
+namespace Emberholt.Game.Items;
+
+/// <summary>The name over a drop, shown while a key is held. A click on it asks for the drop.</summary>
+public sealed class UIItemName : Component
+{
+    private static readonly PeerLocal<List<UIItemName>> Shown = new(_ => []);
+
+    public Key hotKey = Key.LeftAlt;
+    public float textVisibilityRange = 10;
+    public ItemDrop item = null!;
+
+    /// <summary>Built when first shown: most drops are picked up unread.</summary>
+    public Button? label;
+    public Label? itemName;
+
+    private Area place;
+
+    public void Show()
+    {
+        if (Player.localPlayer is not { } player || Camera.Main is not { } mainCamera || item.data is null)
+        {
+            return;
+        }
+
+        if (player.DistanceTo(item) > textVisibilityRange)
+        {
+            Hide();
+            return;
+        }
+
+        label ??= BuildLabel(item.data);
+        if (!label.Visible)
+        {
+            label.Surface!.Visible = true;
+            label.Visible = true;
+            label.RebuildLayout();
+            Shown.Value.Add(this);
+        }
+
+        var size = label.Rect.Size;
+        var corner = mainCamera.WorldToScreen(Position) / UISystem.Current.Scale - new Vector2(size.X / 2, size.Y);
+        place = new Area(corner.X, corner.Y, size.X, size.Y);
+        while (Covered() is { } other)
+        {
+            place = new Area(corner.X, other.place.Min.Y - size.Y - UIScale.Pixel, size.X, size.Y);
+        }
+
+        label.MoveTo(place.Min);
+    }
+
+    public void Hide()
+    {
+        if (label is { Visible: true })
+        {
+            label.Visible = false;
+            label.Surface!.Visible = false;
+            Shown.Of(Peer).Remove(this);
+        }
+    }
+
+    // After the camera has moved, so that the label does not trail its drop.
+    protected override void OnLateFrame()
+    {
+        if (InputState.Current.IsDown(hotKey))
+        {
+            Show();
+        }
+        else
+        {
+            Hide();
+        }
+    }
+
+    protected override void OnDisabled() => Shown.Of(Peer).Remove(this);
+
+    /// <summary>A label, shown before this one, that this one would cover.</summary>
+    private UIItemName? Covered()
+    {
+        var shown = Shown.Value;
+        for (var i = 0; i < shown.Count && shown[i] != this; i++)
+        {
+            if (shown[i].place.Overlaps(place))
+            {
+                return shown[i];
+            }
+        }
+
+        return null;
+    }
+
+    private Button BuildLabel(ScriptableItem data)
+    {
+        itemName = Ui.Label(item.Caption).Literal().Colored(data.color);
+        var button = Widget.Create(new Button { TabStop = false }, itemName).Padded(10, 4).At(Anchor.TopLeft).Hidden();
+        button.Skin = new ButtonSkin(Theme.Frame("tooltip"), RestTint: Theme.Resting);
+        button.OnClick(() => Player.localPlayer?.SetTargetItem(item));
+        Object.AddChild(Ui.Surface(Band.Backdrop, button));
+        return button;
+    }
+}

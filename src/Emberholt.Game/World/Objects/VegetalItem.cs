@@ -1,0 +1,25 @@
+namespace Emberholt.Game.World;
+
+/// <summary>A seed, which becomes a <see cref="Vegetal"/> where its user stands.</summary>
+public class VegetalItem : SummonableItem
+{
+    public override bool CanUse(Player player, int inventoryIndex)
+    {
+        if (player.InCombatTimer)
+        {
+            player.RefuseOnEitherSide("Still in combat");
+            return false;
+        }
+
+        return base.CanUse(player, inventoryIndex);
+    }
+
+    public override void Use(Player player, int inventoryIndex)
+    {
+        base.Use(player, inventoryIndex);
+        var slot = player.inventory[inventoryIndex];
+        Vegetal.Plant(summonPrefab!, player.Object, player.name);
+        slot.DecreaseAmount(1);
+        player.inventory[inventoryIndex] = slot;
+    }
+}
