@@ -46,6 +46,19 @@ public partial class Player
     /// <summary>Sends the owner a toast in <see cref="ErrorPopupColor"/>.</summary>
     public void Refuse(string message) => SendToast(ErrorPopupColor, message);
 
+    /// <summary>For a check that runs on both sides: the server sends the error toast, a client shows it.</summary>
+    public void RefuseOnEitherSide(string message)
+    {
+        if (IsServer)
+        {
+            Refuse(message);
+        }
+        else
+        {
+            ShowError(message);
+        }
+    }
+
     /// <summary>Sends the owner a toast in <see cref="SuccessPopupColor"/>.</summary>
     public void Congratulate(string message) => SendToast(SuccessPopupColor, message);
 

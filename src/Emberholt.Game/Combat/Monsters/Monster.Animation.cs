@@ -32,39 +32,12 @@ public partial class Monster
             smokeDeath?.Instantiate(Position);
         }
 
-        var standing = RequiredAgent.velocity.IsZero();
-        if (isGuard && state == EntityState.Idle && standing)
+        if (isGuard && state == EntityState.Idle && RequiredAgent.velocity.IsZero())
         {
             lookDirection = new Vector2(0, -1);
         }
 
-        if (animator is not null)
-        {
-            Animate(animator, standing);
-        }
-
+        AnimateState();
         lastCacheState = state;
-    }
-
-    private void Animate(Animator body, bool standing)
-    {
-        body.SetBool(EntityState.Moving, state == EntityState.Moving && !standing);
-        body.SetBool(EntityState.Casting, state == EntityState.Casting);
-        foreach (var skill in skills)
-        {
-            if (skill.hash == 0)
-            {
-                Log.Warning("No hash skill found for monster " + name);
-            }
-            else if (HasAnimatorParameterNamed(skill.name))
-            {
-                body.SetBool(skill.name, skill.IsCasting());
-            }
-        }
-
-        body.SetBool(EntityState.Stunned, state == EntityState.Stunned);
-        body.SetBool(EntityState.Dead, state == EntityState.Dead);
-        body.SetFloat("LookX", lookDirection.X);
-        body.SetFloat("LookY", lookDirection.Y);
     }
 }

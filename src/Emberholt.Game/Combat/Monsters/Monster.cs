@@ -4,24 +4,12 @@ namespace Emberholt.Game.Combat;
 /// An enemy. The server makes it roam near home, chase, cast its skills in turn and come back after death; clients
 /// only animate it.
 /// </summary>
-public partial class Monster : Entity
+public partial class Monster : Entity, IRoamer
 {
     /// <summary>A newcomer takes the aggro when it is nearer than this fraction of the current target's distance.</summary>
     private const double AggroSwitchRatio = 0.8;
 
     private static readonly PeerLocal<List<Monster>> OnlineMonsters = new(_ => []);
-
-    /// <summary>The chance per second of starting a random walk while idle.</summary>
-    public float moveProbability = 0.1f;
-
-    /// <summary>The radius of random walks around home.</summary>
-    public float moveDistance = 3;
-
-    /// <summary>How far from home a target may be before the monster gives up.</summary>
-    public float followDistance = 5;
-
-    /// <summary>The fraction of the cast range at which a chase stops.</summary>
-    public float attackToMoveRangeRatio = 0.8f;
 
     /// <summary>Drops the target after every cast.</summary>
     public bool randomAggro;
@@ -50,33 +38,16 @@ public partial class Monster : Entity
     public double deathTimeEnd;
     public double respawnTimeEnd;
 
-    /// <summary>Home.</summary>
-    public Vector2 startPosition;
-
-    /// <summary>The skill cast last; the next choice starts after it.</summary>
-    public int lastSkill = NoSkill;
-
     /// <summary>Every monster that this peer has in its world, dead or alive.</summary>
     public static List<Monster> onlineMonsters => OnlineMonsters.Value;
 
-    public bool HasLoot() => gold > 0 || inventory.Any(slot => slot.amount > 0);
+    public float moveProbability { get; set; } = 0.1f;
+    public float moveDistance { get; set; } = 3;
+    public float followDistance { get; set; } = 5;
+    public float attackToMoveRangeRatio { get; set; } = 0.8f;
+    public Vector2 startPosition { get; set; }
 
-    /// <summary>The next skill in turn that can be cast now, or <see cref="Entity.NoSkill"/>.</summary>
-    public int NextSkill()
-    {
-        for (var i = 1; i <= skills.Count; i++)
-        {
-            var index = (lastSkill + i) % skills.Count;
-            if (CastCheckSelf(skills[index]))
-            {
-                return index;
-            }
-        }
-
-        return NoSkill;
-    }
-
-    public float CurrentCastRange() => EventSkillRequest() ? skills[currentSkill].castRange : 0;
+    public MonsterMachine Machine => field ??= new MonsterMachine(this);
 
     public void ForceWarpStartPosition()
     {
@@ -113,7 +84,7 @@ public partial class Monster : Entity
         base.CleanupBuffs();
         for (var i = 0; i < buffs.Count; i++)
         {
-            if (Utils.GetEntityWithNetID(buffs[i].giverEntity) is { } giver && IsTooFarToFollow(giver))
+            if (Utils.GetEntityWithNetID(buffs[i].giverEntity) is { } giver && Machine.IsTooFarToFollow(giver))
             {
                 buffs.RemoveAt(i--);
             }
@@ -125,6 +96,16 @@ public partial class Monster : Entity
     /// <summary>What death does to any entity, without the monster's timers and loot.</summary>
     public void OnEntityDeath() => base.OnDeath();
 
+    protected override string UpdateServer()
+    {
+        if (hasRewardOwner && rewardOwner is not null && !InCombatTimer)
+        {
+            rewardOwner = null;
+        }
+
+        return Machine.UpdateServer();
+    }
+
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -134,17 +115,11 @@ public partial class Monster : Entity
     protected override void OnStartServer()
     {
         base.OnStartServer();
-        health = healthMax;
-        mana = manaMax;
+        StartFresh();
         if (ScriptableLoots.GetDropForLevel(level) is { } band)
         {
             // A union, since a monster of the map starts again each time its peer hosts a game.
             dropChances = [.. dropChances.Union(band)];
-        }
-
-        foreach (var skill in skillTemplates)
-        {
-            skills.Add(new Skill(skill));
         }
 
         if (weapon is not null)
@@ -166,7 +141,4 @@ public partial class Monster : Entity
     protected override void OnEnabled() => onlineMonsters.Add(this);
 
     protected override void OnDisabled() => OnlineMonsters.Of(Peer).Remove(this);
-
-    private bool IsTooFarToFollow(Entity other) =>
-        Vector2.Distance(startPosition, other.collider.ClosestPointOnBounds(Position)) > followDistance;
 }

@@ -53,15 +53,7 @@ public partial class UsableItem : ScriptableItem
     /// <returns>False, for a check to return.</returns>
     protected static bool Refuse(Player player, string reason)
     {
-        if (player.IsServer)
-        {
-            player.Refuse(reason);
-        }
-        else
-        {
-            Player.ShowError(reason);
-        }
-
+        player.RefuseOnEitherSide(reason);
         return false;
     }
 }

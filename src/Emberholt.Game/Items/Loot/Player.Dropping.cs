@@ -45,7 +45,10 @@ public partial class Player
 
     private void OnCmdDropItemFromEquipment(int index)
     {
-        if (DroppableAt(equipment, index) is { data: not MountItem })
+        // Skin, hair and beard lie in equipment slots too, but are no things to put down.
+        if (DroppableAt(equipment, index) is { data: not MountItem } item
+            && (item.data as EquipmentItem)?.category
+                is not (EquipmentCategory.Body or EquipmentCategory.Hair or EquipmentCategory.Beard))
         {
             ThrowSlot(equipment, index, reservedFor: 0);
         }

@@ -51,4 +51,14 @@ public partial class Player
             TargetLootSound();
         }
     }
+
+    /// <summary>The share is rounded up, so the members together may get a little more than there was.</summary>
+    private void ShareGoldWithParty(long total)
+    {
+        var members = GetPartyMembersInProximity();
+        foreach (var member in members)
+        {
+            member.gold += (long)MathF.Ceiling((float)total / members.Count);
+        }
+    }
 }

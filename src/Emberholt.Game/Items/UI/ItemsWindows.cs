@@ -6,6 +6,7 @@ internal static class ItemsWindows
     public static void Build()
     {
         AddBagWindows(Scene.Current, Hud.Current);
+        UILoot.AddToScene();
     }
 
     private static void AddBagWindows(Scene scene, Hud hud)

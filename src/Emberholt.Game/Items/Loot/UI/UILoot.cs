@@ -13,7 +13,8 @@ public sealed class UILoot : Component
 
     public static UILoot? singleton => Instance.Value.OrNone();
 
-    public static UILoot Build()
+    /// <summary>Adds the window, and the HUD's prompt that opens it.</summary>
+    public static void AddToScene()
     {
         var coins = Ui.Icon(ContentLibrary.Current.Load<SpriteSheet>("icons/items")["gold_pile"]).At(Anchor.Center);
         var goldSlot = Ui.ListRow(
@@ -24,7 +25,8 @@ public sealed class UILoot : Component
 
         var panel = Ui.Window("Loot", Ui.Inset(Ui.Column(goldSlot, Ui.Column().Spaced(0).Out(out var content)).Spaced(0)));
         var window = new UILoot { panel = panel, goldSlot = goldSlot, goldText = goldText, content = content };
-        return Ui.Surface(Band.Windows, window, panel.Wide(300).At(Anchor.Center, -260));
+        Scene.Current.Add(Ui.Surface(Band.Windows, window, panel.Wide(300).At(Anchor.Center, -260)).Object);
+        UILootPrompt.AddToHud(window);
     }
 
     public void Show() => panel.Visible = true;
