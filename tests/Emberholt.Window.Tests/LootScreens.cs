@@ -1,0 +1,77 @@
+using Emberholt.Engine.Input;
+using Emberholt.Game.Combat;
+using Emberholt.Game.Core;
+using Emberholt.Game.Items;
+using Emberholt.Game.Testing;
+using Emberholt.Game.World;
+using Emberholt.Testing;
+
+namespace Emberholt.Window.Tests;
+
+/// <summary>Chests, drops and the other fixtures, in the shipped world.</summary>
+public sealed class LootScreens : IDisposable
+{
+    private readonly TestRealm realm = TestRealm.Shipped();
+    private readonly TestClient ana;
+
+    public LootScreens() => ana = realm.Join("Ana");
+
+    public void Dispose() => realm.Dispose();
+
+    [Fact]
+    public void AChestScattersItsLootAndTheLabelKeyNamesIt()
+    {
+        var chest = realm.Read(() => Chest.onlineChests.First(c => c.name == "Wooden chest"));
+        chest.dropChances = Certain(chest.dropChances);
+        ana.Place(chest.Position - new Vector2(1.2f, 0));
+        realm.Run(1);
+        ana.Hold(0.04f, Key.E);
+        ana.Shoot("loot-flying");
+
+        realm.Run(1);
+        ana.Shoot("loot-landed");
+        InputState.Of(ana.Peer).Feed.Press(Key.LeftAlt);
+        realm.Settle();
+        ana.Shoot("loot-labels");
+        Assert.True(ana.Shows("Treasure seed"));
+    }
+
+    [Fact]
+    public void ABoarIsSearched()
+    {
+        var boar = realm.Read(() => Monster.onlineMonsters.First(m => m.name == "Boar"));
+        boar.dropChances = Certain(boar.dropChances[..4]);
+        realm.Do(() => boar.health = 0);
+        ana.Place(boar.Position - new Vector2(1.4f, 0));
+        realm.Run(1);
+        ana.Shoot("loot-prompt");
+
+        ana.Hold(0.04f, Key.E);
+        ana.Shoot("loot-window");
+        ana.AssertLayout();
+        Assert.True(ana.Shows("Boar meat"));
+    }
+
+    [Fact]
+    public void BothTrapsSpringAmongTheOtherFixtures()
+    {
+        string[] kinds =
+        [
+            "Locked chest", "Jeweler's chest", "Duellist's chest", "Iron vein", "Crystal vein",
+            "Herb patch", "Wild fireflower", "Spike trap", "Fire trap", "Shrine of the Ember",
+            "Treasure sprout", "Treasure seedling", "Treasure shrub", "Ripe treasure shrub", "Shrine of the Grove",
+        ];
+        var corner = new Vector2(71, 38);
+        ana.Place(corner + new Vector2(4.5f, -1.5f));
+        for (var i = 0; i < kinds.Length; i++)
+        {
+            realm.Spawn<Entity>(kinds[i], corner + new Vector2(i % 5 * 3, i / 5 * -3));
+        }
+
+        ana.Until(_ => ana.Peer.Scene.FindAll<Trap>().Count(trap => trap.stateTrap == 1) >= 2);
+        ana.Shoot("loot-fixtures");
+    }
+
+    private static ItemDropChance[] Certain(ItemDropChance[] table) =>
+        [.. table.Select(row => new ItemDropChance { item = row.item, probability = 1 })];
+}
