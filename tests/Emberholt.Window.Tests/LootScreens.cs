@@ -61,7 +61,7 @@ public sealed class LootScreens : IDisposable
             "Herb patch", "Wild fireflower", "Spike trap", "Fire trap", "Shrine of the Ember",
             "Treasure sprout", "Treasure seedling", "Treasure shrub", "Ripe treasure shrub", "Shrine of the Grove",
         ];
-        var corner = new Vector2(71, 38);
+        var corner = new Vector2(106, 68);
         ana.Place(corner + new Vector2(4.5f, -1.5f));
         for (var i = 0; i < kinds.Length; i++)
         {

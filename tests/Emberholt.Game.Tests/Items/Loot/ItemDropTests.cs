@@ -125,6 +125,15 @@ public sealed class ItemDropTests : LootTest
     }
 
     [Fact]
+    public void A_stack_dragged_from_the_bag_onto_the_world_is_dropped()
+    {
+        var slot = ana.Give("Pebble", 3);
+        ana.Press(Key.B);
+        ana.Drag(ana.Read(() => UIInventorySlot.In(ana.Window<UIInventory>().content, slot).button), new Vector2(500, 400));
+        Assert.Equal("Pebble x3", Assert.Single(Drops).Caption);
+    }
+
+    [Fact]
     public void Only_an_administrator_clears_the_ground()
     {
         ana.Do(p => p.CmdDropItemFromEquipment(0));

@@ -38,6 +38,18 @@ public sealed class MonsterLootTests : LootTest
     }
 
     [Fact]
+    public void The_interaction_key_opens_the_window_and_then_takes_all()
+    {
+        var mole = Slay("Hoarding mole");
+        ana.Hold(0.04f, Key.E);
+        Assert.Equal(0, ana.Count("Pebble"));
+
+        ana.Hold(0.04f, Key.E);
+        Assert.Equal(1, ana.Count("Pebble"));
+        Assert.False(realm.Read(mole.HasLoot));
+    }
+
+    [Fact]
     public void Nothing_is_taken_from_afar_by_a_bad_index_or_into_a_full_bag()
     {
         var mole = Slay("Hoarding mole");

@@ -23,9 +23,12 @@ public sealed class UILoot : Component
             Ui.Icon("coin_bronze"));
         goldSlot.OnClick(() => Player.localPlayer?.CmdTakeLootGold());
 
-        var panel = Ui.Window("Loot", Ui.Inset(Ui.Column(goldSlot, Ui.Column().Spaced(0).Out(out var content)).Spaced(0)));
+        var panel = Ui.Window(
+            "Loot",
+            Ui.Inset(Ui.Column(goldSlot, Ui.Column().Spaced(0).Out(out var content)).Spaced(0)),
+            Ui.PrimaryButton("Take all (E)").With(new HotKey { key = Key.E }).OnClick(TakeAll));
         var window = new UILoot { panel = panel, goldSlot = goldSlot, goldText = goldText, content = content };
-        Scene.Current.Add(Ui.Surface(Band.Windows, window, panel.Wide(300).At(Anchor.Center, -260)).Object);
+        Scene.Current.Add(Ui.Surface(Band.Windows, window, panel.Wide(300).At(Anchor.Center, -200)).Object);
         UILootPrompt.AddToHud(window);
     }
 
@@ -58,6 +61,20 @@ public sealed class UILoot : Component
                 row.slot.dragAndDropable.Index = line++;
                 row.Show(player, stack, i);
             }
+        }
+    }
+
+    private static void TakeAll()
+    {
+        if (Player.localPlayer is not { TargetedCorpse: { } corpse } player)
+        {
+            return;
+        }
+
+        player.CmdTakeLootGold();
+        for (var i = 0; i < corpse.inventory.Count; i++)
+        {
+            player.CmdTakeLootItem(i);
         }
     }
 }

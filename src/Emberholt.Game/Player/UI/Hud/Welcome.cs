@@ -10,7 +10,8 @@ internal static class Welcome
             Control("W A S D", "walk"),
             Control("Space", "attack"),
             Control("Tab", "choose a foe"),
-            Control("E", "talk to villagers"),
+            Control("E", "talk, pick up"),
+            Control("Alt", "name the loot"),
             Ui.Button("Got it").Out(out var dismiss));
         dismiss.Switches(card);
         return Ui.Stack(card.Hidden()).Named("Welcome");
