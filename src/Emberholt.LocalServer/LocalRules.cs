@@ -17,6 +17,7 @@ public static class LocalRules
     {
         var realm = Scene.Current.Add(new Realm(store));
         GameServer.Plug<IConnectionRules>(new ConnectionRules(realm));
+        GameServer.Plug<ITrainingRules>(new TrainingRules());
         PlayerRules.Plug();
         ItemRules.Plug();
         GameServer.Plug<IMonsterRules>(new MonsterRules());

@@ -4,6 +4,7 @@ namespace Emberholt.Game.Items;
 public static class ItemNames
 {
     public const string Gold = "Gold";
+    public const string GrailOfSkills = "Grail of skills";
     public const string Unbind = "Unbind item";
     public const string HaircutTicket = "HaircutTicket";
 }

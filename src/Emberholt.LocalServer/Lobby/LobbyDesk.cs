@@ -3,8 +3,6 @@ namespace Emberholt.LocalServer.Lobby;
 /// <summary>Lists, creates, deletes and selects the characters of the connections that wait in the lobby.</summary>
 internal sealed class LobbyDesk(Realm realm, NetworkManagerMMO manager)
 {
-    private const sbyte NoTrainingBranch = -1;
-
     public void SendCharacters(NetConnection connection, string account)
     {
         var message = new CharactersAvailableMsg();
@@ -32,7 +30,7 @@ internal sealed class LobbyDesk(Realm realm, NetworkManagerMMO manager)
             manager.playerHair[message.hairIndex],
             message.name,
             account);
-        player.skillExperienceIndex = NoTrainingBranch;
+        player.skillExperienceIndex = Player.NoTraining;
         for (var branch = 0; branch < (int)ExperienceType.MAX; branch++)
         {
             player.skillExperienceList.Add(0);

@@ -10,13 +10,41 @@ public partial class Player
 
     public void LoadSkillbar()
     {
-        // PENDING
+        if (!NetSide.RequireClient())
+        {
+            return;
+        }
+
+        Log.Info("loading skillbar for " + name);
+        var learned = skills.Where(skill => skill.level > 0).ToList();
+        for (var i = 0; i < skillbar.Length; i++)
+        {
+            if (Preferences.Current.Has(SkillbarKey(i)))
+            {
+                var stored = Preferences.Current.GetString(SkillbarKey(i));
+                if (HasLearnedSkill(stored) || GetInventoryIndexByName(stored) >= 0 || GetEquipmentIndexByName(stored) >= 0)
+                {
+                    skillbar[i].reference = stored;
+                }
+            }
+            else if (i < learned.Count)
+            {
+                skillbar[i].reference = learned[i].name;
+            }
+        }
     }
 
     public void SaveSkillbar()
     {
-        // PENDING
+        for (var i = 0; i < skillbar.Length; i++)
+        {
+            Preferences.Current.SetString(SkillbarKey(i), skillbar[i].reference);
+        }
+
+        Preferences.Current.Save();
     }
+
+    private string SkillbarKey(int entry) => $"{name}_skillbar_{entry}";
 
     /// <summary>A pet's second skill counts only beside a first.</summary>
     private void UpdatePetSkillsOnSkillbar()

@@ -6,6 +6,12 @@ public partial class Player
     /// <summary>The entry of <see cref="experiencesMax"/> that a branch's first level needs.</summary>
     public const sbyte skillTrainingLevelDiff = 30;
 
+    /// <summary>The character level from which training is offered.</summary>
+    public const int TrainingLevel = 80;
+
+    /// <summary>The <see cref="skillExperienceIndex"/> with which experience goes to the character.</summary>
+    public const sbyte NoTraining = -1;
+
     private const float TrainingGrowth = 1.1f;
     private const float KillsGrowth = 1.07f;
     private const float KillsForFirstLevel = 1000;
@@ -49,4 +55,9 @@ public partial class Player
 
     public float SkillExperiencePercent(ExperienceType type) =>
         GetSkillExperienceMax(type) is > 0 and var max ? (float)skillExperienceList[(int)type] / max : 0;
+
+    [Command]
+    public partial void CmdSwitchSkillTraining(sbyte indexSkill);
+
+    private void OnCmdSwitchSkillTraining(sbyte indexSkill) => GameServer.Rules<ITrainingRules>()?.Switch(this, indexSkill);
 }

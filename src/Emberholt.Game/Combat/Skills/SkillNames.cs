@@ -5,4 +5,5 @@ public static class SkillNames
 {
     public const string OpenChest = "OpenChest";
     public const string GetFlag = "GetFlagCTF";
+    public const string WarriorAttack = "Normal Attack (Warrior)";
 }

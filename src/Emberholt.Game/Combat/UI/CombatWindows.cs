@@ -5,5 +5,6 @@ internal static class CombatWindows
 {
     public static void Build()
     {
+        SkillWindows.Build();
     }
 }

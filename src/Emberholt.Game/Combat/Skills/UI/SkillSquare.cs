@@ -1,0 +1,30 @@
+namespace Emberholt.Game.Combat;
+
+/// <summary>What the bar's and the skill window's slots share: a slot that counts a cooldown down in seconds.</summary>
+public abstract class SkillSquare : Component
+{
+    public required UIInventorySlot square;
+    public required Label cooldownText;
+
+    public UIShowToolTip tooltip => square.tooltip;
+    public UIDragAndDropable dragAndDropable => square.dragAndDropable;
+    public Image image => square.image;
+    public Button button => square.button;
+    public Image cooldownCircle => square.cooldownCircle;
+    public Widget cooldownOverlay => cooldownText;
+
+    protected static UIInventorySlot BuildSquare(string kind, out Label cooldownText)
+    {
+        var square = UIInventorySlot.Build(kind);
+        cooldownText = Ui.Label().Bold().Outlined().Floating(Anchor.Center).Hidden();
+        square.button.Append(cooldownText);
+        return square;
+    }
+
+    protected void ShowSquare(Skill skill)
+    {
+        square.Show(skill);
+        cooldownOverlay.Visible = skill.level > 0 && skill.IsOnCooldown();
+        cooldownText.Set((int)MathF.Round(skill.CooldownRemaining(), MidpointRounding.AwayFromZero));
+    }
+}

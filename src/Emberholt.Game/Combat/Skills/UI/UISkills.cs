@@ -1,0 +1,41 @@
+namespace Emberholt.Game.Combat;
+
+/// <summary>Lists the player's skills, to learn, raise and cast. It opens at the edge, so that it can stay open in a fight.</summary>
+public sealed class UISkills : Component
+{
+    public required WindowFrame panel;
+    public Template slotPrefab = Ui.Prefab(UISkillSlot.Build);
+    public required Widget content;
+    public required Label skillExperienceText;
+
+    public static UISkills Build()
+    {
+        var panel = Ui.Window(
+            "Skills",
+            Ui.Row(Ui.Icon("star"), Ui.Stat("Skill experience", out var pool).Grows()),
+            Ui.List(400, out var content),
+            Ui.Paragraph("Click a skill to cast it, or drag it onto the bar.").Colored(Theme.Muted).Centered());
+
+        var window = new UISkills { panel = panel, content = content, skillExperienceText = pool };
+        return Ui.Surface(Band.Windows, window, panel.Wide(500).At(Anchor.TopRight, HudLayout.Margin, HudLayout.Margin));
+    }
+
+    public UISkillSlot SlotAt(int index) => content.Object.Children[index].Require<UISkillSlot>();
+
+    protected override void OnFrame()
+    {
+        if (!panel.Visible || Player.localPlayer is not { } player)
+        {
+            panel.Visible = false;
+            return;
+        }
+
+        UIUtils.BalancePrefabs(slotPrefab, player.skills.Count, content);
+        for (var i = 0; i < player.skills.Count; i++)
+        {
+            SlotAt(i).Show(player, i);
+        }
+
+        skillExperienceText.Set(player.skillExperience);
+    }
+}
