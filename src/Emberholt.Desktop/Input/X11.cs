@@ -12,16 +12,8 @@ internal static class X11
     public delegate int EventReader(nint display, nint parsed, nint wire);
 
     /// <summary>Whether there is a display to open a window on. Raylib would crash rather than say no.</summary>
-    public static bool HasDisplay()
-    {
-        if (!NativeLibrary.TryLoad(Library, out _) || XOpenDisplay(0) is not (not 0 and var display))
-        {
-            return false;
-        }
-
-        _ = XCloseDisplay(display);
-        return true;
-    }
+    /// <remarks>The probe stays open: an X server resets when its last client leaves, and turns the next away.</remarks>
+    public static bool HasDisplay() => NativeLibrary.TryLoad(Library, out _) && XOpenDisplay(0) != 0;
 
     /// <summary>Reports each button press of the open window by its X number. Keep the result while it is open.</summary>
     public static EventReader? WatchButtonPresses(Action<int> pressed)
@@ -43,9 +35,6 @@ internal static class X11
 
     [DllImport(Library)]
     private static extern nint XOpenDisplay(nint name);
-
-    [DllImport(Library)]
-    private static extern int XCloseDisplay(nint display);
 
     [DllImport(Library)]
     private static extern nint XESetWireToEvent(nint display, int eventType, EventReader reader);
