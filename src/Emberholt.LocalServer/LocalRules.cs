@@ -3,6 +3,7 @@ using Emberholt.LocalServer.Lobby;
 using Emberholt.LocalServer.Loot;
 using Emberholt.LocalServer.Monsters;
 using Emberholt.LocalServer.Players;
+using Emberholt.LocalServer.Social;
 using Emberholt.LocalServer.Villagers;
 
 namespace Emberholt.LocalServer;
@@ -20,6 +21,7 @@ public static class LocalRules
         GameServer.Plug<ITrainingRules>(new TrainingRules());
         PlayerRules.Plug();
         ItemRules.Plug();
+        SocialRules.Plug(realm);
         GameServer.Plug<IMonsterRules>(new MonsterRules());
         GameServer.Plug<ILootRules>(new LootRules());
         VillagerRules.Plug();

@@ -49,6 +49,9 @@ public sealed class UISystem
     /// <summary>Whether a text field has the keys.</summary>
     public bool IsTyping => Selected is TextField;
 
+    /// <summary>Whether this frame's Enter went to a selected control, a button or a dialog.</summary>
+    public bool TookEnter => keys.TookEnter;
+
     private Vector2 WindowSize => application.ScreenSize;
 
     /// <summary>Gives the keys to a control; none, or a hidden or disabled one, clears the selection.</summary>

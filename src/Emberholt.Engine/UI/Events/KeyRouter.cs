@@ -7,10 +7,13 @@ internal sealed class KeyRouter(UISystem system)
 {
     private readonly List<Widget> reachable = [];
 
+    public bool TookEnter { get; private set; }
+
     public void Update(InputState input)
     {
         var selected = system.Selected;
         var enter = input.WasPressed(Key.Enter) || input.WasPressed(Key.KeypadEnter);
+        TookEnter = enter && (selected is not null || IsEnterAwaited());
         if (selected is not null)
         {
             Handlers.Call(selected, input, static (Control control, InputState keys) => control.OnKeys(keys));
@@ -44,6 +47,9 @@ internal sealed class KeyRouter(UISystem system)
 
     private static Widget ScopeOf(Widget widget) =>
         widget.IsWindow || widget.Container is null ? widget : ScopeOf(widget.Container);
+
+    private bool IsEnterAwaited() => system.VisibleWidgets().Any(static widget =>
+        widget.IsModal || (widget is Button { Interactable: true } button && button.Shortcuts.Contains(Key.Enter)));
 
     private void PressShortcut(Key key, Widget? scope)
     {

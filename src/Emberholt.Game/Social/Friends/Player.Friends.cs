@@ -38,6 +38,8 @@ public partial class Player
     [Command]
     public partial void CmdRemoveFriend(string playername);
 
+    private void OnLevelUp_Friends() => AdviceLevelUpToFriends();
+
     private void OnCmdAddFriend(string playername) => GameServer.Rules<IFriendRules>()?.AddFriend(this, playername);
 
     private void OnCmdAddIgnore(string playername) => GameServer.Rules<IFriendRules>()?.AddIgnored(this, playername);

@@ -5,5 +5,6 @@ internal static class SocialWindows
 {
     public static void Build()
     {
+        CompanyWindows.Build(Scene.Current.Find<UIConfirmation>()!);
     }
 }

@@ -24,9 +24,6 @@ public sealed partial class UIChat : Component
     private bool eatActivation;
     private bool isWriting;
 
-    /// <summary>The Enter that answers a dialog or ends another field's edit is not the chat's.</summary>
-    private bool keysWereTaken;
-
     public static UIChat? singleton => First.Value.OrNone();
 
     public bool IsOpen
@@ -97,13 +94,12 @@ public sealed partial class UIChat : Component
         }
 
         messageInput.CharacterLimit = player.chat.maxLength;
-        if (Utils.AnyKeyDown(activationKeys) && !eatActivation && !keysWereTaken)
+        if (Utils.AnyKeyDown(activationKeys) && !eatActivation && !UISystem.Current.TookEnter)
         {
             StartLine(messageInput.Text);
         }
 
         eatActivation = false;
-        keysWereTaken = UISystem.Current.Selected is not null;
         ReportTyping(player);
     }
 

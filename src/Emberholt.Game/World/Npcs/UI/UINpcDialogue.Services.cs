@@ -108,7 +108,7 @@ public sealed partial class UINpcDialogue
 
         // PENDING: npcCraftPanel
 
-        // PENDING: npcGuildPanel
+        npcGuildPanel = scene.Find<UINpcGuildManagement>()?.panel;
 
         // PENDING: npcAuctionHouse
 

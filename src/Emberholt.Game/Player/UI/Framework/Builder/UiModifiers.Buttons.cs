@@ -10,6 +10,16 @@ public static partial class UiModifiers
         return button;
     }
 
+    /// <summary>Wires a command of the local player.</summary>
+    public static T Sends<T>(this T button, Action<Player> command)
+        where T : Button => button.OnClick(() =>
+        {
+            if (Player.localPlayer is { } player)
+            {
+                command(player);
+            }
+        });
+
     /// <summary>Lets Enter or Escape press the button.</summary>
     public static T OnKey<T>(this T button, Key key)
         where T : Button
