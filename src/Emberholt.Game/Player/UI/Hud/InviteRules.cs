@@ -8,7 +8,7 @@ internal static class InviteRules
 
     /// <summary>Whether the other is near enough, and the pause after the last request is over.</summary>
     public static bool MayApproach(this Player player, Player other) =>
-        player.nextRiskyActionTime <= NetTime.Now && player.IsInReach(other);
+        player.MayActRiskily && player.IsInReach(other);
 
     public static bool MayOfferParty(this Player player, Player other) =>
         (!player.InParty() || !player.party.IsFull()) && !other.InParty() && player.MayApproach(other);

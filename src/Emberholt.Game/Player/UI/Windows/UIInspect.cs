@@ -77,7 +77,7 @@ public sealed class UIInspect : Component
         m_Description.Set($"{other.name}\nlvl {other.level}");
         m_Honor.Set(other.honor);
         m_ButtonGuildInvite.Interactable = player.MayOfferGuild(other);
-        m_ButtonAddFriend.Interactable = !IsListed(player, other.name);
+        m_ButtonAddFriend.Interactable = player.GetFriendIndex(other.name) < 0;
         m_ButtonParty.Interactable = player.MayOfferParty(other);
         m_ButtonTrade.Interactable = player.CanStartTradeWith(other);
     }
@@ -89,19 +89,6 @@ public sealed class UIInspect : Component
         {
             m_Camera.Position = other.Position + CameraOffset;
         }
-    }
-
-    private static bool IsListed(Player player, string name)
-    {
-        for (var i = 0; i < player.friendList.Count; i++)
-        {
-            if (player.friendList[i].name == name)
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 
     private void OnPress(Button button, Action<Player, string> send) => button.Clicked.SetListener(() =>

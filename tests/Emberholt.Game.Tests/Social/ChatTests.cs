@@ -1,0 +1,123 @@
+namespace Emberholt.Game.Tests.Social;
+
+public sealed class ChatTests : IDisposable
+{
+    private const int HelpLines = 3;
+
+    private readonly TestRealm realm = new();
+    private readonly TestClient ana;
+    private readonly TestClient bob;
+    private readonly TestClient cy;
+
+    public ChatTests() => (ana, bob, cy) = (realm.Join("Ana"), realm.Join("Bob"), realm.Join("Cy"));
+
+    public void Dispose() => realm.Dispose();
+
+    [Fact]
+    public void EachChannelReachesItsListenersUnlessTheyIgnoreTheSender()
+    {
+        var di = realm.Join("Di");
+        realm.FormParty("Ana", "Bob", "Cy");
+        realm.FormGuild("Embers", "Ana", "Cy", "Di");
+        cy.Do(p => p.CmdAddIgnore("Ana"));
+
+        foreach (var line in new[] { "hello /w", "/p ready?", "/g evening", "/w Bob over here", "/w Cy psst" })
+        {
+            ana.Say(line);
+        }
+
+        Assert.Equal("/w Cy ", ana.Window<UIChat>().messageInput.Text);
+        ana.Click(ana.Window<UIChat>().channelTabs.Buttons[1]);
+        ana.Say("selling cheese");
+
+        Assert.Equal(
+            ["Ana: hello /w", "Ana(Party): ready?", "Ana(Guild): evening", "Bob(TO): over here", "Cy(TO): psst"],
+            Heard(ana));
+        Assert.Equal(["Ana: hello /w", "Ana(Party): ready?", "Ana(FROM): over here"], Heard(bob));
+        Assert.Equal(["Ana: hello /w", "Ana(Guild): evening"], Heard(di));
+        Assert.Equal(["Ana: selling cheese"], Lines(bob.Window<UIChat>().contentTrade));
+        Assert.Empty(Heard(cy));
+        Assert.Empty(Lines(cy.Window<UIChat>().contentTrade));
+    }
+
+    [Fact]
+    public void MalformedLinesSendNothingAndHostileOnesCannotForgeAnother()
+    {
+        realm.FormParty("Ana", "Bob");
+        foreach (var line in new[] { " ", "/w", "/w Bob", "/wBob hi", "/w  Bob hi", "/w Ana hi", "/p", "/party hi", "/x hi" })
+        {
+            Assert.Equal("", ana.Read(p => p.chat.OnSubmit(line, 0)));
+        }
+
+        ana.Do(p =>
+        {
+            p.chat.CmdMsgLocal(new string('x', 71), 0);
+            p.chat.CmdMsgLocal("elsewhere", 2);
+            p.chat.CmdMsgLocal("<b>hi</b>\n      Cy: me too", 0);
+        });
+
+        Assert.Equal(["Ana: <b>hi</b> Cy: me too"], Heard(bob));
+        Assert.True(bob.Shows("Ana: <b>hi</b> Cy: me too"));
+    }
+
+    [Fact]
+    public void AWhisperMarksAClosedChatAndAClickAnswersIt()
+    {
+        var chat = bob.Window<UIChat>();
+        bob.Click(chat.openButton);
+        ana.Say("/w Bob psst");
+        Assert.True(chat.notificationIcon.Visible);
+
+        bob.Click(chat.openButton);
+        Assert.False(chat.notificationIcon.Visible);
+        bob.Click(chat.content.Items[^1]);
+        bob.Type("yes?");
+        bob.Click(chat.sendButton);
+        Assert.Equal("Bob(FROM): yes?", Heard(ana)[^1]);
+    }
+
+    [Fact]
+    public void EnterThatSubmitsOrAnswersADialogDoesNotFocusTheInput()
+    {
+        var input = ana.Window<UIChat>().messageInput;
+        ana.Say("hi");
+        Assert.False(input.IsSelected);
+
+        ana.Do(_ => UIConfirmation.singleton!.Show("Sure?", () => { }));
+        ana.Press(Key.Enter);
+        Assert.False(input.IsSelected);
+
+        ana.Press(Key.Enter);
+        ana.Type("unsent");
+        ana.Press(Key.Escape);
+        Assert.Equal(("unsent", 1), (input.Text, Heard(bob).Length));
+    }
+
+    [Fact]
+    public void AFullHistoryLosesItsOlderHalfOnceEvenInABurst()
+    {
+        ana.Do(p =>
+        {
+            for (var line = HelpLines + 1; line <= 102; line++)
+            {
+                p.chat.AddMsgInfo($"{line}");
+            }
+        });
+
+        Assert.Equal(Enumerable.Range(51, 52).Select(line => $"(Info): {line}"), Lines(ana.Window<UIChat>().content));
+    }
+
+    [Fact]
+    public void TheScreenKeyboardShowsOthersThatAPlayerIsTyping()
+    {
+        foreach (var visible in new[] { true, false })
+        {
+            ana.Do(_ => InputState.Current.IsScreenKeyboardVisible = visible);
+            Assert.Equal(visible, bob.CopyOf(ana.Player)!.m_IsWritingIndicator!.Active);
+        }
+    }
+
+    private static string[] Heard(TestClient client) => Lines(client.Window<UIChat>().content)[HelpLines..];
+
+    private static string[] Lines(Widget history) => [.. history.Object.Children.Select(line => line.Require<Label>().Text)];
+}

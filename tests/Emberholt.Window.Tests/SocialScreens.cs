@@ -1,0 +1,94 @@
+using Emberholt.Engine.Input;
+using Emberholt.Game.Social;
+using Emberholt.Game.Testing;
+using Emberholt.Game.World;
+
+namespace Emberholt.Window.Tests;
+
+/// <summary>Chat, friends, parties and guilds, with company in every list.</summary>
+public sealed class SocialScreens : IDisposable
+{
+    private const string LongName = "Wren_of_the_Holt";
+
+    private readonly TestRealm realm = TestRealm.Shipped();
+    private readonly TestClient ana;
+    private readonly TestClient bob;
+    private readonly TestClient wren;
+
+    public SocialScreens()
+    {
+        ana = realm.Join("Ana");
+        bob = realm.Join("Brannoc", "Archer", ana.Player.Position + new Vector2(3, -1));
+        wren = realm.Join(LongName, at: ana.Player.Position + new Vector2(-3, -1));
+        ana.Click("Got it");
+        ana.DoOnServer(p => (p.level, p.gold) = (52, 234567));
+    }
+
+    public void Dispose() => realm.Dispose();
+
+    [Fact]
+    public void APartyChats()
+    {
+        bob.Do(p => p.CmdPartyInvite("Ana"));
+        ana.DoOnServer(p => p.guildInviteFrom = LongName);
+        Look("social-invitations");
+
+        ana.Do(p => p.CmdPartyInviteDecline());
+        ana.Do(p => p.CmdGuildInviteDecline());
+        realm.Run(5);
+        realm.FormParty("Ana", "Brannoc", LongName, "Isolde", "Tamsin");
+        realm.FormGuild("Emberguard", "Ana", "Brannoc");
+        bob.Say("Anyone for the caves tonight? Bring torches.");
+        wren.Say("/p On my way!");
+        bob.Say("/g Evening, all");
+        bob.Say("/w Ana <b>psst</b>");
+        bob.Do(p => p.CmdLaunchEmojie(2));
+        Look("social-chat");
+
+        ana.Press(Key.P);
+        Look("social-party");
+    }
+
+    [Fact]
+    public void AGuildIsFoundedAndFilled()
+    {
+        ana.Target(realm.Spawn<Npc>("Guildmaster Corwin", ana.Player.Position + Vector2.UnitY));
+        ana.Do(_ => UINpcDialogue.singleton!.Show());
+        ana.Type(ana.Window<UINpcGuildManagement>().createNameInput, "Emberguard");
+        Look("social-guild-hall");
+
+        ana.Click(ana.Window<UINpcGuildManagement>().panel.CloseButton);
+        realm.FormGuild("Emberguard", "Ana", "Isolde", "Brannoc", LongName, "Tamsin", "Osric", "Maud", "Piers", "Elowen", "Hob");
+        ana.Do(p => p.CmdGuildPromote("Brannoc"));
+        ana.Do(p => p.CmdSetGuildNotice("Quinmog at dusk. Bring potions"));
+        realm.Do(() => GuildSystem.AddExpGuild("Emberguard", 16000));
+        ana.Press(Key.U);
+        Look("social-guild");
+    }
+
+    [Fact]
+    public void FriendsTitlesAndEmojisAreListed()
+    {
+        realm.Join("Isolde").Leave();
+        ana.Do(p => Array.ForEach(["Brannoc", LongName, "Isolde"], p.CmdAddFriend));
+        ana.DoOnServer(p => Array.ForEach(["Wanderer", "Ratcatcher", "Hearthkeeper"], p.inventoryTitle.Add));
+        realm.Run(5);
+        ana.Press(Key.F);
+        ana.Press(Key.T);
+        ana.Click("Ratcatcher");
+        Look("social-friends-titles");
+
+        ana.Press(Key.F);
+        ana.Press(Key.T);
+        ana.Press(Key.J);
+        ana.Press(Key.P);
+        Look("social-emojis");
+    }
+
+    private void Look(string name)
+    {
+        realm.Settle();
+        ana.Shoot(name);
+        ana.AssertLayout();
+    }
+}
