@@ -22,7 +22,7 @@ public class VillagerScreens
         ana.GiveQuest("A Bottle for Fenna");
         ana.GiveQuest("Tails for Proof");
         ana.GiveQuest("Craft 1 rat");
-        ana.Visit("Innkeeper Odo");
+        ana.Visit("Innkeeper Oda");
         ana.Click("Accept");
         Shoot(ana, "npc-quest-list");
         ana.Click("Talk");

@@ -21,7 +21,7 @@ public static class WelcomePanel
                 Hint("L", "Your quests"),
                 Hint("Esc", "Close a window")),
             Ui.Buttons(Ui.PrimaryButton("Let's go").OnKey(Key.Enter).Closes()));
-        return Ui.Surface(Band.Windows, panel.Wide(460).OnLeft()).Named(ObjectName);
+        return Ui.Surface(Band.Windows, panel.Wide(460).At(Anchor.Left, 100)).Named(ObjectName);
     }
 
     private static Widget Hint(string keys, string action) => Ui.Row(

@@ -1,0 +1,76 @@
+using Emberholt.Game.Testing;
+using Emberholt.Testing;
+
+namespace Emberholt.Game.Tests.World;
+
+/// <summary>Plays as a person would: it looks at what its client knows, and uses nothing but keys and clicks.</summary>
+internal sealed class Playthrough(TestRealm realm, TestClient client)
+{
+    private const int MaxSteps = 3000;
+    private const float CloseEnough = 0.3f;
+    private const float AxisDeadZone = 0.08f;
+
+    public void WalkTo(Vector2 goal)
+    {
+        var feed = InputState.Of(client.Peer).Feed;
+        var path = new NavMeshPath2D();
+        Key[] held = [];
+        for (var step = 0; Vector2.Distance(client.Player.Position, goal) > CloseEnough; step++)
+        {
+            Assert.True(step < MaxSteps, $"Stuck at {client.Player.Position} on the way to {goal}.");
+            client.Read(player => player.RequiredAgent.CalculatePath(goal, path));
+            var here = client.Player.Position;
+            var keys = KeysFor(path.corners.FirstOrDefault(corner => Vector2.Distance(corner, here) > 0.15f, goal) - here);
+            Array.ForEach([.. held.Except(keys)], feed.Release);
+            Array.ForEach([.. keys.Except(held)], feed.Press);
+            held = keys;
+            realm.Step();
+        }
+
+        Array.ForEach(held, feed.Release);
+        realm.Run(0.5f);
+    }
+
+    public void TalkTo(string villager)
+    {
+        WalkTo(client.NpcNamed(villager).Position - new Vector2(0, 0.5f));
+        client.Press(Key.E);
+    }
+
+    /// <summary>Fights monsters of a kind at a hunting ground, and picks up what they drop, until the goal is met.</summary>
+    public void Hunt(string kind, string ground, Func<Player, bool> goal)
+    {
+        WalkTo(client.Read(() => TileMap.Current!.Marker(ground).Position));
+        for (var round = 0; !client.Read(goal); round++)
+        {
+            Assert.True(round < 60, $"Hunting '{kind}' leads nowhere.");
+            if (Nearest<Monster>(monster => monster.health > 0 && monster.Object.Template?.Name == kind) is { } prey)
+            {
+                WalkTo(prey.Position);
+            }
+
+            client.Hold(3, Key.Space);
+            realm.Run(1);
+            PickUpLoot();
+        }
+    }
+
+    private static Key[] KeysFor(Vector2 way) =>
+    [
+        .. way.X > AxisDeadZone ? [Key.D] : way.X < -AxisDeadZone ? [Key.A] : Array.Empty<Key>(),
+        .. way.Y > AxisDeadZone ? [Key.W] : way.Y < -AxisDeadZone ? [Key.S] : Array.Empty<Key>(),
+    ];
+
+    private void PickUpLoot()
+    {
+        for (var tries = 0; tries < 8 && Nearest<ItemDrop>(_ => true) is { } drop; tries++)
+        {
+            WalkTo(drop.endingPoint);
+            client.Press(Key.E);
+        }
+    }
+
+    private T? Nearest<T>(Func<T, bool> wanted) where T : Component => client.Read(player => Scene.Current.FindAll<T>()
+        .Where(thing => thing.Object.IsActiveInScene && wanted(thing))
+        .MinBy(thing => Vector2.Distance(thing.Position, player.Position)));
+}

@@ -1,0 +1,45 @@
+using Emberholt.Game.Testing;
+
+namespace Emberholt.Game.Tests.World;
+
+public class ShippedVillageTests
+{
+    [Fact]
+    public void Every_quest_can_be_taken_and_handed_in_and_every_kind_is_used()
+    {
+        using var realm = TestRealm.Shipped();
+        realm.Do(() =>
+        {
+            var offers = Scene.Current.FindAll<Npc>().SelectMany(npc => npc.quests).ToList();
+            var quests = ScriptableQuest.dict.Values.ToList();
+            var kinds = typeof(Quest).Assembly.GetTypes()
+                .Where(type => type.IsSubclassOf(typeof(ScriptableQuest)) && !type.IsAbstract);
+
+            Assert.Empty(quests.Except(offers.Where(offer => offer.acceptHere).Select(offer => offer.quest)));
+            Assert.Empty(quests.Except(offers.Where(offer => offer.completeHere).Select(offer => offer.quest)));
+            Assert.Empty(kinds.Except(quests.Select(quest => quest.GetType())));
+            Assert.All(quests.OfType<LocationQuest>(), quest =>
+                Assert.Contains(Scene.Current.Roots, root => root.Tag == "QuestLocation" && root.Name == quest.name));
+        });
+    }
+
+    [Fact]
+    public void No_way_ends_in_a_wall_or_in_another_portal()
+    {
+        using var realm = TestRealm.Shipped();
+        var ana = realm.Join("Ana");
+        ana.DoOnServer(player => player.level = 50);
+        ana.GiveQuest("The Old Mine", completed: true);
+        var ways = realm.Read(() => Scene.Current.FindAll<Portal>().Select(way => (way.Position, way.destination!.Position))
+            .Concat(Scene.Current.FindAll<Teleporter>().Select(way => (way.Position, way.teleportPoint!.Position)))
+            .ToList());
+
+        Assert.NotEmpty(ways);
+        foreach (var (entrance, exit) in ways)
+        {
+            ana.Place(entrance);
+            realm.Settle();
+            Assert.InRange(Vector2.Distance(exit, ana.Player.Position), 0, 0.2f);
+        }
+    }
+}
