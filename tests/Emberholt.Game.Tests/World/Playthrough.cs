@@ -37,12 +37,44 @@ internal sealed class Playthrough(TestRealm realm, TestClient client)
         client.Press(Key.E);
     }
 
+    public void Accept(string quest)
+    {
+        client.Click("Accept");
+        Assert.True(client.Read(player => player.HasActiveQuest(quest)), $"'{quest}' was not accepted.");
+        client.AssertLayout();
+        client.Press(Key.Escape);
+    }
+
+    public void Complete(string quest)
+    {
+        client.Click("Complete");
+        Assert.Contains($"Quest {quest} completed", client.Toasts);
+    }
+
+    public void Buy(string ware)
+    {
+        var index = client.Read(player => Array.FindIndex(player.NpcInReach!.saleItems, item => item.name == ware));
+        client.Click<UINpcTrading>(shop => UIInventorySlot.In(shop.content, index).button);
+        client.Click("Buy");
+        client.Press(Key.Escape);
+        client.Press(Key.Escape);
+    }
+
+    /// <summary>Clicks an item in whichever bag is on the screen.</summary>
+    public void TapInBag(string item) => client.Click(client.Read(player => UIInventorySlot.In(
+        Scene.Current.FindAll<UIInventory>().Single(bag => bag.content.IsShown).content,
+        player.GetInventoryIndexByName(item)).button));
+
     /// <summary>Fights monsters of a kind at a hunting ground, and picks up what they drop, until the goal is met.</summary>
     public void Hunt(string kind, string ground, Func<Player, bool> goal)
     {
-        WalkTo(client.Read(() => TileMap.Current!.Marker(ground).Position));
         for (var round = 0; !client.Read(goal); round++)
         {
+            if (round == 0)
+            {
+                WalkTo(client.Read(() => TileMap.Current!.Marker(ground).Position));
+            }
+
             Assert.True(round < 60, $"Hunting '{kind}' leads nowhere.");
             if (Nearest<Monster>(monster => monster.health > 0 && monster.Object.Template?.Name == kind) is { } prey)
             {

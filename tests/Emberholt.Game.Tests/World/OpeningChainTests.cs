@@ -1,0 +1,55 @@
+using Emberholt.Game.Testing;
+using Emberholt.Testing;
+
+namespace Emberholt.Game.Tests.World;
+
+public class OpeningChainTests
+{
+    [Theory]
+    [InlineData("Warrior")]
+    [InlineData("Archer")]
+    public void A_new_character_plays_the_opening_quests_by_keys_and_clicks(string className)
+    {
+        using var realm = TestRealm.Shipped();
+        var ana = realm.Join("Ana", className);
+        var play = new Playthrough(realm, ana);
+        ana.Click("Let's go");
+
+        // A first fight.
+        play.TalkTo("Elder Maren");
+        play.Accept("Rats at the Gate");
+        play.Hunt("Rat", "hunt_meadow_0", player => player.CanCompleteQuest("Rats at the Gate"));
+        play.TalkTo("Hunter Wren");
+        play.Complete("Rats at the Gate");
+
+        // Loot.
+        play.Accept("Tails for Proof");
+        play.Hunt("Rat", "hunt_meadow_0", player => player.CanCompleteQuest("Tails for Proof"));
+        play.TalkTo("Hunter Wren");
+        play.Complete("Tails for Proof");
+
+        // Gear.
+        play.Accept("Dressed for the Road");
+        ana.Press(Key.B);
+        foreach (var gear in (string[])["Leather boots", "Leather gloves"])
+        {
+            play.TapInBag(gear);
+            ana.Click("Equip");
+            Assert.Contains(ana.Player.equipment, slot => slot.amount > 0 && ana.Read(() => slot.item.name) == gear);
+        }
+
+        ana.Press(Key.B);
+        play.TalkTo("Innkeeper Oda");
+        play.Complete("Dressed for the Road");
+
+        // A shop.
+        play.Accept("A Bottle for Fenna");
+        play.TalkTo("Merchant Sabir");
+        play.Buy("Pet tonic");
+        play.TalkTo("Keeper Fenna");
+        play.Complete("A Bottle for Fenna");
+
+        // Crafting.
+        play.Accept("Craft 1 rat");
+    }
+}
