@@ -11,7 +11,7 @@ public class VillagerScreens
         using var realm = TestRealm.Shipped();
         var ana = realm.Join("Ana");
         Shoot(ana, "welcome");
-        ana.Click("Let's go");
+        ana.Click("Got it");
         ana.Shoot("quest-marker");
 
         ana.Visit("Elder Maren");
@@ -43,7 +43,7 @@ public class VillagerScreens
     {
         using var realm = TestRealm.Shipped();
         var ana = realm.Join("Ana");
-        ana.Click("Let's go");
+        ana.Click("Got it");
         ana.DoOnServer(player => player.gold = 1234);
         ana.Give("Rat tail", 7);
 

@@ -10,7 +10,7 @@ public sealed class NpcServiceTests : IDisposable
 
     public NpcServiceTests()
     {
-        ana = realm.Arrive();
+        ana = realm.Join("Ana");
         ana.DoOnServer(player => player.gold = 200);
     }
 

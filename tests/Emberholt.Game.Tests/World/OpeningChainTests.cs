@@ -13,7 +13,7 @@ public class OpeningChainTests
         using var realm = TestRealm.Shipped();
         var ana = realm.Join("Ana", className);
         var play = new Playthrough(realm, ana);
-        ana.Click("Let's go");
+        ana.Click("Got it");
 
         // A first fight.
         play.TalkTo("Elder Maren");

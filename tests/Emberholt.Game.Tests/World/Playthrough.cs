@@ -17,7 +17,7 @@ internal sealed class Playthrough(TestRealm realm, TestClient client)
         Key[] held = [];
         for (var step = 0; Vector2.Distance(client.Player.Position, goal) > CloseEnough; step++)
         {
-            Assert.True(step < MaxSteps, $"Stuck at {client.Player.Position} on the way to {goal}.");
+            Assert.True(step < MaxSteps, $"Stuck ({client.Player.state}) at {client.Player.Position} on the way to {goal}.");
             client.Read(player => player.RequiredAgent.CalculatePath(goal, path));
             var here = client.Player.Position;
             var keys = KeysFor(path.corners.FirstOrDefault(corner => Vector2.Distance(corner, here) > 0.15f, goal) - here);

@@ -13,7 +13,7 @@ public sealed class QuestTests : IDisposable
     private readonly TestRealm realm = VillageFixture.Create();
     private readonly TestClient ana;
 
-    public QuestTests() => ana = realm.Arrive();
+    public QuestTests() => ana = realm.Join("Ana");
 
     private string Marker => ana.CopyOf(ana.NpcNamed("Giver"))!.questOverlay!.Text;
 
@@ -132,7 +132,7 @@ public sealed class QuestTests : IDisposable
     [Fact]
     public void Only_the_wanted_monster_murderer_and_pet_count()
     {
-        var bob = realm.Arrive("Bob");
+        var bob = realm.Join("Bob");
         var rat = realm.Spawn<Monster>("Rat", VillageFixture.Far);
         var slime = realm.Spawn<Monster>("Slime", VillageFixture.Far);
         ana.GiveQuest("Cull");

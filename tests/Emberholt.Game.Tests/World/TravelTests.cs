@@ -8,8 +8,8 @@ public class TravelTests
     public void A_portal_turns_a_beginner_away_and_tells_nobody_else()
     {
         using var realm = VillageFixture.Create();
-        var ana = realm.Arrive();
-        var bob = realm.Arrive("Bob");
+        var ana = realm.Join("Ana");
+        var bob = realm.Join("Bob");
         ana.DoOnServer(player => player.level = 2);
         bob.DoOnServer(player => player.level = 3);
 
@@ -26,7 +26,7 @@ public class TravelTests
     public void A_teleporter_wants_all_of_its_conditions()
     {
         using var realm = VillageFixture.Create();
-        var ana = realm.Arrive();
+        var ana = realm.Join("Ana");
         ana.Give("Relic");
         ana.Place(VillageFixture.Stone);
         Assert.Equal(["Not yet"], ana.Toasts);

@@ -72,12 +72,4 @@ internal static class VillageFixture
             ("Teleporter.questDoneNeeded", "Errand"),
             ("Teleporter.needkey", "Relic"),
             ("Teleporter.errorString", "Not yet")));
-
-    /// <summary>A new character who has put the welcome panel away.</summary>
-    public static TestClient Arrive(this TestRealm realm, string name = "Ana")
-    {
-        var client = realm.Join(name);
-        client.Press(Key.Enter);
-        return client;
-    }
 }

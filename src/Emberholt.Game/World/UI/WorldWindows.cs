@@ -10,7 +10,6 @@ internal static class WorldWindows
         Hud.Current.Shortcuts.questsPanel = questLog.panel;
         Hud.Current.OverActions.Append(UINpcGreeting.Build().Object);
         scene.Add(questLog.Object);
-        scene.Add(WelcomePanel.Build().Object);
         scene.Add(UINpcDialogue.Build().Object);
         scene.Add(UINpcQuests.Build().Object);
         scene.Add(UINpcTrading.Build().Object);

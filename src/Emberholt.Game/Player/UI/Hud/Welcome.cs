@@ -12,6 +12,8 @@ internal static class Welcome
             Control("Tab", "choose a foe"),
             Control("E", "talk, pick up"),
             Control("Alt", "name the loot"),
+            Control("L", "your quests"),
+            Ui.Paragraph("Elder Maren, under the <b>?</b>, has work for you.").Colored(Theme.Parchment).Wide(240),
             Ui.Button("Got it").Out(out var dismiss));
         dismiss.Switches(card);
         return Ui.Stack(card.Hidden()).Named("Welcome");
