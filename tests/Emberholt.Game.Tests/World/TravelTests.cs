@@ -14,6 +14,8 @@ public class TravelTests
         bob.DoOnServer(player => player.level = 3);
 
         ana.Place(VillageFixture.Gate);
+        ana.Press(Key.Enter);
+        bob.Press(Key.Enter);
         Assert.Equal(VillageFixture.Gate, ana.Player.Position);
         Assert.Contains(ana.Texts(), text => text.Contains("Portal requires level 3", StringComparison.Ordinal));
         Assert.DoesNotContain(bob.Texts(), text => text.Contains("Portal requires", StringComparison.Ordinal));
