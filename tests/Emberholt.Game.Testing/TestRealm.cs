@@ -53,7 +53,7 @@ public sealed class TestRealm : TestNetwork
         new(RealmContent.With(data, templates), GameSettings.ShippedMap);
 
     /// <summary>A client at the login screen.</summary>
-    public TestClient Launch(string account, AppHost? application = null)
+    public TestClient Launch(string account, AppHost? application = null, SignInServices? signIn = null)
     {
         application ??= new AppHost { Web = new TestWeb() };
         var client = new TestClient(this, NewPeer(account, application, Server.Peer.Clock.UtcNow));
@@ -62,6 +62,7 @@ public sealed class TestRealm : TestNetwork
             Map = map,
             WebHost = TestWeb.Host,
             Account = account,
+            SignIn = signIn,
             Token = $"the test token of {account}",
         }));
         client.Window<UISoftPopup>().Shown += client.Toasts.Add;

@@ -6,6 +6,8 @@ public partial class NetworkManagerMMO
     public const int NoSelection = -1;
 
     private const float PreviewTapRadius = 2;
+    private const int LongestNameThatFits = 9;
+    private const float NameLineHeight = 0.35f;
 
     /// <summary>The chosen slot.</summary>
     public int selection = NoSelection;
@@ -89,6 +91,12 @@ public partial class NetworkManagerMMO
         var player = preview.Require<Player>();
         player.name = character.name;
         player.level = character.level;
+        if (character.name.Length > LongestNameThatFits)
+        {
+            // Long names step up, out of the way of their neighbours'.
+            player.nameOverlay?.Position += new Vector2(0, NameLineHeight * (1 + index % 2));
+        }
+
         player.levelOverlay?.Text = "lvl " + character.level;
         foreach (var slot in character.equipment)
         {

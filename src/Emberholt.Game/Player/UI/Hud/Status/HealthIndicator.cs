@@ -3,7 +3,10 @@ namespace Emberholt.Game.Players;
 /// <summary>A small health bar under the feet of an entity that is in combat. It is made when first needed.</summary>
 public sealed class HealthIndicator : Component
 {
-    public Vector2 offset = new(0, -0.375f);
+    /// <summary>As fine as the interface, so that the bars of a melee stay apart.</summary>
+    private const float PanelScale = 0.5f;
+
+    public Vector2 offset = new(0, -0.25f);
 
     /// <summary>A frame of <c>objects/markers</c>.</summary>
     public string fill = "health_fill";
@@ -47,6 +50,7 @@ public sealed class HealthIndicator : Component
         var panel = Layer("Health", markers["health_frame"], offset, order: 0);
         var leftEnd = new Vector2(-markers[fill].Size.X / 2 / Sprite.PixelsPerUnit, 0);
         m_FillBar = panel.AddChild(Layer("Fill", markers[fill], leftEnd, order: 1));
+        panel.LocalScale = new Vector2(PanelScale);
         return Object.AddChild(panel);
     }
 

@@ -1,0 +1,67 @@
+namespace Emberholt.Game.Tests.Connection;
+
+public sealed class LobbyScreenTests : IDisposable
+{
+    private readonly TestRealm realm = new();
+    private readonly TestClient ana;
+    private readonly UICharacterCreation creation;
+
+    public LobbyScreenTests()
+    {
+        ana = realm.Launch("Ana");
+        ana.LogIn();
+        realm.Settle();
+        creation = ana.Window<UICharacterCreation>();
+    }
+
+    public void Dispose() => realm.Dispose();
+
+    [Fact]
+    public void An_empty_account_creates_a_character_with_the_chosen_class_and_looks()
+    {
+        ana.Click(creation.cancelButton);
+        Assert.True(creation.IsVisible());
+
+        ana.Type(creation.nameInput, "Zoë");
+        Assert.True(creation.invalidNameMsg.Visible && !creation.createButton.Interactable);
+
+        ana.Press(Key.Backspace);
+        ana.Click(creation.classDropdown);
+        ana.Click("Archer");
+        ana.Do(creation.ButtonHairPrevious);
+        ana.Press(Key.Enter);
+
+        var made = Assert.Single(ana.Manager.charactersAvailableMsg!.characters);
+        Assert.Equal(("Zo", "Archer"), (made.name, made.className));
+        Assert.True(ana.Read(() => made.equipment.Any(slot => slot.amount > 0 && slot.item.data == ana.Manager.playerHair[^1])));
+        Assert.Equal((false, "", 0), (creation.IsVisible(), creation.nameInput.Text, creation.m_IndexHair));
+    }
+
+    [Fact]
+    public void A_full_account_deletes_the_character_that_it_was_asked_about()
+    {
+        Array.ForEach(["Ana", "Bea", "Cyd", "Dot"], name => ana.Create(name));
+        realm.Settle();
+        Assert.False(ana.Window<UICharacterSelection>().createButton.Interactable);
+
+        ana.Manager.selection = 1;
+        ana.Click("Delete");
+        ana.Manager.selection = 3;
+        ana.Click("Yes");
+
+        Assert.Equal(["Ana", "Cyd", "Dot"], ana.Characters);
+    }
+
+    [Fact]
+    public void The_creation_window_stays_shut_while_a_slow_server_spawns_the_character()
+    {
+        ana.Create("Ana");
+        realm.Settle();
+        realm.Delay = 0.2;
+
+        ana.Do(ana.Window<UICharacterSelection>().startButton.Clicked.Invoke);
+        realm.Run(0.1f);
+        Assert.False(creation.IsVisible());
+        realm.RunUntil(() => ana.Manager.state == NetworkState.World, 5);
+    }
+}
