@@ -1,5 +1,6 @@
 using Emberholt.Engine.Content;
 using Emberholt.Engine.Input;
+using Emberholt.Engine.UI;
 using Emberholt.Game.Combat;
 using Emberholt.Game.Connection;
 using Emberholt.Game.Players;
@@ -69,6 +70,29 @@ public sealed class HudScreens
         ana.DoOnServer(player => player.health = 0);
         realm.Run(1);
         Look(ana, "respawn");
+    }
+
+    [Fact]
+    public void ASlowCastShowsItsBarUntilItIsCancelled()
+    {
+        using var realm = TestRealm.Shipped();
+        var rat = realm.Read(() => Monster.onlineMonsters.Find(monster => monster.name == "Rat")!);
+        var ana = realm.Join("Ana", "Archer", rat.Position - new Vector2(2.5f, 0));
+        var slow = ana.Read(player => player.skills.FindIndex(skill => skill.showCastBar && skill.data is DamageSkill));
+        ana.DoOnServer(player =>
+        {
+            player.level = 30;
+            player.skills[slow] = player.skills[slow] with { level = 1 };
+            player.Revive();
+        });
+        ana.Target(rat);
+        ana.Do(player => player.TryUseSkill(slow));
+        realm.Run(0.2f);
+        Look(ana, "cast-bar");
+
+        ana.Click<UICastBar>(bar => bar.panel.Object.GetInChildren<Button>()!);
+        Assert.False(ana.Window<UICastBar>().panel.Visible);
+        Assert.Equal(1, realm.Read(() => rat.HealthPercent));
     }
 
     private static void Look(TestClient client, string name)

@@ -7,6 +7,7 @@ namespace Emberholt.Window.Tests;
 /// <summary>The real program in a real window, by clicks and keys, watched only through its screen, log and save file.</summary>
 public sealed class MainRoadTests : IDisposable
 {
+    private const float RiverX = 58;
     private const float MeadowX = 62;
     private const float WalkingSpeed = 4.5f;
 
@@ -42,12 +43,13 @@ public sealed class MainRoadTests : IDisposable
             Shoot("road-4-village");
 
             display.Hold("d", (MeadowX - Saved().Position.X) / WalkingSpeed);
+            game.Until("the meadow", () => Saved().Position.X > RiverX, WalkOn);
             game.Until("the first kill", () => Saved().Experience > 0 || Saved().Level > 1, Fight);
             Quit(game);
         }
 
         var left = Saved();
-        Assert.True(left.Position.X > 54, $"The character was saved at {left.Position}, west of the river.");
+        Assert.True(left.Position.X > RiverX, $"The character was saved at {left.Position}, west of the river.");
 
         using (var game = new GameProcess(display, profile.Path))
         {
@@ -78,6 +80,13 @@ public sealed class MainRoadTests : IDisposable
         game.Until("its banner", () => display.Look()[LobbyBanner] is { R: > 120, G: < 60 });
         ClickWhenGreen(game, EnterButton, screenshot);
         game.Until("the world", () => display.Look()[ExperienceBarEdge] == Theme.Outline);
+    }
+
+    /// <summary>On a busy machine the first walk falls short. The pause is for the save, which lags behind.</summary>
+    private void WalkOn()
+    {
+        Thread.Sleep(TimeSpan.FromSeconds(6));
+        display.Hold("d", Math.Max(0.1, (MeadowX - Saved().Position.X) / WalkingSpeed));
     }
 
     private void Fight()

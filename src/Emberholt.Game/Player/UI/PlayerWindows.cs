@@ -20,7 +20,7 @@ internal static class PlayerWindows
         hud.OverActions.Append(UICastBar.Build().Object);
         hud.Actions.Append(UIPotionsBar.Build().Object);
         hud.BottomRight.Append(Ui.Stack(UIInteraction.Build().Object, UIInteraction.BuildForBeginners().Object));
-        hud.BottomEdge.Append(UIExperienceBar.Build(level).Object);
+        hud.BottomEdge.Append(UIExperienceBar.Build(level).Object, UIFps.Build().Object);
 
         var attributes = UICharacterInfo.Build();
         scene.Add(attributes.Object);
@@ -40,9 +40,9 @@ internal static class PlayerWindows
         .Spaced(Theme.Gap);
 
     private static Widget Instruments() =>
-        Ui.Row(UIDayState.Build().Object, UILatency.Build().Object, Ui.Spacer(), UIFps.Build().Object)
+        Ui.Row(UIDayState.Build().Object, Ui.Spacer(), UILatency.Build().Object)
             .Spaced(0)
             .Wide(HudLayout.MinimapWidth)
-            .Padded(6, 4)
+            .Padded(10, 4)
             .Backed("panel", Theme.Light);
 }

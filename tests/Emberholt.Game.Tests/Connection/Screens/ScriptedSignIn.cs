@@ -13,7 +13,7 @@ internal sealed class ScriptedSignIn : IFirebase, IFirebaseAuth, IGoogleSignIn, 
     public AppleError? AppleRefusal { get; set; }
 
     public Task<GoogleAccount> Account { get; set; } =
-        Task.FromResult(new GoogleAccount { Email = "ana@example.org", IdToken = "google-token" });
+        Task.FromResult(new GoogleAccount { Email = "ana_at_google", IdToken = "google-token" });
 
     public List<string> Calls { get; } = [];
     public string HashedNonce { get; private set; } = "";

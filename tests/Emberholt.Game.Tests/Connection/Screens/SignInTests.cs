@@ -13,7 +13,7 @@ public sealed class SignInTests : IDisposable
         var (ana, login) = PressPlay(PlatformKind.Android);
 
         Assert.Equal(["sign out", "sign in", "google-token"], services.Calls.Take(3));
-        Assert.Equal(("ana@example.org", ScriptedSignIn.FirebaseToken), (login.auth.loginAccount, login.auth.loginTokenId));
+        Assert.Equal(("ana_at_google", ScriptedSignIn.FirebaseToken), (login.auth.loginAccount, login.auth.loginTokenId));
         Assert.Equal(NetworkState.Lobby, ana.Manager.state);
         Assert.False(ana.HasLogged(ScriptedSignIn.FirebaseToken) || ana.HasLogged("google-token"));
         Assert.False(login.serverPanel.Visible);

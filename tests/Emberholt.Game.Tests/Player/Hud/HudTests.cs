@@ -133,7 +133,7 @@ public sealed class HudTests : IDisposable
         ana.Press(Key.Escape);
         ana.DoOnServer(player => player.health = 0);
         ana.Click("Respawn");
-        Assert.True(ana.Player.health > 0);
+        Assert.True(ana.Read(player => player.health) > 0);
         Assert.False(ana.Window<UIRespawn>().panel.Visible);
     }
 

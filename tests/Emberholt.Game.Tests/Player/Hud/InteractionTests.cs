@@ -8,9 +8,9 @@ public sealed class InteractionTests
         using var realm = TestRealm.Shipped();
         var elder = realm.Read(() => Scene.Current.FindAll<Npc>().Find(npc => npc.name.Contains("Elder"))!);
         var ana = realm.Join("Ana");
-        var dialogue = ana.Window<UINpcDialogue>();
+        var quests = ana.Window<UINpcQuests>();
         ana.Press(Key.E);
-        Assert.False(dialogue.panel.Visible);
+        Assert.False(quests.panel.Visible);
 
         var beside = elder.Position - new Vector2(0.9f, 0);
         realm.Join("Bob", at: beside);
@@ -18,7 +18,7 @@ public sealed class InteractionTests
         realm.Run(0.5f);
         ana.Press(Key.E);
 
-        Assert.True(dialogue.panel.Visible);
+        Assert.True(quests.panel.Visible);
         Assert.Same(elder, ana.ReadOnServer(player => player.target));
     }
 }

@@ -36,6 +36,7 @@ public sealed class TargetFrameTests : IDisposable
     public void The_guild_button_invites()
     {
         realm.Do(() => GuildSystem.BroadcastChanges(new Guild("Embers", "Ana", 1, 0, 1)));
+        bob.DoOnServer(player => player.level = 20);
         ana.Target(bob.Player);
         ana.Click<UITarget>(frame => frame.guildInviteButton);
 
@@ -45,7 +46,7 @@ public sealed class TargetFrameTests : IDisposable
     [Theory]
     [InlineData("walks off")]
     [InlineData("escape")]
-    [InlineData("befriends")]
+    [InlineData("invites")]
     public void However_an_inspection_ends_the_player_returns_to_its_layer(string ending)
     {
         var window = ana.Window<UIInspect>();
@@ -64,8 +65,8 @@ public sealed class TargetFrameTests : IDisposable
                 ana.Press(Key.Escape);
                 break;
             default:
-                ana.Click(window.m_ButtonAddFriend);
-                Assert.Equal("Bob", Assert.Single(ana.Player.friendList).name);
+                ana.Click(window.m_ButtonParty);
+                Assert.Equal("Ana", bob.Player.partyInviteFrom);
                 break;
         }
 

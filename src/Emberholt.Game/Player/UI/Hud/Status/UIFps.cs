@@ -12,7 +12,7 @@ public sealed class UIFps : Component
     public static UIFps Build()
     {
         var text = Ui.Small();
-        return Ui.Stack(text).As(new UIFps { m_Panel = text, m_FpsText = text });
+        return Ui.Stack(text.At(Anchor.Right, HudLayout.Margin)).As(new UIFps { m_Panel = text, m_FpsText = text });
     }
 
     protected override void OnFrame()

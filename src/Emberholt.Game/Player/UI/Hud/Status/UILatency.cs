@@ -17,8 +17,8 @@ public sealed class UILatency : Component
             Ui.Icon("signal_good").Out(out var good),
             Ui.Icon("signal_okay").Out(out var okay),
             Ui.Icon("signal_bad").Out(out var bad),
-            Ui.Small().Out(out var text))
-            .Spaced(0)
+            Ui.Label().Out(out var text))
+            .Spaced(UIScale.Pixel)
             .As(new UILatency { latencyText = text, gobGood = good, gobOkay = okay, gobBad = bad });
 
     protected override void OnFrame()
