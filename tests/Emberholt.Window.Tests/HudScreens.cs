@@ -78,14 +78,13 @@ public sealed class HudScreens
         using var realm = TestRealm.Shipped();
         var rat = realm.Read(() => Monster.onlineMonsters.Find(monster => monster.name == "Rat")!);
         var ana = realm.Join("Ana", "Archer", rat.Position - new Vector2(2.5f, 0));
-        var slow = ana.Read(player => player.skills.ToList().FindLastIndex(skill => skill.showCastBar));
+        var slow = ana.Read(player => player.GetSkillIndexByName("Mend"));
         ana.DoOnServer(player =>
         {
             player.level = 30;
             player.skills[slow] = player.skills[slow] with { level = 1 };
             player.Revive();
         });
-        ana.Target(rat);
         ana.Do(player => player.TryUseSkill(slow));
         realm.Run(0.2f);
         Look(ana, "cast-bar");
