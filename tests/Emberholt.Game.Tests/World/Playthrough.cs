@@ -79,7 +79,7 @@ internal sealed class Playthrough(TestRealm realm, TestClient client)
             if (Nearest<Monster>(monster => monster.health > 0 && monster.Object.Template?.Name == kind) is { } prey)
             {
                 WalkTo(prey.Position);
-                for (var seconds = 0; seconds < 15 && prey.health > 0; seconds++)
+                for (var seconds = 0; seconds < 15 && client.Read(() => prey.health > 0); seconds++)
                 {
                     client.Hold(1, Key.Space);
                 }

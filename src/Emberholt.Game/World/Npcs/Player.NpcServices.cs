@@ -17,6 +17,11 @@ public partial class Player
 
     public static bool CanSellToNpc(ItemSlot slot) => slot is { amount: > 0, item: { sellable: true, summoned: null } };
 
+    /// <summary>How many chests and growing plants on this peer are this player's.</summary>
+    public int VegetalNumbers() =>
+        Chest.onlineChests.Count(chest => chest.ownerName == name)
+        + Vegetal.onlineVegetals.Count(plant => plant.ownerName == name);
+
     [Command]
     public partial void CmdNpcBuyItem(int index, int amount);
 
