@@ -2,6 +2,7 @@ using Emberholt.LocalServer.Bags;
 using Emberholt.LocalServer.Lobby;
 using Emberholt.LocalServer.Loot;
 using Emberholt.LocalServer.Monsters;
+using Emberholt.LocalServer.Pets;
 using Emberholt.LocalServer.Players;
 using Emberholt.LocalServer.Social;
 using Emberholt.LocalServer.Villagers;
@@ -20,6 +21,7 @@ public static class LocalRules
         GameServer.Plug<IConnectionRules>(new ConnectionRules(realm));
         GameServer.Plug<ITrainingRules>(new TrainingRules());
         PlayerRules.Plug();
+        PetRules.Plug(realm);
         ItemRules.Plug();
         SocialRules.Plug(realm);
         GameServer.Plug<IMonsterRules>(new MonsterRules());

@@ -6,5 +6,6 @@ public static class ItemNames
     public const string Gold = "Gold";
     public const string GrailOfSkills = "Grail of skills";
     public const string Unbind = "Unbind item";
+    public const string PetRename = "Pet rename";
     public const string HaircutTicket = "HaircutTicket";
 }

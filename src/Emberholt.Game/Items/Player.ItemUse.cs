@@ -17,7 +17,7 @@ public partial class Player
     /// <summary>For windows: asks to use a bag slot, unless the item's own check already refuses here.</summary>
     public void TryUseInventoryItem(int index)
     {
-        if (UsableAt(index)?.CanUse(this, index) == true)
+        if (UsableAt(inventory, index)?.CanUse(this, index) == true)
         {
             CmdUseInventoryItem(index);
         }
@@ -29,17 +29,19 @@ public partial class Player
     [ObserversCall]
     public partial void RpcUsedItem(Item item);
 
-    private UsableItem? UsableAt(int index) =>
-        inventory.IsOccupied(index) ? inventory[index].item.data as UsableItem : null;
+    private static UsableItem? UsableAt(SyncListItemSlot slots, int index) =>
+        slots.IsOccupied(index) ? slots[index].item.data as UsableItem : null;
 
-    private void OnCmdUseInventoryItem(int index)
+    private void OnCmdUseInventoryItem(int index) => UseItemAt(inventory, index);
+
+    private void UseItemAt(SyncListItemSlot slots, int index)
     {
-        if (!InventoryOperationsAllowed() || UsableAt(index) is not { } usable || !usable.CanUse(this, index))
+        if (!InventoryOperationsAllowed() || UsableAt(slots, index) is not { } usable || !usable.CanUse(this, index))
         {
             return;
         }
 
-        var item = inventory[index].item;
+        var item = slots[index].item;
         usable.Use(this, index);
         RpcUsedItem(item);
     }

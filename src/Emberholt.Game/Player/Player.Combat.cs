@@ -44,21 +44,26 @@ public partial class Player
         }
 
         base.DealDamageAt(target, amount, stunChance, stunTime, fromDot, fromPctDamage);
-        if (target is Monster monster)
-        {
-            OnDamageDealtToMonster(monster);
-        }
-        else if (target is Player player)
-        {
-            OnDamageDealtToPlayer(player);
-        }
-
+        OnDamageDealtTo(target);
         if (activePet is { autoAttack: true } pet)
         {
             pet.OnAggro(target);
         }
 
         Utils.InvokeMany(typeof(Player), this, "DealDamageAt_", target, amount);
+    }
+
+    /// <summary>Follows every hit of this player, or of its pet. A hit on a pet has no consequence.</summary>
+    public void OnDamageDealtTo(Entity victim)
+    {
+        if (victim is Monster monster)
+        {
+            OnDamageDealtToMonster(monster);
+        }
+        else if (victim is Player player)
+        {
+            OnDamageDealtToPlayer(player);
+        }
     }
 
     public override void OnAggro(Entity entity)

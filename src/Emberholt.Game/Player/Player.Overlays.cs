@@ -3,8 +3,6 @@ namespace Emberholt.Game.Players;
 // The texts and markers above a player.
 public partial class Player
 {
-    private const double LevelUpTextSeconds = 3;
-
     private static readonly Rgba Red = new(255, 0, 0);
 
     public WorldText? guildOverlay;
@@ -29,7 +27,7 @@ public partial class Player
     protected override void UpdateOverlays()
     {
         base.UpdateOverlays();
-        levelUpOverlay?.Object.Active = LastLevelUp > 0 && LastLevelUp + LevelUpTextSeconds > NetTime.Now;
+        UpdateLevelUpOverlay();
         m_IsWritingIndicator?.Active = m_IsWriting;
         m_IsAFKIndicator?.Active = m_IsAFK;
         if (nameOverlay is not null)

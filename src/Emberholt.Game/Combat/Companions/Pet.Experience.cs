@@ -3,7 +3,7 @@ namespace Emberholt.Game.Combat;
 // Gathering experience and gaining levels.
 public partial class Pet
 {
-    public static readonly ExponentialLong DefaultExperienceMax = new() { multiplier = 100, baseValue = 1.1f };
+    public static readonly ExponentialLong DefaultExperienceMax = new(100, 1.1f);
 
     public int maxLevel = 1;
     public ExponentialLong _experienceMax = DefaultExperienceMax;

@@ -5,6 +5,9 @@ public sealed class NetworkName : NetworkBehaviourNonAlloc
 {
     private string received = "";
 
+    /// <summary>Sends the name again, after the server has changed it.</summary>
+    public void Announce() => MarkDirty();
+
     protected override void WriteState(NetWriter writer, bool full) => writer.WriteString(Object.Name);
 
     protected override void ReadState(NetReader reader, bool full) => received = reader.ReadString() ?? "";

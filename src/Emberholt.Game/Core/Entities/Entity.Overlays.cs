@@ -3,6 +3,8 @@ namespace Emberholt.Game.Core;
 // The texts above an entity, and its animator and sounds.
 public abstract partial class Entity
 {
+    private const double LevelUpTextSeconds = 3;
+
     public Animator? animator;
     public SoundSource? audioSource;
     public WorldText? nameOverlay;
@@ -74,6 +76,9 @@ public abstract partial class Entity
             nameOverlay?.Object.Active = _health != 0;
         }
     }
+
+    protected void UpdateLevelUpOverlay() =>
+        levelUpOverlay?.Object.Active = LastLevelUp > 0 && LastLevelUp + LevelUpTextSeconds > NetTime.Now;
 
     /// <summary>Runs on every peer with a client when the level changes.</summary>
     protected virtual void OnLevelChanged(int oldLevel, int newLevel) => UpdateLevelOverlay();

@@ -58,8 +58,8 @@ public sealed partial class UIInventory
 
     private static void ChooseMount(Player player, string mountName)
     {
-        Preferences.Current.SetString(player.name + "_mount", mountName);
-        Scene.Current.Find<UIMountShortcut>()?.mountName = mountName;
+        Preferences.Current.SetString(UIMountShortcut.PreferenceKey(player), mountName);
+        Scene.Current.Find<UIMountShortcut>()?.UpdateMountName(mountName);
     }
 
     /// <summary>Turns to a slot. Gives the local player, or none when there is nothing to show.</summary>
