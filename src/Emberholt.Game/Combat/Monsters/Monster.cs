@@ -6,9 +6,6 @@ namespace Emberholt.Game.Combat;
 /// </summary>
 public partial class Monster : Entity, IRoamer
 {
-    /// <summary>A newcomer takes the aggro when it is nearer than this fraction of the current target's distance.</summary>
-    private const double AggroSwitchRatio = 0.8;
-
     private static readonly PeerLocal<List<Monster>> OnlineMonsters = new(_ => []);
 
     /// <summary>Drops the target after every cast.</summary>
@@ -69,12 +66,7 @@ public partial class Monster : Entity, IRoamer
             return;
         }
 
-        if (target is not { } current
-            || AggroSwitchRatio * Vector2.Distance(Position, current.Position) > Vector2.Distance(Position, entity.Position))
-        {
-            target = entity;
-        }
-
+        TargetIfNearer(entity);
         Utils.InvokeMany(typeof(Monster), this, "OnAggro_", entity);
     }
 

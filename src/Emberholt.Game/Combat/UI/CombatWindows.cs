@@ -6,5 +6,6 @@ internal static class CombatWindows
     public static void Build()
     {
         SkillWindows.Build();
+        CompanionWindows.Build();
     }
 }

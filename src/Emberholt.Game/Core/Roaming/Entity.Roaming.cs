@@ -3,6 +3,9 @@ namespace Emberholt.Game.Core;
 // What the kinds that run a RoamingMachine share besides it.
 public abstract partial class Entity
 {
+    /// <summary>A newcomer takes the aggro when it is nearer than this fraction of the target's distance.</summary>
+    private const double AggroSwitchRatio = 0.8;
+
     public bool HasLoot() => gold > 0 || InventorySlotsOccupied() > 0;
 
     /// <summary>Starts life on the server: full health and mana, and a record of each skill template.</summary>
@@ -14,6 +17,17 @@ public abstract partial class Entity
         {
             skills.Add(new Skill(skill));
         }
+    }
+
+    /// <summary>Takes the newcomer as its target, unless the present one is about as near.</summary>
+    protected void TargetIfNearer(Entity newcomer)
+    {
+        if (target is not { } current || AggroSwitchRatio * DistanceTo(current) > DistanceTo(newcomer))
+        {
+            target = newcomer;
+        }
+
+        float DistanceTo(Entity other) => Vector2.Distance(Position, other.Position);
     }
 
     /// <summary>Hands the replicated state to the animator, on a client.</summary>

@@ -50,7 +50,7 @@ public abstract partial class RoamingMachine<T>
     }
 
     /// <summary>Stops the agent on the way to <paramref name="next"/>.</summary>
-    private string Halt(string next)
+    protected string Halt(string next)
     {
         self.agent.ResetMovement();
         return next;
@@ -63,23 +63,23 @@ public abstract partial class RoamingMachine<T>
         return EntityState.Moving;
     }
 
-    private string Chase(float rangeRatio) =>
+    protected string Chase(float rangeRatio) =>
         WalkTo(self.target!.collider.ClosestPointOnBounds(self.Position), CurrentCastRange() * rangeRatio);
 
-    private string DropTarget()
+    protected string DropTarget()
     {
         self.target = null;
         self.CancelCastSkill();
         return EntityState.Idle;
     }
 
-    private string GoHome()
+    protected string GoHome()
     {
         DropTarget();
         return WalkTo(self.startPosition, 0);
     }
 
-    private string TryCast()
+    protected virtual string TryCast()
     {
         var skill = self.skills[self.currentSkill];
         if (self.CastCheckSelf(skill))
@@ -103,7 +103,7 @@ public abstract partial class RoamingMachine<T>
         return Halt(EntityState.Stunned);
     }
 
-    private string Die()
+    protected string Die()
     {
         self.OnDeath();
         return EntityState.Dead;

@@ -15,7 +15,7 @@ public abstract partial class RoamingMachine<T>(T self) where T : Entity, IRoame
     protected virtual float FirstApproachRatio => self.attackToMoveRangeRatio;
 
     /// <returns>The next <see cref="EntityState"/>.</returns>
-    public string UpdateServer() => self.state switch
+    public virtual string UpdateServer() => self.state switch
     {
         _ when !NetSide.RequireServer() => self.state,
         EntityState.Idle => UpdateServer_IDLE(),
@@ -45,7 +45,7 @@ public abstract partial class RoamingMachine<T>(T self) where T : Entity, IRoame
 
     protected abstract string UpdateServer_DEAD();
 
-    private string UpdateServer_IDLE() => self switch
+    protected virtual string UpdateServer_IDLE() => self switch
     {
         _ when EventDied() => Die(),
         _ when EventStunned() => Halt(EntityState.Stunned),
@@ -59,7 +59,7 @@ public abstract partial class RoamingMachine<T>(T self) where T : Entity, IRoame
         _ => EntityState.Idle,
     };
 
-    private string UpdateServer_MOVING() => self switch
+    protected virtual string UpdateServer_MOVING() => self switch
     {
         _ when EventDied() => Halt(Die()),
         _ when EventStunned() => Halt(EntityState.Stunned),

@@ -33,6 +33,8 @@ public sealed class UISkills : Component
         UIUtils.BalancePrefabs(slotPrefab, player.skills.Count, content);
         for (var i = 0; i < player.skills.Count; i++)
         {
+            // What a pet once lent stays in the list, where it can be neither cast nor learned.
+            SlotAt(i).Object.Active = player.skills[i] is not { level: 0, maxLevel: 0 };
             SlotAt(i).Show(player, i);
         }
 
