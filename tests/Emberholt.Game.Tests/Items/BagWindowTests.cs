@@ -152,6 +152,28 @@ public class BagWindowTests : BagTest
         Assert.False(chooser.panel.Visible);
     }
 
+    [Fact]
+    public void OpenItemWindowsAllocateNothingWhileNothingChanges()
+    {
+        Pack("3 Tea, 1 Cap*");
+        ana.DoOnServer(p => Fill(p.inventoryBank, "5 Darts"));
+        Visit("Banker Aldous");
+        ana.Press(Key.B);
+        ana.Press(Key.G);
+        realm.Run(1);
+
+        // The quietest frame: others carry pings, or a clock that ticks.
+        var least = long.MaxValue;
+        for (var frame = 0; frame < 30; frame++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            ana.Step();
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        Assert.Equal(0, least);
+    }
+
     [Theory]
     [InlineData("InventorySlot_InventorySlot", 0, 1, "-, 5 Tea, 1 Cap")]
     [InlineData("InventorySlot_InventorySlot", 0, 2, "1 Cap, 3 Tea, 2 Tea")]

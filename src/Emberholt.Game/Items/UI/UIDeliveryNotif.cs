@@ -12,7 +12,8 @@ public sealed class UIDeliveryNotif : Component
 
     public static UIDeliveryNotif Build()
     {
-        var badge = Ui.Stack(Ui.Icon("delivery").At(Anchor.Center), Ui.Small().Floating(Anchor.BottomRight, 2).Out(out var count))
+        var count = Ui.Small().Floating(Anchor.BottomRight, 2);
+        var badge = Ui.Stack(Ui.Icon("delivery").At(Anchor.Center), count)
             .Sized(HudLayout.ButtonSize)
             .Backed("panel", Theme.Light)
             .Tip("Something waits for you at the courier's.")

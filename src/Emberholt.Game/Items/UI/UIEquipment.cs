@@ -28,7 +28,10 @@ public sealed class UIEquipment : Component
             Ui.Label("Click an item to take it off.").Colored(Theme.Muted).Centered());
 
         var window = new UIEquipment { panel = panel, slots = [.. gear, .. costume] };
-        return Ui.Surface(Band.Windows, window, panel.Wide(460).OnLeft());
+
+        // Further left than other windows, so that the character can be seen while it dresses.
+        panel.Wide(460).OnLeft().Offset -= new Vector2(56, -8);
+        return Ui.Surface(Band.Windows, window, panel);
     }
 
     protected override void OnLateFrame()

@@ -26,7 +26,15 @@ public sealed class UIHaircut : NpcWindow
                 .Colored(Theme.Bad).Centered().Out(out var noTicket),
             Ui.Buttons(Ui.PrimaryButton("Take this look").Out(out var apply), Ui.Button("Leave").Closes()));
 
-        var window = new UIHaircut { panel = panel, body = body, beard = beard, hair = hair, noTicket = noTicket, button = apply };
+        var window = new UIHaircut
+        {
+            panel = panel,
+            body = body,
+            beard = beard,
+            hair = hair,
+            noTicket = noTicket,
+            button = apply,
+        };
         apply.Clicked.Wire(window.UpdateHaircut);
         return Ui.Surface(Band.Windows, window, panel);
     }

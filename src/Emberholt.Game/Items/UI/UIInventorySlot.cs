@@ -40,7 +40,9 @@ public sealed class UIInventorySlot : Component
             Ui.Small().Floating(Anchor.BottomRight, 2, 0).Hidden().Out(out var amount));
 
         rarity.Fit = ImageFit.Stretch;
+        rarity.Opacity = 0.7f;
         button.Tip(out var tooltip).DragSlot(kind, image, out var dragAndDropable);
+        button.Clicked.Wire(tooltip.DestroyToolTip);
         dragAndDropable.dragable = false;
         dragAndDropable.dropable = kind != "";
         return button.As(new UIInventorySlot

@@ -30,7 +30,9 @@ public sealed class UIInventorySplit : Component
             "Split",
             ItemUi.Card(out var slot, out var toolTip),
             ItemUi.Stepper(out var down, out var count, out var up),
-            Ui.Buttons(Ui.PrimaryButton("Split").OnKey(Key.Enter).Closes().Out(out var split), Ui.Button("Cancel").Closes()));
+            Ui.Buttons(
+                Ui.PrimaryButton("Split").OnKey(Key.Enter).Closes().Out(out var split),
+                Ui.Button("Cancel").Closes()));
 
         var window = new UIInventorySplit
         {

@@ -24,7 +24,9 @@ public sealed class UIPopupIemShare : Component
             "How many?",
             ItemUi.Card(out var slot, out var description),
             ItemUi.Stepper(out var less, out var amount, out var more),
-            Ui.Buttons(Ui.PrimaryButton("OK").OnKey(Key.Enter).Out(out var use), Ui.Button("Cancel").Closes().Out(out var cancel)));
+            Ui.Buttons(
+                Ui.PrimaryButton("OK").OnKey(Key.Enter).Out(out var use),
+                Ui.Button("Cancel").Closes().Out(out var cancel)));
 
         var chooser = new UIPopupIemShare
         {
