@@ -24,6 +24,7 @@ public static class LocalRules
         PetRules.Plug(realm);
         ItemRules.Plug();
         SocialRules.Plug(realm);
+        Courier.Plug(realm);
         GameServer.Plug<IMonsterRules>(new MonsterRules());
         GameServer.Plug<ILootRules>(new LootRules());
         VillagerRules.Plug();

@@ -1,3 +1,5 @@
+using Emberholt.LocalServer.Bags;
+
 namespace Emberholt.Game.Tests.Items;
 
 public class BagCommandTests : BagTest
@@ -104,6 +106,19 @@ public class BagCommandTests : BagTest
         ana.Do(p => p.CmdInventoryToBank(0));
         ana.Do(p => p.CmdDeliveryToInventory(0));
         Assert.Equal(("20 Tea, 3 Tea", "3 Tea", 507), (Bank, Bag, ana.Player.gold));
+    }
+
+    [Fact]
+    public void WhatIsSentToAnAbsentPlayerArrivesExactlyOnce()
+    {
+        realm.Do(() => Courier.Send(realm.Rules, "Ana", default, 40));
+        ana.Leave();
+        realm.Do(() => Courier.Send(realm.Rules, "Ana", Stack("3 Tea"), 2));
+        realm.Restart();
+        realm.Join("Ana");
+        realm.Restart();
+        var deliveries = realm.Join("Ana").Player.itemDelivery;
+        Assert.Equal([(0, 40), (3, 2)], deliveries.Select(delivery => (delivery.itemSlot.amount, delivery.gold)));
     }
 
     [Fact]
