@@ -49,7 +49,7 @@ public static class AddonItemDrop
             return;
         }
 
-        if (source.gold > 0 && ScriptableItem.dict.TryGetValue(ItemDrop.GoldName.GetStableHashCode(), out var money))
+        if (source.gold > 0 && ScriptableItem.dict.TryGetValue(ItemNames.Gold.GetStableHashCode(), out var money))
         {
             source.inventory.Add(new ItemSlot(new Item(money)));
         }
@@ -58,7 +58,7 @@ public static class AddonItemDrop
         {
             if (slot.amount > 0 && slot.item.data is { image: not null } and not (PetItem or MountItem))
             {
-                var amount = slot.item.name == ItemDrop.GoldName ? source.gold : 1;
+                var amount = slot.item.name == ItemNames.Gold ? source.gold : 1;
                 Scatter(slot.item, amount, source.Position, source.killerNetID);
             }
         }

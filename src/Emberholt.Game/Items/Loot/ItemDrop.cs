@@ -7,7 +7,6 @@ public partial class ItemDrop : NetComponent
     public const string Tag = "Item";
 
     /// <summary>The name of the item that stands for money.</summary>
-    public const string GoldName = "Gold";
 
     private const float ArcHeight = 2;
     private static readonly Rgba ReservedTint = Rgba.White.Fade(0.5f);
@@ -59,7 +58,7 @@ public partial class ItemDrop : NetComponent
     [Replicated(Bit = 2)]
     public partial uint playerAttribution { get; set; }
 
-    public bool IsGold => Object.Name == GoldName;
+    public bool IsGold => Object.Name == ItemNames.Gold;
 
     /// <summary>The name, with the amount unless that is 1.</summary>
     public string Caption => amount == 1 ? Object.Name : $"{Object.Name} x{amount}";

@@ -34,7 +34,7 @@ public partial class Interactable : Fixture
         stateInteractable = BandOf(player.level);
         if (dropChances.PickOne() is { item: { } asset } row && row.Hits())
         {
-            var amount = asset.name == ItemDrop.GoldName ? gold : 1;
+            var amount = asset.name == ItemNames.Gold ? gold : 1;
             AddonItemDrop.Scatter(new Item(asset), amount, Position, player.NetId);
         }
 
