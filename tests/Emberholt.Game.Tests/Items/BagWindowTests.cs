@@ -69,7 +69,7 @@ public class BagWindowTests : BagTest
     public void ATapBesideAnOpenShopOffersTheStackForSale()
     {
         Pack("-, 1 Tea");
-        Visit("Merchant Sabine");
+        Visit("Smith Torvald");
         Tap(Window.content, 1);
         Assert.Equal((1, false), (ana.Window<UINpcTrading>().sellIndex, Popup.panel.Visible));
     }
