@@ -3,7 +3,7 @@ namespace Emberholt.Engine.Content;
 /// <summary>A named record of the content, read from <c>data/</c>. Shared between peers: never change one.</summary>
 public abstract class DataAsset
 {
-    public string Name { get; internal set; } = "";
+    public string Name { get; protected internal set; } = "";
 
     public override string ToString() => Name;
 

@@ -111,14 +111,5 @@ public partial class Player
         SetCraftingIngredient(slotIndices[1], dragged);
     }
 
-    private void OnDragAndClear_CraftingIngredientSlot(int slotIndex) => SetCraftingIngredient(slotIndex, -1);
-
-    private void SetCraftingIngredient(int cell, int inventoryIndex)
-    {
-        if (craftingState != CraftingState.InProgress)
-        {
-            craftingIndices[cell] = inventoryIndex;
-            craftingState = CraftingState.None;
-        }
-    }
+    private void OnDragAndClear_CraftingIngredientSlot(int slotIndex) => ClearCraftingIngredientSlot(slotIndex);
 }

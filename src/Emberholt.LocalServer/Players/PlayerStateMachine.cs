@@ -4,6 +4,7 @@ namespace Emberholt.LocalServer.Players;
 public sealed class PlayerStateMachine(Player player) : Component
 {
     private readonly PlayerCast cast = new(player);
+    private readonly PlayerCraft craft = new(player);
 
     public static PlayerStateMachine Of(Player player) =>
         player.Get<PlayerStateMachine>() ?? player.Object.Add(new PlayerStateMachine(player));
@@ -21,6 +22,7 @@ public sealed class PlayerStateMachine(Player player) : Component
 
         if (player.EventDied())
         {
+            craft.Interrupt();
             cast.Cancel();
             player.OnDeath();
             return EntityState.Dead;
@@ -28,7 +30,8 @@ public sealed class PlayerStateMachine(Player player) : Component
 
         if (player.EventStunned())
         {
-            Root();
+            craft.Interrupt();
+            Root(EntityState.Stunned);
             return EntityState.Stunned;
         }
 
@@ -41,6 +44,12 @@ public sealed class PlayerStateMachine(Player player) : Component
     /// </summary>
     private string? StepOccupation(bool cancels)
     {
+        if (craft.Step())
+        {
+            Root(EntityState.Crafting);
+            return EntityState.Crafting;
+        }
+
         // PENDING
         return null;
     }
@@ -81,10 +90,10 @@ public sealed class PlayerStateMachine(Player player) : Component
         cast.Cancel();
     }
 
-    private void Root()
+    private void Root(string nextState)
     {
         cast.Cancel();
-        if (player.state != EntityState.Stunned)
+        if (player.state != nextState)
         {
             player.agent.ResetMovement();
             player.rubberbanding.ResetMovement();

@@ -6,6 +6,10 @@ internal static class ItemsWindows
     public static void Build()
     {
         AddBagWindows(Scene.Current, Hud.Current);
+
+        var crafting = UICrafting.Build();
+        Scene.Current.Add(crafting.Object);
+        Hud.Current.Shortcuts.craftingPanel = crafting.panel;
         UILoot.AddToScene();
     }
 

@@ -6,7 +6,7 @@ public sealed partial class UIInventory
     /// <summary>The shop opens beside the bag's own window, and takes its taps for as long as it is open.</summary>
     public UINpcTrading? m_NpcTrading;
     public Component? m_PlayerTrading;
-    public Component? m_NpcCrafting;
+    public UICrafting? m_NpcCrafting;
     public UIInventoryBank? m_InventoryBank;
     public UIAuctionHouseSell? m_UIAuctionHouseSell;
 

@@ -106,7 +106,7 @@ public sealed partial class UINpcDialogue
         npcHaircut = scene.Find<UIHaircut>()?.panel;
         npcDelivery = scene.Find<UIDelivery>()?.panel;
 
-        // PENDING: npcCraftPanel
+        npcCraftPanel = scene.Find<UICrafting>()?.panel;
 
         npcGuildPanel = scene.Find<UINpcGuildManagement>()?.panel;
 
