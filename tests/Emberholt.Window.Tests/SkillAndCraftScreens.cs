@@ -12,7 +12,6 @@ public class SkillAndCraftScreens
     {
         using var realm = TestRealm.Shipped();
         var ana = realm.Join("Ana");
-        ana.Click("Let's go");
         ana.DoOnServer(player => (player.level, player.skillExperience) = (3, 145));
         ana.Press(Key.K);
         var cleave = ana.Window<UISkills>().SlotAt(1);
@@ -44,7 +43,6 @@ public class SkillAndCraftScreens
     {
         using var realm = TestRealm.Shipped();
         var ana = realm.Join("Ana");
-        ana.Click("Let's go");
         int[] ingredients = [ana.Give("Cheese", 2), ana.Give("Rat tail", 5)];
         foreach (var material in (string[])["Healing herb", "Iron ore", "Wood", "Blue Diamond", "Slime gel", "Boar pelt"])
         {

@@ -157,7 +157,6 @@ public sealed class SkillWindowTests : IDisposable
     private TestClient Join(int level, long pool, string className = "Warrior")
     {
         var ana = realm.Join("Ana", className);
-        ana.Click("Let's go");
         ana.DoOnServer(p => (p.level, p.skillExperience) = (level, pool));
         return ana;
     }

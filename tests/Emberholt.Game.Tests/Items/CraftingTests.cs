@@ -28,7 +28,6 @@ public sealed class CraftingTests : IDisposable
     public CraftingTests()
     {
         ana = realm.Join("Ana");
-        ana.Click("Let's go");
         ana.Press(Key.R);
         window = ana.Window<UICrafting>();
     }
@@ -174,7 +173,6 @@ public sealed class CraftingTests : IDisposable
     {
         using var world = TestRealm.Shipped();
         var bob = world.Join("Bob");
-        bob.Click("Let's go");
         bob.GiveQuest("Craft 1 rat");
         int[] ingredients = [bob.Give("Rat tail", 3), bob.Give("Cheese")];
         bob.Visit("Alchemist Quill");
