@@ -125,11 +125,12 @@ public sealed class ItemDropTests : LootTest
     }
 
     [Fact]
-    public void A_stack_dragged_from_the_bag_onto_the_world_is_dropped()
+    public void A_stack_is_dropped_from_the_bag_window()
     {
         var slot = ana.Give("Pebble", 3);
         ana.Press(Key.B);
-        ana.Drag(ana.Read(() => UIInventorySlot.In(ana.Window<UIInventory>().content, slot).button), new Vector2(500, 400));
+        ana.Click<UIInventory>(bag => UIInventorySlot.In(bag.content, slot).button);
+        ana.Click("Drop");
         Assert.Equal("Pebble x3", Assert.Single(Drops).Caption);
     }
 

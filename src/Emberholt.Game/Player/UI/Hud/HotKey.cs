@@ -5,10 +5,15 @@ public sealed class HotKey : Component
 {
     public required Key key;
 
+    private double shownAt;
+
+    // The press that made the button appear is not meant for it.
+    protected override void OnEnabled() => shownAt = Clock.Now;
+
     protected override void OnFrame()
     {
         var input = InputState.Current;
-        if (!input.WasPressed(key) || input.Control || UIUtils.AnyInputActive())
+        if (!input.WasPressed(key) || Clock.Now == shownAt || input.Control || UIUtils.AnyInputActive())
         {
             return;
         }
