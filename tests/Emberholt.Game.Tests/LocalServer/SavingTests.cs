@@ -8,7 +8,7 @@ public sealed class SavingTests : IDisposable
         {
           "Pebble": { "kind": "ScriptableItem", "maxStack": 50 },
           "Errand": { "kind": "KillPlayerQuest" },
-          "Vigour": { "kind": "TargetBuffSkill", "buffTime": { "baseValue": 600 }, "healthMaxBonus": { "baseValue": 900 } }
+          "Test vigour": { "kind": "TargetBuffSkill", "buffTime": { "baseValue": 600 }, "healthMaxBonus": { "baseValue": 900 } }
         }
         """;
 
@@ -147,7 +147,7 @@ public sealed class SavingTests : IDisposable
         (p.level, p._experience, p.honor, p.skillExperience) = (20, 21, 22, 23);
         (p.strengthBase, p.intelligenceBase, p.defenseBase, p.agilityBase, p.staminaBase) = (1, 2, 3, 4, 5);
         p.skills[1] = p.skills[1] with { level = 1, cooldownEnd = now + 300 };
-        p.buffs.Add(new Buff(null, ContentLibrary.Current.Asset<BuffSkill>("Vigour"), 1));
+        p.buffs.Add(new Buff(null, ContentLibrary.Current.Asset<BuffSkill>("Test vigour"), 1));
         (p.health, p.mana, p.lastCombatTime) = (950, 9, now);
         (p.skillExperienceIndex, p.skillExperienceList[2], p.skillLevelList[3]) = (2, 24, 1);
 
