@@ -57,15 +57,15 @@ public sealed class LootScreens : IDisposable
     {
         string[] kinds =
         [
-            "Locked chest", "Jeweler's chest", "Duellist's chest", "Iron vein", "Crystal vein",
-            "Herb patch", "Wild fireflower", "Spike trap", "Fire trap", "Shrine of the Ember",
-            "Treasure sprout", "Treasure seedling", "Treasure shrub", "Ripe treasure shrub", "Shrine of the Grove",
+            "Locked chest", "Iron vein", "Crystal vein", "Jeweler's chest",
+            "Shrine of the Grove", "Spike trap", "Fire trap", "Shrine of the Ember",
+            "Treasure seedling", "Ripe treasure shrub", "Herb patch", "Wild fireflower",
         ];
-        var corner = new Vector2(106, 68);
-        ana.Place(corner + new Vector2(4.5f, -1.5f));
+        var corner = new Vector2(108.5f, 68);
+        ana.Place(corner + new Vector2(4.5f, -3.5f));
         for (var i = 0; i < kinds.Length; i++)
         {
-            realm.Spawn<Entity>(kinds[i], corner + new Vector2(i % 5 * 3, i / 5 * -3));
+            realm.Spawn<Entity>(kinds[i], corner + new Vector2(i % 4 * 3, i / 4 * -3));
         }
 
         ana.Until(_ => ana.Peer.Scene.FindAll<Trap>().Count(trap => trap.stateTrap == 1) >= 2);

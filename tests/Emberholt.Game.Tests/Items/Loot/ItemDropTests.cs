@@ -130,7 +130,7 @@ public sealed class ItemDropTests : LootTest
         var slot = ana.Give("Pebble", 3);
         ana.Press(Key.B);
         ana.Click<UIInventory>(bag => UIInventorySlot.In(bag.content, slot).button);
-        ana.Click("Drop");
+        ana.Click<UIInventory>(bag => bag.m_InventoryPop.m_DeleteButton!);
         Assert.Equal("Pebble x3", Assert.Single(Drops).Caption);
     }
 

@@ -28,7 +28,7 @@ public sealed class UILoot : Component
             Ui.Inset(Ui.Column(goldSlot, Ui.Column().Spaced(0).Out(out var content)).Spaced(0)),
             Ui.PrimaryButton("Take all (E)").With(new HotKey { key = Key.E }).OnClick(TakeAll));
         var window = new UILoot { panel = panel, goldSlot = goldSlot, goldText = goldText, content = content };
-        Scene.Current.Add(Ui.Surface(Band.Windows, window, panel.Wide(300).At(Anchor.Center, -200)).Object);
+        Scene.Current.Add(Ui.Surface(Band.Windows, window, panel.Wide(300).At(Anchor.Center, -220)).Object);
         UILootPrompt.AddToHud(window);
     }
 
