@@ -85,7 +85,7 @@ public class ItemUseTests : BagTest
             p => (p.inFootball, p.lastCombatTime) = (true, NetTime.Now),
             p => p.inFootball = false,
             p => p.lastCombatTime = -100,
-            p => p.guild = p.guild with { name = "Owls" },
+            p => p.guild = p.guild with { name = "Owls", members = [] },
         ];
         foreach (var arrange in situations)
         {
