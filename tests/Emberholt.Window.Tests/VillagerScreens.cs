@@ -45,13 +45,23 @@ public class VillagerScreens
         var ana = realm.Join("Ana");
         ana.Click("Got it");
         ana.DoOnServer(player => player.gold = 1234);
-        ana.Give("Rat tail", 7);
+        var tails = ana.Give("Rat tail", 7);
 
         ana.Visit("Smith Torvald");
         ana.Click<UINpcTrading>(shop => UIInventorySlot.In(shop.content, 0).button);
         Shoot(ana, "npc-shop");
 
+        ana.Visit("Merchant Sabir");
+        var bag = ana.Window<UINpcDialogue>().inventoryPanel!.Object.GetInChildren<UIInventory>()!;
+        ana.Click(UIInventorySlot.In(bag.content, tails).button);
+        ana.Click("Max");
+        Shoot(ana, "npc-shop-selling");
+
+        var horse = ana.Give("Horse");
+        ana.Give("Strider");
+        ana.DoOnServer(player => player.inventory[horse] = new(player.inventory[horse].item with { summonedHealth = 0 }));
         ana.Visit("Sister Amabel");
+        ana.Click<UINpcRevive>(window => UIInventorySlot.In(window.companions, 0).button);
         Shoot(ana, "npc-revive");
         ana.Press(Key.Escape);
         ana.Press(Key.Escape);

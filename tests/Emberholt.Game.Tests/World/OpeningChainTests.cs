@@ -51,5 +51,34 @@ public class OpeningChainTests
 
         // Crafting.
         play.Accept("Craft 1 rat");
+        while (ana.Count("Rat tail") < 3)
+        {
+            play.TalkTo("Merchant Sabir");
+            play.Buy("Rat tail");
+        }
+
+        play.TalkTo("Alchemist Quill");
+        play.TapInBag("Rat tail");
+        play.TapInBag("Cheese");
+        ana.Click<UICrafting>(window => window.craftButton);
+        ana.Until(player => player.CanCompleteQuest("Craft 1 rat"), seconds: 10);
+        ana.Press(Key.Escape);
+        play.TalkTo("Keeper Fenna");
+        play.Complete("Craft 1 rat");
+
+        // A pet.
+        play.Accept("Out for a Walk");
+        ana.Press(Key.N);
+        ana.Click<UIInventoryPet>(window => UIInventorySlot.In(window.content, 0).button);
+        ana.Type(ana.Window<UIInventoryPet>().renameField, "Crumb");
+        ana.Click("Name your pet");
+        ana.Click("Summon");
+        ana.Press(Key.Escape);
+        play.Hunt("Slime", "hunt_meadow_1", player => player.CanCompleteQuest("Out for a Walk"));
+        play.TalkTo("Elder Maren");
+        play.Complete("Out for a Walk");
+
+        Assert.NotNull(ana.Read(player => player.activePet));
+        Assert.True(ana.Read(ana.NpcNamed("Hunter Wren").CanPlayerAcceptAnyQuestHere), "The hunter should have more work.");
     }
 }

@@ -55,7 +55,9 @@ internal sealed class Playthrough(TestRealm realm, TestClient client)
     {
         var index = client.Read(player => Array.FindIndex(player.NpcInReach!.saleItems, item => item.name == ware));
         client.Click<UINpcTrading>(shop => UIInventorySlot.In(shop.content, index).button);
+        var held = client.Count(ware);
         client.Click("Buy");
+        Assert.Equal(held + 1, client.Count(ware));
         client.Press(Key.Escape);
         client.Press(Key.Escape);
     }
