@@ -18,7 +18,7 @@ public sealed class SocialScreens : IDisposable
     public SocialScreens()
     {
         ana = realm.Join("Ana");
-        bob = realm.Join("Brannoc", "Archer", ana.Player.Position + new Vector2(3, -1));
+        bob = realm.Join("Brannoc", "Archer", ana.Player.Position + new Vector2(2, -2));
         wren = realm.Join(LongName, at: ana.Player.Position + new Vector2(-3, -1));
         ana.Click("Got it");
         ana.DoOnServer(p => (p.level, p.gold) = (52, 234567));
@@ -54,6 +54,10 @@ public sealed class SocialScreens : IDisposable
     {
         ana.Target(realm.Spawn<Npc>("Guildmaster Corwin", ana.Player.Position + Vector2.UnitY));
         ana.Do(_ => UINpcDialogue.singleton!.Show());
+        ana.DoOnServer(p => p.level = 49);
+        Look("social-guild-hall-too-young");
+
+        ana.DoOnServer(p => p.level = 52);
         ana.Type(ana.Window<UINpcGuildManagement>().createNameInput, "Emberguard");
         Look("social-guild-hall");
 
@@ -69,6 +73,11 @@ public sealed class SocialScreens : IDisposable
     [Fact]
     public void FriendsTitlesAndEmojisAreListed()
     {
+        bob.Say(new string('W', 70));
+        ana.Press(Key.F);
+        Look("social-no-friends");
+
+        ana.Press(Key.F);
         realm.Join("Isolde").Leave();
         ana.Do(p => Array.ForEach(["Brannoc", LongName, "Isolde"], p.CmdAddFriend));
         ana.DoOnServer(p => Array.ForEach(["Wanderer", "Ratcatcher", "Hearthkeeper"], p.inventoryTitle.Add));

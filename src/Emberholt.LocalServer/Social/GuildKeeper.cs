@@ -60,6 +60,9 @@ internal sealed class GuildKeeper
     private static Guild? GuildOf(string name) =>
         GuildSystem.guilds.Values.Cast<Guild?>().FirstOrDefault(guild => guild!.Value.GetMemberIndex(name) >= 0);
 
+    private static GuildMember Present(GuildMember member, Player player) =>
+        member with { online = true, level = player.level, lastSaveDiff = "" };
+
     private static string Describe(TimeSpan absence) => absence switch
     {
         { TotalDays: >= 1 } => $"({absence.Days}d ago)",
@@ -98,11 +101,11 @@ internal sealed class GuildKeeper
 
     private void SeeOff(Player player)
     {
-        if (player.InGuild())
+        if (GuildOf(player.name) is { } guild)
         {
             lastSeen[player.name] = Now;
             GuildSystem.BroadcastChanges(
-                player.guild.WithMember(player.name, member => Absent(member with { level = player.level })));
+                guild.WithMember(player.name, member => Absent(member with { level = player.level })));
         }
     }
 
@@ -127,9 +130,6 @@ internal sealed class GuildKeeper
 
         SaveChanges();
     }
-
-    private static GuildMember Present(GuildMember member, Player player) =>
-        member with { online = true, level = player.level, lastSaveDiff = "" };
 
     private GuildMember Absent(GuildMember member) =>
         member with { online = false, lastSaveDiff = Describe(Now - lastSeen.GetValueOrDefault(member.name, Now)) };

@@ -18,8 +18,10 @@ internal static class GuildTable
         CREATE INDEX IF NOT EXISTS guild_rosters ON guild_members (guild, position)
         """;
 
+    private const string AllGuilds = "SELECT name, notice, level, experience FROM guilds";
+
     /// <summary>Every member is offline.</summary>
-    public static List<Guild> All(Sql sql) => sql.Query("SELECT name, notice, level, experience FROM guilds", row => new Guild
+    public static List<Guild> All(Sql sql) => sql.Query(AllGuilds, row => new Guild
     {
         name = row.GetString(0),
         notice = row.GetString(1),
@@ -31,7 +33,8 @@ internal static class GuildTable
     public static void Save(Sql sql, Guild guild)
     {
         Delete(sql, guild.name!);
-        sql.Execute("INSERT INTO guilds VALUES (?1, ?2, ?3, ?4)", guild.name, guild.notice ?? "", guild.level, guild.experience);
+        sql.Execute(
+            "INSERT INTO guilds VALUES (?1, ?2, ?3, ?4)", guild.name, guild.notice ?? "", guild.level, guild.experience);
         foreach (var (position, member) in guild.members!.Index())
         {
             sql.Execute(

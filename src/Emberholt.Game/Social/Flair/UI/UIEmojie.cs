@@ -5,6 +5,7 @@ public sealed class UIEmojie : Component
 {
     private const int Columns = 6;
     private const int SlotsPerPage = 54;
+    private const float AboveChat = 248;
 
     private static readonly Template slotPrefab = Ui.Prefab(UIEmojieSlot.Build);
 
@@ -18,14 +19,14 @@ public sealed class UIEmojie : Component
 
     public static UIEmojie Build()
     {
-        var hint = Ui.Paragraph("The innkeeper sells the locked ones.").Centered().Colored(Theme.Muted).Wide(284);
+        var hint = Ui.Paragraph("The innkeeper sells more.").Centered().Colored(Theme.Muted);
         var panel = Ui.Window(
             "Emojis",
             Ui.Grid(Columns).Out(out var content),
             Ui.Pager(SlotsPerPage).Out(out var pager),
             hint.With(new UIEmoji { text = hint }));
         var picker = new UIEmojie { panel = panel, content = content, pager = pager };
-        return Ui.Surface(Band.Windows, picker, panel.At(Anchor.BottomLeft, HudLayout.Margin, 64));
+        return Ui.Surface(Band.Windows, picker, panel.At(Anchor.BottomLeft, HudLayout.Margin, AboveChat));
     }
 
     public void Show()

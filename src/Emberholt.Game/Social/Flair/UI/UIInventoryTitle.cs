@@ -26,9 +26,19 @@ public sealed class UIInventoryTitle : Component
         var panel = Ui.Window(
             "Titles",
             Ui.Stack(list, hint),
-            Ui.Row(Ui.Pager(SlotsPerPage).Out(out var pager), Ui.Spacer(), Ui.Button("Wear no title").Out(out var noTitle)));
+            Ui.Row(
+                Ui.Pager(SlotsPerPage).Out(out var pager),
+                Ui.Spacer(),
+                Ui.Button("Wear no title").Out(out var noTitle)));
 
-        var window = new UIInventoryTitle { panel = panel, slotList = slots, noTitle = noTitle, emptyHint = hint, pager = pager };
+        var window = new UIInventoryTitle
+        {
+            panel = panel,
+            slotList = slots,
+            noTitle = noTitle,
+            emptyHint = hint,
+            pager = pager,
+        };
         noTitle.OnClick(window.NoTitle);
         return Ui.Surface(Band.Windows, window, panel.Wide(380).OnLeft());
     }

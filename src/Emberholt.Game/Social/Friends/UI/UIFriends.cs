@@ -104,10 +104,15 @@ public sealed class UIFriends : Component
         }
 
         emptyHint.Visible = entries.Count == 0;
-        emptyHint.Text = ignore ? "You are on speaking terms with everyone." : "Add a friend by name, and see when they are about.";
-        pager.ItemCount = entries.Count;
-        UIUtils.BalancePrefabs(slotPrefab, pager.CountOnPage, memberContent);
-        for (var i = 0; i < pager.CountOnPage; i++)
+        emptyHint.Text = ignore
+            ? "You are on speaking terms with everyone."
+            : "Add a friend by name, and see when they are about.";
+
+        // An empty list still has one page.
+        pager.ItemCount = Math.Max(1, entries.Count);
+        var rows = Math.Min(entries.Count, pager.CountOnPage);
+        UIUtils.BalancePrefabs(slotPrefab, rows, memberContent);
+        for (var i = 0; i < rows; i++)
         {
             Fill(memberContent.Object.Children[i].Require<UIFriendSlot>(), entries[pager.First + i]);
         }

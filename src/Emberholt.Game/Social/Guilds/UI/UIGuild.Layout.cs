@@ -13,6 +13,8 @@ public sealed partial class UIGuild
     public required Label masterText;
     public required Label currentCapacityText;
     public required Label maximumCapacityText;
+    public required Widget noticeBoard;
+    public required Label noticeText;
     public required TextField noticeInput;
     public required Button noticeEditButton;
     public required Button noticeSetButton;
@@ -37,13 +39,16 @@ public sealed partial class UIGuild
                     Ui.Label("/"),
                     Ui.Label().Bold().Out(out var maximum)).Spaced(Theme.SmallGap),
                 Ui.Stat("Level", out var level),
-                Ui.Bar("violet").Tip("Three guild mates in a party earn guild experience with each kill.").Out(out var bar)),
+                Ui.Bar("violet").Tip("Earned by three or more guild mates hunting as a party.").Out(out var bar)),
             Ui.Heading("Notice"),
-            Ui.Field("No notice", GuildSystem.NoticeMaxLength).Out(out var notice),
+            Ui.Inset(Ui.Paragraph().Literal().Out(out var noticeText)).Padded(Theme.Gap, 6).Out(out var noticeBoard),
+            Ui.Field("A word for your guild", GuildSystem.NoticeMaxLength).Out(out var notice),
             Ui.Row(Ui.Button("Edit").Grows().Out(out var edit), Ui.PrimaryButton("Set").Grows().Out(out var set)),
             Ui.Spacer(),
             Ui.DangerButton("Leave guild").Out(out var leave));
-        var roster = Ui.Column(RosterParts.Page(RowsPerPage).Out(out var members), Ui.Pager(RowsPerPage).Out(out var pager));
+        var roster = Ui.Column(
+            RosterParts.Page(RowsPerPage).Out(out var members),
+            Ui.Pager(RowsPerPage).Out(out var pager));
         var panel = Ui.Window("Guild", Ui.Row(about.Wide(320).Tall(372), roster.Wide(520)).Spaced(2 * Theme.Gap));
 
         var window = new UIGuild
@@ -54,6 +59,8 @@ public sealed partial class UIGuild
             masterText = master.Literal(),
             currentCapacityText = current,
             maximumCapacityText = maximum,
+            noticeBoard = noticeBoard.AtLeast(0, Theme.ControlHeight),
+            noticeText = noticeText,
             noticeInput = notice,
             noticeEditButton = edit,
             noticeSetButton = set,

@@ -55,9 +55,13 @@ public sealed partial class UIGuild : Component
         noticeInput.Interactable &= mayEdit;
         noticeEditButton.Interactable = mayEdit && !noticeInput.Interactable;
         noticeSetButton.Interactable = noticeInput.Interactable && player.MayActRiskily;
+
+        // A disabled field is too faint for the one text that every member should read.
+        noticeInput.Visible = noticeInput.Interactable;
+        noticeBoard.Visible = !noticeInput.Interactable;
         if (!noticeInput.Interactable)
         {
-            noticeInput.Text = guild.notice ?? "";
+            noticeText.Text = noticeInput.Text = guild.notice ?? "";
         }
     }
 
@@ -83,7 +87,7 @@ public sealed partial class UIGuild : Component
 
     private void EditNotice()
     {
-        noticeInput.Interactable = true;
+        noticeInput.Visible = noticeInput.Interactable = true;
         noticeInput.Select();
     }
 

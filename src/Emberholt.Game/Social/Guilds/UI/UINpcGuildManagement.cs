@@ -15,7 +15,8 @@ public sealed class UINpcGuildManagement : NpcWindow
     public static UINpcGuildManagement Build(UIConfirmation confirmation)
     {
         var tooYoung = Ui.Inset(
-            Ui.Paragraph($"A banner needs a seasoned hand. Come back at <b>level {GuildSystem.ManagementLevel}</b> to found a guild."),
+            Ui.Heading("A banner needs a seasoned hand"),
+            Ui.Paragraph($"Come back at <b>level {GuildSystem.ManagementLevel}</b> to found a guild."),
             Ui.Paragraph($"From level {Player.GuildJoinLevel}, another guild may invite you.").Colored(Theme.Muted));
         var create = Ui.Inset(
             Ui.Heading("Found a guild"),

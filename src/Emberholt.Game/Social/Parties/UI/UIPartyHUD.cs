@@ -22,7 +22,7 @@ public sealed class UIPartyHUD : Component
 
         var list = new UIPartyHUD { panel = panel, memberContent = members, leaveButton = leave };
         leave.OnClick(list.LeaveParty);
-        return Ui.Stack(panel.Wide(176).At(Anchor.TopLeft).Hidden()).As(list);
+        return Ui.Stack(panel.Wide(192).At(Anchor.TopLeft).Hidden()).As(list);
     }
 
     public void LeaveParty() => Player.localPlayer?.CmdPartySureLeave();

@@ -8,7 +8,9 @@ public sealed class UIPartyHUDMemberSlot : Component
 
     public static UIPartyHUDMemberSlot Build()
     {
-        var row = Ui.Column(Ui.Row(Ui.Label().Literal().Ellipsis().Out(out var name)), Ui.Bar("red", 10).Out(out var health));
+        var row = Ui.Column(
+            Ui.Row(Ui.Label().Literal().Ellipsis().Out(out var name)),
+            Ui.Bar("red", 10).Out(out var health));
         return row.Spaced(0).As(new UIPartyHUDMemberSlot { nameText = name, healthSlider = health });
     }
 
