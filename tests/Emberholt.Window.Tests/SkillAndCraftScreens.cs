@@ -12,11 +12,11 @@ public class SkillAndCraftScreens
     {
         using var realm = TestRealm.Shipped();
         var ana = realm.Join("Ana");
-        ana.DoOnServer(player => (player.level, player.skillExperience) = (3, 145));
+        ana.Click("Got it");
+        ana.DoOnServer(player => (player.level, player.skillExperience) = (10, 445));
         ana.Press(Key.K);
-        var cleave = ana.Window<UISkills>().SlotAt(1);
-        ana.Click(cleave.upgradeButton);
-        ana.Drag(cleave.button, ana.Window<UISkillbar>().SlotAt(0).button);
+        ana.Do(player => Array.ForEach([1, 2, 3, 4, 5, 6], player.CmdUpgradeSkill));
+        ana.Drag(ana.Window<UISkills>().ShortcutAt(1).button, ana.Window<UISkillbar>().SlotAt(0).button);
         ana.Press(Key.D1);
         realm.Run(1);
         ana.Shoot("skills");
@@ -43,6 +43,7 @@ public class SkillAndCraftScreens
     {
         using var realm = TestRealm.Shipped();
         var ana = realm.Join("Ana");
+        ana.Click("Got it");
         int[] ingredients = [ana.Give("Cheese", 2), ana.Give("Rat tail", 5)];
         foreach (var material in (string[])["Healing herb", "Iron ore", "Wood", "Blue Diamond", "Slime gel", "Boar pelt"])
         {

@@ -100,7 +100,7 @@ public sealed class SkillWindowTests : IDisposable
 
         ana.Do(p => p.CmdUpgradeSkill(Cleave));
         ana.Press(Key.K);
-        ana.Drag(ana.Window<UISkills>().SlotAt(Cleave).button, bar.SlotAt(0).button);
+        ana.Drag(ana.Window<UISkills>().ShortcutAt(Cleave).button, bar.SlotAt(0).button);
         ana.Press(Key.D1);
         ana.Until(p => p.skills[Cleave].IsOnCooldown(), 2);
 

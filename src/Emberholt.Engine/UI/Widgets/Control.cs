@@ -34,7 +34,10 @@ public abstract class Control : Widget, IHoverHandler, IPressHandler
 
     public bool IsSelected { get; private set; }
 
-    protected virtual float ContentOpacity => Interactable ? 1 : DisabledOpacity;
+    /// <summary>Clear it while the content itself shows why the control is disabled.</summary>
+    public bool DimsWhenDisabled { get; set; } = true;
+
+    protected virtual float ContentOpacity => Interactable || !DimsWhenDisabled ? 1 : DisabledOpacity;
 
     protected virtual bool ShowsFocusFrame => true;
 

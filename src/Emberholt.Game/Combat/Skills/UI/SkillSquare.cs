@@ -21,10 +21,24 @@ public abstract class SkillSquare : Component
         return square;
     }
 
+    protected static bool IsCastable(Skill skill) => skill.level > 0 && skill.data is not PassiveSkill;
+
+    /// <summary>Shows one of the player's skills, to be clicked or dragged onto the bar.</summary>
+    protected void ShowOwnSkill(Player player, int index)
+    {
+        var skill = player.skills[index];
+        ShowSquare(skill);
+        dragAndDropable.Index = index;
+        dragAndDropable.dragable = IsCastable(skill);
+        button.Interactable = IsCastable(skill) && player.CastCheckSelf(skill);
+        button.Clicked.SetListener((player, index), static s => s.player.TryUseSkill(s.index));
+    }
+
     protected void ShowSquare(Skill skill)
     {
         square.Show(skill);
         cooldownOverlay.Visible = skill.level > 0 && skill.IsOnCooldown();
+        button.DimsWhenDisabled = skill.level == 0 || !(skill.IsOnCooldown() || skill.data is PassiveSkill);
         cooldownText.Set((int)MathF.Round(skill.CooldownRemaining(), MidpointRounding.AwayFromZero));
     }
 }

@@ -29,14 +29,9 @@ public sealed class UISkillSlot : SkillSquare
 
     public void Show(Player player, int index)
     {
-        var skill = player.skills[index];
-        var castable = skill.level > 0 && skill.data is not PassiveSkill;
-        ShowSquare(skill);
-        dragAndDropable.Index = index;
-        dragAndDropable.dragable = castable;
-        button.Interactable = castable && player.CastCheckSelf(skill);
-        button.Clicked.SetListener((player, index), static s => s.player.TryUseSkill(s.index));
+        ShowOwnSkill(player, index);
 
+        var skill = player.skills[index];
         upgradeButton.Visible = skill.level < skill.maxLevel;
         upgradeButton.Caption.Text = skill.level > 0 ? "Upgrade" : "Learn";
         upgradeButton.Interactable = player.CanUpgradeSkill(skill);
