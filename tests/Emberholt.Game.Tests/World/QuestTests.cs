@@ -27,7 +27,8 @@ public sealed class QuestTests : IDisposable
         Assert.Equal("?", Marker);
         Assert.Equal(2469, ana.Window<UINpcQuests>().rewardMoney.Amount);
 
-        ana.Click("Accept");
+        ana.Press(Key.Enter);
+        Assert.False(ana.Read(UIUtils.AnyInputActive));
         Assert.True(ana.Shows("0/3 Pebble"));
         Assert.False(ana.Window<UINpcQuests>().m_ButtonAction.Interactable);
 

@@ -24,6 +24,19 @@ public class ShippedVillageTests
     }
 
     [Fact]
+    public void Every_villager_can_be_walked_up_to_and_shows_all_its_wares()
+    {
+        using var realm = TestRealm.Shipped();
+        realm.Join("Ana").Do(player => Assert.All(Scene.Current.FindAll<Npc>(), npc =>
+        {
+            var path = new NavMeshPath2D();
+            player.RequiredAgent.CalculatePath(npc.Position, path);
+            Assert.InRange(Vector2.Distance(path.corners[^1], npc.Position), 0, player.interactionRange);
+            Assert.InRange(npc.saleItems.Length, 0, UINpcTrading.SlotCount);
+        }));
+    }
+
+    [Fact]
     public void No_way_ends_in_a_wall_or_in_another_portal()
     {
         using var realm = TestRealm.Shipped();

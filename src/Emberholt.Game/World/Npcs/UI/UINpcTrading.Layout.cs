@@ -2,8 +2,10 @@ namespace Emberholt.Game.World;
 
 public sealed partial class UINpcTrading
 {
+    /// <summary>Wares beyond these are not shown.</summary>
+    public const int SlotCount = 3 * Columns;
+
     private const int Columns = 8;
-    private const int SlotCount = 3 * Columns;
     private const float DealHeight = 200;
 
     public static UINpcTrading Build()

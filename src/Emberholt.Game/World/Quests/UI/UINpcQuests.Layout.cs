@@ -3,6 +3,7 @@ namespace Emberholt.Game.World;
 public sealed partial class UINpcQuests
 {
     private const int SlotCount = 8;
+    private const float BelowTheToast = 160;
 
     public static UINpcQuests Build()
     {
@@ -55,6 +56,6 @@ public sealed partial class UINpcQuests
             m_NoQuestPanel = noQuest,
             m_NoQuestText = noQuestText,
         };
-        return Ui.Surface(Band.Windows, window, panel.Wide(720), window.m_InventoryPop);
+        return Ui.Surface(Band.Windows, window, panel.Wide(720).At(Anchor.Top, 0, BelowTheToast), window.m_InventoryPop);
     }
 }
