@@ -122,7 +122,7 @@ public sealed class DamageTests : IDisposable
         {
             "player" => new Player { m_PlayerSyncToOwner = new PlayerSyncToOwner() },
             "monster" => new Monster(),
-            "pet" => new Pet(),
+            "pet" => new Pet { owner = (Player)Make("player") },
             "chest" => new Chest(),
             _ => new Dummy(),
         };
