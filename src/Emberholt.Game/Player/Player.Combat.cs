@@ -63,6 +63,10 @@ public partial class Player
         else if (victim is Player player)
         {
             OnDamageDealtToPlayer(player);
+            if (player.health == 0 && player.state != EntityState.Dead)
+            {
+                QuestsOnKilled(player);
+            }
         }
     }
 

@@ -150,7 +150,10 @@ public sealed class QuestTests : IDisposable
         void Report(Monster victim, string crafted) => ana.DoOnServer(player =>
         {
             player.QuestsOnKilled(victim);
-            player.QuestsOnKilled(Player.onlinePlayers["Bob"]);
+            var rival = Player.onlinePlayers["Bob"];
+            rival.health = 0;
+            player.OnDamageDealtTo(rival);
+            rival.Revive();
             player.QuestsOnCrafted(new Item(ScriptableItem.WithHash(crafted.GetStableHashCode())));
         });
     }
