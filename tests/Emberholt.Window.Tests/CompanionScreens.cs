@@ -1,0 +1,72 @@
+using System.Numerics;
+using Emberholt.Testing;
+
+namespace Emberholt.Window.Tests;
+
+/// <summary>The shipped pets and mounts, and their windows.</summary>
+public sealed class CompanionScreens
+{
+    [Fact]
+    public void ThePetWindowAndAPetInAFight()
+    {
+        using var realm = TestRealm.Shipped();
+        var ana = realm.Join("Ana");
+        var window = ana.Window<UIInventoryPet>();
+        var slime = realm.Read(() => Monster.onlineMonsters.Where(m => m.name == "Slime").MinBy(m => m.Position.X)!);
+        ana.DoOnServer(player => (player.level, slime.moveProbability) = (6, 0));
+        ana.Place(slime.Position - new Vector2(3, 0));
+        ana.Until(player => !player.InCombatTimer);
+        ana.Press(Key.N);
+        ana.Shoot("pets-empty");
+
+        ana.DoOnServer(player =>
+        {
+            player.InventoryPetAdd(PetOf("Pet rat"), 1);
+            player.InventoryPetAdd(PetOf("Pet fox") with { summonedName = "Marmalade", summonedLevel = 5 }, 1);
+            player.InventoryPetAdd(
+                PetOf("Pet drake") with { summonedName = "Cinder", summonedLevel = 4, summonedExperience = 57, shiny = true }, 1);
+        });
+        ana.AssertLayout();
+        ana.Shoot("pets-newborn");
+
+        for (var i = 1; i <= 2; i++)
+        {
+            ana.Click(UIInventorySlot.In(window.content, i).button);
+            realm.Run(2);
+            ana.Click(window.buttonInvoke);
+            realm.Run(0.3f);
+            ana.AssertLayout();
+            ana.Shoot($"pets-window-{i}");
+        }
+
+        ana.Press(Key.Escape);
+        ana.DoOnServer(player => player.DealDamageAt(slime, 1));
+        realm.Until(() => slime.HealthPercent < 0.8f, 10);
+        realm.Run(0.15f);
+        ana.Shoot("pets-fight");
+    }
+
+    [Theory]
+    [InlineData("Horse", "Warrior")]
+    [InlineData("Strider", "Archer")]
+    public void ARiderFacesEveryWay(string mount, string className)
+    {
+        using var realm = TestRealm.Shipped();
+        var ana = realm.Join("Ana", className);
+        ana.DoOnServer(player => player.level = 12);
+        ana.Give(mount);
+        ana.Do(_ => ana.Window<UIMountShortcut>().UpdateMountName(mount));
+        ana.Until(player => !player.InCombatTimer);
+        ana.Click<UIMountShortcut>(shortcut => shortcut.Panel);
+
+        foreach (var key in new[] { Key.S, Key.D, Key.W, Key.A })
+        {
+            ana.Hold(0.15f, key);
+            realm.Run(0.5f);
+            Assert.Equal(ana.Player.lookDirection, ana.Read(player => player.activeMount!.lookDirection));
+            ana.Shoot($"rider-{mount}-{key}".ToLowerInvariant());
+        }
+    }
+
+    private static Item PetOf(string name) => new(ScriptableItem.WithHash(name.GetStableHashCode()));
+}
