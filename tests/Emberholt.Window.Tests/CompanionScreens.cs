@@ -16,6 +16,7 @@ public sealed class CompanionScreens
         ana.DoOnServer(player => (player.level, slime.moveProbability) = (6, 0));
         ana.Place(slime.Position - new Vector2(3, 0));
         ana.Until(player => !player.InCombatTimer);
+        ana.Click("Got it");
         ana.Press(Key.N);
         ana.Shoot("pets-empty");
 

@@ -85,6 +85,7 @@ public sealed class PetTests : IDisposable
         var back = realm.Join("Ana");
         Assert.False(back.Read(p => p.GetBuffIndexByName("Loyalty") != -1));
 
+        back.Until(p => !p.InCombatTimer);
         back.Summon();
         Assert.Equal(("Rex", level, rest), back.Read(p => (p.activePet!.name, p.activePet.level, p.activePet.experience)));
     }

@@ -4,6 +4,7 @@ public sealed partial class UIInventoryPet
 {
     private const int Columns = 5;
     private const float DetailsWidth = 480;
+    private const float DetailsHeight = 392;
 
     private const string Hint =
         "You have no pet yet.\n\nA pet fights at your side and lends you its skills. "
@@ -73,7 +74,7 @@ public sealed partial class UIInventoryPet
             Ui.Row(Ui.Spacer(), resetPoints));
         var hint = Ui.Inset(Ui.Buttons(Ui.Icon("paw")), Ui.Paragraph(Hint).Centered()).Padded(48).Justified(Align.Center);
 
-        var panel = Ui.Window("Pets", Ui.Row(bag, Ui.Stack(details, hint).Wide(DetailsWidth)));
+        var panel = Ui.Window("Pets", Ui.Row(bag, Ui.Stack(details, hint).Sized(DetailsWidth, DetailsHeight)));
         var window = new UIInventoryPet
         {
             panel = panel,

@@ -3,7 +3,8 @@ namespace Emberholt.Game.Combat;
 /// <summary>The active pet's frame: its health, its experience and the orders that it follows.</summary>
 public sealed class UIPetStatus : PlayerWidget
 {
-    private const float BarHeight = 12;
+    private const float Width = 248;
+    private const float BarHeight = 14;
 
     public required Button backgroundButton;
     public required ProgressBar healthSlider;
@@ -31,7 +32,7 @@ public sealed class UIPetStatus : PlayerWidget
                 Ui.IconButton("cross", "Send your pet to rest").Sized(Theme.ControlHeight).Out(out var unsummon))
                 .Spaced(Theme.SmallGap));
 
-        return Ui.Stack(panel.Wide(264).At(Anchor.TopLeft)).As(new UIPetStatus
+        return Ui.Stack(panel.Wide(Width)).As(new UIPetStatus
         {
             panel = panel,
             backgroundButton = background,
