@@ -47,26 +47,29 @@ public sealed class CompanionScreens
         ana.Shoot("pets-fight");
     }
 
-    [Theory]
-    [InlineData("Horse", "Warrior")]
-    [InlineData("Strider", "Archer")]
-    public void ARiderFacesEveryWay(string mount, string className)
+    [Fact]
+    public void RidersFaceEveryWay()
     {
-        using var realm = TestRealm.Shipped();
-        var ana = realm.Join("Ana", className);
-        ana.DoOnServer(player => player.level = 12);
-        ana.Give(mount);
-        ana.Do(_ => ana.Window<UIMountShortcut>().UpdateMountName(mount));
+        using var realm = new TestRealm();
+        var ana = realm.Join("Ana");
+        ana.Click("Got it");
         ana.Until(player => !player.InCombatTimer);
-        ana.Click<UIMountShortcut>(shortcut => shortcut.Panel);
-
-        foreach (var key in new[] { Key.S, Key.D, Key.W, Key.A })
+        foreach (var (row, mount) in new[] { "Horse", "Strider" }.Index())
         {
-            ana.Hold(0.15f, key);
-            realm.Run(0.5f);
-            Assert.Equal(ana.Player.lookDirection, ana.Read(player => player.activeMount!.lookDirection));
-            ana.Shoot($"rider-{mount}-{key}".ToLowerInvariant());
+            foreach (var (column, key) in new[] { Key.S, Key.D, Key.W, Key.A }.Index())
+            {
+                var place = TestRealm.Start + new Vector2(column * 3.2f - 3, 1.4f - row * 4.4f);
+                var rider = realm.Join($"{mount}{key}", row == 0 ? "Warrior" : "Archer", place);
+                rider.DoOnServer(player => player.level = 12);
+                var slot = rider.Give(mount);
+                rider.Do(player => player.CmdUseInventoryItem(slot));
+                rider.Hold(0.1f, key);
+                realm.Run(0.5f);
+                Assert.Equal(rider.Player.lookDirection, rider.Read(player => player.activeMount!.lookDirection));
+            }
         }
+
+        ana.Shoot("riders");
     }
 
     private static Item PetOf(string name) => new(ScriptableItem.WithHash(name.GetStableHashCode()));

@@ -7,6 +7,10 @@ public partial class Player
     public SceneObject? playerSprites;
     public SceneObject? m_CombatStateIndicator;
 
+    /// <summary>The texts and markers around the head, which rise with a rider.</summary>
+    public SceneObject[] overheads = [];
+
+    private Vector2 overheadLift;
     private string? stateCache;
 
     private void UpdateStateLooks()
@@ -67,8 +71,20 @@ public partial class Player
 
     private void SeatSprites()
     {
-        playerSprites?.Position = activeMount is { health: > 0, ownerFollowOffset: { } seat } mount
-            ? Position + (seat.Position - mount.Position)
-            : Position;
+        var lift = activeMount is { health: > 0, ownerFollowOffset: { } seat } mount
+            ? seat.Position - mount.Position
+            : Vector2.Zero;
+        playerSprites?.Position = Position + lift;
+        if (lift.IsAbout(overheadLift))
+        {
+            return;
+        }
+
+        foreach (var overlay in overheads)
+        {
+            overlay.LocalPosition += lift - overheadLift;
+        }
+
+        overheadLift = lift;
     }
 }

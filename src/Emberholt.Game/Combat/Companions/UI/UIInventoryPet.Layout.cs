@@ -4,7 +4,7 @@ public sealed partial class UIInventoryPet
 {
     private const int Columns = 5;
     private const float DetailsWidth = 480;
-    private const float DetailsHeight = 392;
+    private const float DetailsHeight = 396;
 
     private const string Hint =
         "You have no pet yet.\n\nA pet fights at your side and lends you its skills. "
