@@ -5,6 +5,7 @@ public sealed partial class UIInventoryPet
     private const int Columns = 5;
     private const float DetailsWidth = 480;
     private const float DetailsHeight = 396;
+    private const float AbovePetFrame = 44;
 
     private const string Hint =
         "You have no pet yet.\n\nA pet fights at your side and lends you its skills. "
@@ -107,6 +108,6 @@ public sealed partial class UIInventoryPet
         christen.OnClick(window.Rename);
         rename.OnClick(window.Rename);
         invoke.OnClick(window.InvokePet);
-        return Ui.Surface(Band.Windows, window, panel);
+        return Ui.Surface(Band.Windows, window, panel.At(Anchor.Top, 0, AbovePetFrame));
     }
 }
