@@ -1,11 +1,18 @@
 namespace Emberholt.Game.World;
 
-/// <summary>The running capture-the-flag match.</summary>
-public partial class CTFManager : NetComponent
+/// <summary>The capture-the-flag match.</summary>
+public sealed class CTFManager : MatchManager
 {
-    [ReplicatedCollection(0)]
-    public readonly SyncListUInt32 team1 = [];
+    public MapPoint? startFlagTeam1Position;
+    public MapPoint? startFlagTeam2Position;
+    public SceneObject? teleportTeam1;
+    public SceneObject? teleportTeam2;
 
-    [ReplicatedCollection(1)]
-    public readonly SyncListUInt32 team2 = [];
+    public SceneObject? flagTeam1 => field ??= FindFlag(team1: true);
+    public SceneObject? flagTeam2 => field ??= FindFlag(team1: false);
+
+    protected override void OnStart() => NetworkManagerMMO.ctfManager = this;
+
+    private static SceneObject? FindFlag(bool team1) =>
+        Scene.Current.FindAll<FlagCTF>().Find(flag => flag.team1 == team1)?.Object;
 }

@@ -1,11 +1,16 @@
 namespace Emberholt.Game.World;
 
-/// <summary>The running football match.</summary>
-public partial class FootballManager : NetComponent
+/// <summary>The football match, which players know as fightball.</summary>
+public sealed class FootballManager : MatchManager
 {
-    [ReplicatedCollection(0)]
-    public readonly SyncListUInt32 team1 = [];
+    public Template? doorPrefab;
+    public MapPoint? startBallPosition;
+    public MapPoint? doorPosition;
+    public MapPoint? doorPositionTeam1;
+    public MapPoint? doorPositionTeam2;
 
-    [ReplicatedCollection(1)]
-    public readonly SyncListUInt32 team2 = [];
+    /// <summary>The scene's one ball.</summary>
+    public SceneObject? ball => field ??= Scene.Current.Find<Football>()?.Object;
+
+    protected override void OnStart() => NetworkManagerMMO.footballManager = this;
 }
