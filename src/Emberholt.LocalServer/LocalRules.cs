@@ -1,4 +1,5 @@
 using Emberholt.LocalServer.Bags;
+using Emberholt.LocalServer.Events;
 using Emberholt.LocalServer.Lobby;
 using Emberholt.LocalServer.Loot;
 using Emberholt.LocalServer.Monsters;
@@ -28,6 +29,7 @@ public static class LocalRules
         GameServer.Plug<IMonsterRules>(new MonsterRules());
         GameServer.Plug<ILootRules>(new LootRules());
         VillagerRules.Plug();
+        EventRules.Plug(realm);
         return realm;
     }
 }

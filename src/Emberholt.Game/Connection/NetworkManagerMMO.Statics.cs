@@ -27,6 +27,8 @@ public partial class NetworkManagerMMO
         set => VillageBonus.Value = value;
     }
 
+    public GuildArenaManager[] guildArenaManagers => field ??= [.. Scene.Current.FindAll<GuildArenaManager>()];
+
     public static List<Respawner> respawnPositions => Respawners.Value;
 
     /// <summary>The promotion timer that came with the coin shop's list.</summary>

@@ -3,6 +3,10 @@ namespace Emberholt.Game.Core;
 // Operations on agents and colliders.
 public static partial class Extensions
 {
+    /// <summary>Whether the agent waits for a path, has some of one left, or has a velocity.</summary>
+    public static bool IsUnderWay(this NavMeshAgent2D agent) =>
+        agent.pathPending || agent.remainingDistance > agent.stoppingDistance || !agent.velocity.IsZero();
+
     /// <summary>Stops the agent dead, whether it followed a path or a velocity.</summary>
     public static void ResetMovement(this NavMeshAgent2D? agent)
     {

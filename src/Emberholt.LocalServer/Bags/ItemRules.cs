@@ -1,3 +1,5 @@
+using Emberholt.LocalServer.Events;
+
 namespace Emberholt.LocalServer.Bags;
 
 /// <summary>The effects of the items that the server decides. An item that would change nothing is not used up.</summary>
@@ -21,6 +23,8 @@ public sealed class ItemRules : IItemRules
             MoneyItem money => Pay(player, money),
             PlayerGradeItem grade => Promote(player, grade.grade),
             DyeItem dye => Dye(player, dye),
+            SummonObjectItem { gobToSpawn: { } placed } summon =>
+                GameServer.Rules<Territories>()?.Place(player, placed) == true && summon.consumeObject,
             _ => false,
         };
 

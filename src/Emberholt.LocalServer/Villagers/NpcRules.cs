@@ -3,8 +3,6 @@ namespace Emberholt.LocalServer.Villagers;
 /// <summary>Switches PvP mode, and lets ticket holders into the dungeon. A portal leads out of it.</summary>
 public sealed class NpcRules : INpcRules
 {
-    private const string DungeonTicket = "DungeonTicket";
-
     public void SwitchPvp(Player player, bool isOn)
     {
         if (player.ServingNpc is not { warMode: true } || player.pvpBuff is not { } mark)
@@ -29,7 +27,7 @@ public sealed class NpcRules : INpcRules
             return;
         }
 
-        var index = player.GetInventoryIndexByName(DungeonTicket);
+        var index = player.GetInventoryIndexByName(ItemNames.DungeonTicket);
         if (index < 0)
         {
             player.Refuse("You need a dungeon ticket");

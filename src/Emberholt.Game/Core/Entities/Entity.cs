@@ -32,8 +32,7 @@ public abstract partial class Entity : NetworkBehaviourNonAlloc
     /// <summary>On the server, an entity that nobody sees rests, unless it is hidden and waits to come back.</summary>
     public virtual bool IsWorthUpdating() => !IsServer || Identity.Observers.Count > 0 || IsHidden();
 
-    public bool IsMoving() => agent is not null
-        && (agent.pathPending || agent.remainingDistance > agent.stoppingDistance || !agent.velocity.IsZero());
+    public bool IsMoving() => agent is not null && agent.IsUnderWay();
 
     public float VisRange() => NetworkProximityGridChecker.visRange;
 

@@ -51,7 +51,7 @@ public partial class Player
 
         if (chest.needCast)
         {
-            StartOpeningCast();
+            RequestCast(OpenChestSkillName);
         }
         else
         {
@@ -59,10 +59,11 @@ public partial class Player
         }
     }
 
-    private void StartOpeningCast()
+    /// <summary>Dismounts and asks for a skill that the game casts for the player, such as opening a chest.</summary>
+    public void RequestCast(string skillName)
     {
         // The first skill is always the default attack.
-        var index = GetSkillIndexByName(OpenChestSkillName);
+        var index = GetSkillIndexByName(skillName);
         if (index < 1)
         {
             return;

@@ -23,10 +23,4 @@ public partial class Player
 
     public bool IsGuildManagerNear() => target is Npc { offersGuildManagement: true } npc
         && Utils.ClosestDistance(collider, npc.collider) <= interactionRange;
-
-    /// <summary>Keeps the scene's territory banner in <c>uiPopupTerritory</c> when the local player starts.</summary>
-    private static void FindTerritoryPopup()
-    {
-        // PENDING
-    }
 }

@@ -13,6 +13,9 @@ public sealed class GetFlagSkill : ScriptableSkill
 
     public override void Apply(Entity caster, int skillLevel, Entity? specificTarget = null)
     {
-        // The game server decides who carries a flag.
+        if (caster is Player player)
+        {
+            GameServer.Rules<IEventRules>()?.TakeFlag(player);
+        }
     }
 }

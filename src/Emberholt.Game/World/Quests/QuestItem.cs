@@ -4,4 +4,7 @@ namespace Emberholt.Game.World;
 public class QuestItem : ScriptableItem
 {
     public ScriptableQuest? quest;
+
+    protected override string? FindFault() =>
+        quest is null or GatherQuest ? base.FindFault() : $"quest: '{quest.Name}' is not a gather quest";
 }

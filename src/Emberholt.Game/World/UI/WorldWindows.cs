@@ -15,5 +15,11 @@ internal static class WorldWindows
         scene.Add(UINpcTrading.Build().Object);
         scene.Add(UINpcRevive.Build().Object);
         scene.Add(UINpcPVPMode.Build().Object);
+        scene.Add(UIArenaPetTeleporter.Build().Object);
+        scene.Add(UIFootballTeleporter.Build().Object);
+        scene.Add(UICTFTeleporter.Build().Object);
+        scene.Add(UIDungeonTeleporter.Build().Object);
+        scene.Add(UIPopupTerritory.Build().Object);
+        Hud.Current.TopRight.Append(UIGuildTerritory.Build().Object);
     }
 }

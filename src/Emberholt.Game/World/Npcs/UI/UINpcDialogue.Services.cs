@@ -112,7 +112,10 @@ public sealed partial class UINpcDialogue
 
         // PENDING: npcAuctionHouse
 
-        // PENDING: npcArenaPetTeleporter, npcDungeonTeleporter, npcFootball, npcCTF
+        npcArenaPetTeleporter = scene.Find<UIArenaPetTeleporter>()?.panel;
+        npcDungeonTeleporter = scene.Find<UIDungeonTeleporter>()?.panel;
+        npcFootball = scene.Find<UIFootballTeleporter>()?.panel;
+        npcCTF = scene.Find<UICTFTeleporter>()?.panel;
 
         // PENDING: npcLeaderBoardPVP, npcLeaderBoardPVPGuild, npcLeaderBoardLevel
     }
