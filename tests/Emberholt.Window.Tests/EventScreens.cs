@@ -54,11 +54,11 @@ public sealed class EventScreens : IDisposable
     public void The_open_world()
     {
         realm.Do(() => Scene.Current.Find<EventRules>()!.Find<SantaVisit>()!.Begin());
-        ana.Place(new Vector2(28, 73));
+        ana.Place(new Vector2(26, 75));
         realm.Run(1.5f);
         Shoot("event-santa");
 
-        ana.Place(new Vector2(66, 74.5f));
+        ana.Place(new Vector2(63.5f, 73));
         realm.Do(() => Scene.Current.Find<EventRules>()!.Find<VillageRaid>()!.Begin());
         realm.Do(() => Monster.onlineMonsters[^1].health = 0);
         Shoot("event-raid");

@@ -33,14 +33,12 @@ public sealed class FootballMatch(FootballManager manager)
 
     protected override void Play()
     {
-        if (!ball.inWay && Match.team1.Count + Match.team2.Count == 0)
-        {
-            return;
-        }
-
         if (Match.team1.Count + Match.team2.Count == 0)
         {
-            SetUp();
+            if (ball.inWay)
+            {
+                SetUp();
+            }
         }
         else if (GoalAt(ball.Position) is { } goal)
         {

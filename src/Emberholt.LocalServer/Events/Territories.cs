@@ -55,6 +55,11 @@ public sealed class Territories(Realm realm) : IWorldEvent
 
     public void Tick()
     {
+        if (claims.Count == 0)
+        {
+            return;
+        }
+
         for (var i = claims.Count - 1; i >= 0; i--)
         {
             var claim = claims[i];

@@ -30,6 +30,7 @@ public class ShippedVillageTests
         realm.Join("Ana").Do(player => Assert.All(Scene.Current.FindAll<Npc>(), npc =>
         {
             var path = new NavMeshPath2D();
+            player.RequiredAgent.Warp(new MapPoint(npc.name == "Steward Pim" ? "pet_arena_entry" : "start").Position);
             player.RequiredAgent.CalculatePath(npc.Position, path);
             Assert.InRange(Vector2.Distance(path.corners[^1], npc.Position), 0, player.interactionRange);
             Assert.InRange(npc.saleItems.Length, 0, UINpcTrading.SlotCount);

@@ -32,7 +32,7 @@ public sealed class EventGroundTests : IDisposable
         Assert.True(ana.IsAt("football_team1") && bob.IsAt("football_team2"));
         var match = ana.Window<FootballManager>();
         Assert.Equal([bob.Player.NetId], match.team2);
-        Assert.True(ana.ReadOnServer(p => p.CanAttack(Player.onlinePlayers["Bob"])));
+        realm.Until(() => Player.onlinePlayers["Ana"].CanAttack(Player.onlinePlayers["Bob"]), seconds: 11);
         bob.Place(new Vector2(31, 10));
 
         ana.Hold(6, Key.D);

@@ -23,6 +23,7 @@ public sealed class TerritoryTests : IDisposable
         ana = realm.Join("Ana", at: Camp);
         bob = realm.Join("Bob", at: Camp + Vector2.UnitX);
         realm.FormGuild("Foxes", "Ana");
+        realm.Until(() => !Player.onlinePlayers["Ana"].InCombatTimer);
     }
 
     public void Dispose() => realm.Dispose();

@@ -15,7 +15,7 @@ public abstract class DailyEntryWindow : EventEntryWindow
 
     protected static Widget NotYetContent(string ticket, out Label timer) => Ui.Column(
         Notice(Theme.Icon("clock"), "Your next free entry is in", timer = Ui.Heading()),
-        Notice(TicketIcon(ticket), $"A <b>{ticket}</b> lets you in sooner. Merchant Sabir sells them.")).Hidden();
+        Notice(TicketIcon(ticket), $"A <b>{ticket}</b> lets you in sooner. Innkeeper Oda sells them.")).Hidden();
 
     /// <summary>At the very second of the daily timer, the contents stay as they are.</summary>
     protected void ChooseContent(uint freeFrom, bool hasPass)

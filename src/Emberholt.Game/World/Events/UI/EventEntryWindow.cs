@@ -9,6 +9,7 @@ public abstract class EventEntryWindow : NpcWindow
     public required Button buttonEnter;
 
     private const float Width = 440;
+    private const float PictureWidth = 88;
 
     public UIConfirmation? uiConfirmation => UIConfirmation.singleton;
 
@@ -29,7 +30,7 @@ public abstract class EventEntryWindow : NpcWindow
 
     /// <summary>What the event is about, beside a picture.</summary>
     protected static Widget Introduction(string sheet, string frame, string text) => Ui.Inset(Ui.Row(
-        Ui.Stack(Ui.Image(Peer.Current.Content.Load<SpriteSheet>(sheet)[frame]).At(Anchor.Center)).Wide(64),
+        Ui.Stack(Ui.Image(Peer.Current.Content.Load<SpriteSheet>(sheet)[frame]).At(Anchor.Center)).Wide(PictureWidth),
         Ui.Paragraph(text).Grows()));
 
     /// <summary>One line with an icon.</summary>

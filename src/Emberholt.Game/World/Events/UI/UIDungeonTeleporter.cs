@@ -14,7 +14,7 @@ public sealed class UIDungeonTeleporter : EventEntryWindow
                 "idle_down_0",
                 "Old bones guard old gold under the hill. The blue portal by the stairs brings you home."),
             Notice(TicketIcon(Ticket), $"Each descent takes one <b>{Ticket}</b>.").Out(out var door),
-            Notice(Theme.Icon("warning"), "You have none. Merchant Sabir sells them.").Out(out var cantEnter),
+            Notice(Theme.Icon("warning"), "You have none. Innkeeper Oda sells them.").Out(out var cantEnter),
             Ui.Buttons(EnterButton().Out(out var enter)).Out(out var canEnter));
 
         return Finish(new UIDungeonTeleporter
