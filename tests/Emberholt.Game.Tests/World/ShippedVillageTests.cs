@@ -56,4 +56,25 @@ public class ShippedVillageTests
             Assert.InRange(Vector2.Distance(exit, ana.Player.Position), 0, 0.2f);
         }
     }
+
+    [Fact]
+    public void The_dungeon_costs_a_ticket_and_its_portal_leads_back()
+    {
+        using var realm = TestRealm.Shipped();
+        var ana = realm.Join("Ana");
+        ana.Visit("Warden Grimsby");
+        ana.Do(player => player.CmdNpcTeleportDungeon());
+        Assert.Contains("You need a dungeon ticket", ana.Toasts);
+
+        ana.Give(ItemNames.DungeonTicket, 2);
+        ana.Do(player => player.CmdNpcTeleportDungeon());
+        Assert.Equal(1, ana.Count(ItemNames.DungeonTicket));
+        Assert.InRange(DistanceTo("dungeon_entry"), 0, 0.2f);
+
+        ana.Hold(0.5f, Key.A);
+        Assert.InRange(DistanceTo("exit_dungeon"), 0, 2);
+
+        float DistanceTo(string marker) =>
+            ana.Read(player => Vector2.Distance(player.Position, TileMap.Current!.Marker(marker).Position));
+    }
 }
