@@ -1,19 +1,26 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Emberholt.Game.World;
 
 /// <summary>The entry window of a match between two teams.</summary>
 public abstract class MatchEntryWindow : DailyEntryWindow
 {
-    protected abstract string Ticket { get; }
+    private readonly string ticket;
+
+    [SetsRequiredMembers]
+    protected MatchEntryWindow(string title, Widget introduction, string ticket)
+    {
+        this.ticket = ticket;
+        deadBoss = Notice(Theme.Icon("lock"), "The next match begins in", nextMonsterTimer = Ui.Heading()).Hidden();
+        enterDoorGob = Notice(TicketIcon(ticket), $"Free once a day. After that, a match takes one <b>{ticket}</b>.");
+        panelCanEnter = Ui.Column(enterDoorGob, Ui.Buttons(buttonEnter = EnterButton()));
+        panelCantEnter = NotYetContent(ticket, out timer);
+        panel = Ui.Window(title, introduction, deadBoss, panelCanEnter, panelCantEnter);
+    }
 
     protected abstract MatchManager? ManagerOf(Npc npc);
 
     protected abstract uint FreeFrom(Player player);
-
-    protected static Widget PriceNotice(string ticket) =>
-        Notice(TicketIcon(ticket), $"Free once a day. After that, a match takes one <b>{ticket}</b>.");
-
-    protected static Widget ClosedNotice(out Label countdown) =>
-        Notice(Theme.Icon("lock"), "The next match begins in", countdown = Ui.Heading()).Hidden();
 
     protected override bool Admits(Npc npc) => ManagerOf(npc) is not null;
 
@@ -26,7 +33,7 @@ public abstract class MatchEntryWindow : DailyEntryWindow
 
         if (match.IsOpen)
         {
-            ChooseContent(FreeFrom(player), HasTicket(player, Ticket));
+            ChooseContent(FreeFrom(player), HasTicket(player, ticket));
         }
 
         ShowDailyTimer(FreeFrom(player));

@@ -1,35 +1,19 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Emberholt.Game.World;
 
 /// <summary>The way into capture the flag.</summary>
 public sealed class UICTFTeleporter : MatchEntryWindow
 {
-    protected override string Ticket => ItemNames.CtfTicket;
+    private const string Rules = "Pull up the other team's flag and carry it to your own. The first capture wins a prize.";
 
-    public static UICTFTeleporter Build()
+    [SetsRequiredMembers]
+    private UICTFTeleporter()
+        : base("Capture the flag", Introduction("objects/flag_red", "idle_0", Rules), ItemNames.CtfTicket)
     {
-        var panel = Ui.Window(
-            "Capture the flag",
-            Introduction(
-                "objects/flag_red",
-                "idle_0",
-                "Pull up the other team's flag and carry it to your own. The first capture wins a prize."),
-            ClosedNotice(out var countdown).Out(out var closed),
-            Ui.Column(PriceNotice(ItemNames.CtfTicket).Out(out var door), Ui.Buttons(EnterButton().Out(out var enter)))
-                .Out(out var canEnter),
-            NotYetContent(ItemNames.CtfTicket, out var timer).Out(out var cantEnter));
-
-        return Finish(new UICTFTeleporter
-        {
-            panel = panel,
-            panelCanEnter = canEnter,
-            panelCantEnter = cantEnter,
-            timer = timer,
-            enterDoorGob = door,
-            deadBoss = closed,
-            nextMonsterTimer = countdown,
-            buttonEnter = enter,
-        });
     }
+
+    public static UICTFTeleporter Build() => Finish(new UICTFTeleporter());
 
     protected override MatchManager? ManagerOf(Npc npc) => npc.captureTheFlag;
 

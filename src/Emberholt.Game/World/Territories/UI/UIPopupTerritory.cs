@@ -1,16 +1,9 @@
 namespace Emberholt.Game.World;
 
 /// <summary>Announces a territory in large letters, and goes away by itself.</summary>
-public sealed class UIPopupTerritory : Component
+public sealed class UIPopupTerritory : PassingMessage
 {
-    private const float SecondsShown = 5;
-
     private static readonly PeerLocal<UIPopupTerritory?> First = new();
-
-    public required Widget panel;
-    public required Label messageText;
-
-    private Routine? hiding;
 
     public static UIPopupTerritory? singleton => First.Value.OrNone();
 
@@ -21,21 +14,5 @@ public sealed class UIPopupTerritory : Component
         return Ui.Surface(Band.Hud, popup, panel.At(Anchor.Top, 0, HudLayout.ToastTop + 52).Untouchable().Hidden());
     }
 
-    public void Show(string message, Rgba color)
-    {
-        panel.Visible = true;
-        hiding?.Cancel();
-        hiding = After(SecondsShown, Hide);
-        messageText.Text = message;
-        messageText.Color = color;
-        panel.RebuildLayout();
-    }
-
     protected override void OnCreate() => First.Value = singleton ?? this;
-
-    private void Hide()
-    {
-        panel.Visible = false;
-        hiding = null;
-    }
 }
