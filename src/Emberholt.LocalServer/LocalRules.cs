@@ -2,6 +2,7 @@ using Emberholt.LocalServer.Bags;
 using Emberholt.LocalServer.Events;
 using Emberholt.LocalServer.Lobby;
 using Emberholt.LocalServer.Loot;
+using Emberholt.LocalServer.Market;
 using Emberholt.LocalServer.Monsters;
 using Emberholt.LocalServer.Pets;
 using Emberholt.LocalServer.Players;
@@ -26,6 +27,8 @@ public static class LocalRules
         ItemRules.Plug();
         SocialRules.Plug(realm);
         Courier.Plug(realm);
+        GameServer.Plug<ITradeRules>(new TradeRules(realm));
+        GameServer.Plug<IAuctionRules>(new AuctionRules(realm));
         GameServer.Plug<IMonsterRules>(new MonsterRules());
         GameServer.Plug<ILootRules>(new LootRules());
         VillagerRules.Plug();

@@ -5,6 +5,7 @@ public sealed class PlayerStateMachine(Player player) : Component
 {
     private readonly PlayerCast cast = new(player);
     private readonly PlayerCraft craft = new(player);
+    private readonly PlayerTrade trade = new(player);
 
     public static PlayerStateMachine Of(Player player) =>
         player.Get<PlayerStateMachine>() ?? player.Object.Add(new PlayerStateMachine(player));
@@ -23,6 +24,7 @@ public sealed class PlayerStateMachine(Player player) : Component
         if (player.EventDied())
         {
             craft.Interrupt();
+            trade.Interrupt();
             cast.Cancel();
             player.OnDeath();
             return EntityState.Dead;
@@ -31,6 +33,7 @@ public sealed class PlayerStateMachine(Player player) : Component
         if (player.EventStunned())
         {
             craft.Interrupt();
+            trade.Interrupt();
             Root(EntityState.Stunned);
             return EntityState.Stunned;
         }
@@ -38,19 +41,22 @@ public sealed class PlayerStateMachine(Player player) : Component
         return StepOccupation(cancels) ?? StepFree(cancels);
     }
 
-    /// <summary>
-    /// Trading and crafting join here. Each answers with its state while it holds the player, and with none
-    /// otherwise. Death and stuns come first, so each must also notice that the player has left its state.
-    /// </summary>
+    /// <returns>The state of the work or trade that holds the player, if there is one.</returns>
     private string? StepOccupation(bool cancels)
     {
         if (craft.Step())
         {
+            trade.Interrupt();
             Root(EntityState.Crafting);
             return EntityState.Crafting;
         }
 
-        // PENDING
+        if (trade.Step(cancels))
+        {
+            Root(EntityState.Trading);
+            return EntityState.Trading;
+        }
+
         return null;
     }
 

@@ -110,7 +110,7 @@ public partial class Player
             return;
         }
 
-        if (!inventoryPet.IsOccupied(index))
+        if (IsBagOnOffer || !inventoryPet.IsOccupied(index))
         {
             return;
         }

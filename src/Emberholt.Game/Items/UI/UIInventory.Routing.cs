@@ -5,7 +5,7 @@ public sealed partial class UIInventory
 {
     /// <summary>The shop opens beside the bag's own window, and takes its taps for as long as it is open.</summary>
     public UINpcTrading? m_NpcTrading;
-    public Component? m_PlayerTrading;
+    public UIPlayerTrading? m_PlayerTrading;
     public UICrafting? m_NpcCrafting;
     public UIInventoryBank? m_InventoryBank;
     public UIAuctionHouseSell? m_UIAuctionHouseSell;
@@ -36,7 +36,7 @@ public sealed partial class UIInventory
         }
         else if (m_UIAuctionHouseSell is not null)
         {
-            if (item is { linked: 0, tradable: true, sellable: true, summoned: null })
+            if (AuctionHouseManager.CanList(player.inventory[index]))
             {
                 ShowInventoryPopup(index);
                 m_UIAuctionHouseSell.SetItemToSell(index);

@@ -7,5 +7,11 @@ public record struct ItemAuctionHouse
     public ItemSlot itemSlot;
     public uint price;
     public string owner;
+
+    /// <summary>The network time at which the listing ends.</summary>
     public uint secondEnd;
+
+    /// <summary>None for an empty entry, or for an item that this client does not know.</summary>
+    public readonly ScriptableItem? Asset =>
+        itemSlot.amount > 0 ? ScriptableItem.dict.GetValueOrDefault(itemSlot.item.hash) : null;
 }

@@ -1,21 +1,11 @@
 namespace Emberholt.Game.Players;
 
-// Trading with another player.
+// Asking another player to trade, and ending a trade. The game server takes both into "TRADING" and out again.
 public partial class Player
 {
-    /// <summary>The bag indexes on offer; -1 is an empty place.</summary>
-    [ReplicatedCollection(6)]
-    public readonly SyncListInt tradeOfferItems = [];
-
     /// <summary>Whose request is pending, or with whom the trade runs.</summary>
     [Replicated(Bit = 25)]
     public partial string tradeRequestFrom { get; set; } = "";
-
-    [Replicated(Bit = 26)]
-    public partial TradeStatus tradeStatus { get; set; }
-
-    [Replicated(Bit = 27)]
-    public partial long tradeOfferGold { get; set; }
 
     public bool CanStartTrade() => health > 0 && state != EntityState.Trading && !InCombatTimer;
 
@@ -23,35 +13,82 @@ public partial class Player
         entity is Player other && other != this && CanStartTrade() && other.CanStartTrade()
         && Utils.ClosestDistance(collider, other.collider) <= interactionRange;
 
+    public Player? FindPlayerFromTradeInvitation() =>
+        NetSide.RequireServer() && tradeRequestFrom != "" ? onlinePlayers.GetValueOrDefault(tradeRequestFrom) : null;
+
+    /// <summary>Whether this player and another name each other.</summary>
+    public bool EventTradeStarted() => FindPlayerFromTradeInvitation()?.tradeRequestFrom == name;
+
+    public bool EventTradeDone() => state == EntityState.Trading && tradeRequestFrom == "";
+
+    public void TradeCleanup()
+    {
+        if (NetSide.RequireServer())
+        {
+            WithdrawTradeOffer();
+            tradeRequestFrom = "";
+        }
+    }
+
     [Command]
     public partial void CmdTradeRequestSend(string otherName);
 
     [Command]
-    public partial void CmdTradeOfferItem(int inventoryIndex, int offerIndex);
+    public partial void CmdTradeRequestAccept();
 
     [Command]
-    public partial void CmdTradeOfferItemInvenotry(int inventoryIndex);
+    public partial void CmdTradeRequestDecline();
 
     [Command]
-    public partial void CmdTradeOfferItemClear(int offerIndex);
+    public partial void CmdTradeCancel();
 
     private void OnCmdTradeRequestSend(string otherName)
     {
-        // PENDING
+        if (otherName == name
+            || !onlinePlayers.TryGetValue(otherName, out var other)
+            || !MayActRiskily
+            || other.IsIgnored(name)
+            || !other.TakesRequestsFrom(this))
+        {
+            return;
+        }
+
+        if (other.InCombatTimer)
+        {
+            Refuse("Can't trade with player in combat");
+        }
+        else if (inPvpArea || other.inPvpArea)
+        {
+            Refuse("Can't trade with player in pvp");
+        }
+        else if (CanStartTradeWith(other))
+        {
+            other.tradeRequestFrom = name;
+            Log.Info($"{name} invited {other.name} to trade");
+        }
     }
 
-    private void OnCmdTradeOfferItem(int inventoryIndex, int offerIndex)
+    private void OnCmdTradeRequestAccept()
     {
-        // PENDING
+        if (FindPlayerFromTradeInvitation() is { } inviter && CanStartTradeWith(inviter))
+        {
+            inviter.tradeRequestFrom = name;
+            Log.Info($"{name} accepted {inviter.name}'s trade request");
+        }
     }
 
-    private void OnCmdTradeOfferItemInvenotry(int inventoryIndex)
+    private void OnCmdTradeRequestDecline()
     {
-        // PENDING
+        FindPlayerFromTradeInvitation()?.Refuse($"{name} refuse your trade request");
+        tradeRequestFrom = "";
     }
 
-    private void OnCmdTradeOfferItemClear(int offerIndex)
+    private void OnCmdTradeCancel()
     {
-        // PENDING
+        if (state == EntityState.Trading)
+        {
+            FindPlayerFromTradeInvitation()?.tradeRequestFrom = "";
+            tradeRequestFrom = "";
+        }
     }
 }

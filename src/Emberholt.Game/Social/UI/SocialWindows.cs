@@ -5,6 +5,10 @@ internal static class SocialWindows
 {
     public static void Build()
     {
-        CompanyWindows.Build(Scene.Current.Find<UIConfirmation>()!);
+        var confirmation = Scene.Current.Find<UIConfirmation>()!;
+        CompanyWindows.Build(confirmation);
+        Hud.Current.Banners.Append(new UIPlayerTradeRequest().Object);
+        Scene.Current.Add(UIPlayerTrading.Build().Object);
+        Scene.Current.Add(UIAuctionHouse.Build(confirmation).Object);
     }
 }

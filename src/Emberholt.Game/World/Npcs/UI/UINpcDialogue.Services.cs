@@ -110,7 +110,7 @@ public sealed partial class UINpcDialogue
 
         npcGuildPanel = scene.Find<UINpcGuildManagement>()?.panel;
 
-        // PENDING: npcAuctionHouse
+        npcAuctionHouse = scene.Find<UIAuctionHouse>()?.panel;
 
         npcArenaPetTeleporter = scene.Find<UIArenaPetTeleporter>()?.panel;
         npcDungeonTeleporter = scene.Find<UIDungeonTeleporter>()?.panel;
