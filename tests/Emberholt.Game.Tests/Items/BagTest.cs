@@ -44,26 +44,9 @@ public abstract class BagTest : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    /// <summary>Reads "5 Tea", "5 Tea*" for a bound stack, or "-" for an empty slot.</summary>
-    protected static ItemSlot Stack(string text)
-    {
-        if (text.Split(' ', 2) is not [var amount, var name])
-        {
-            return default;
-        }
+    protected static ItemSlot Stack(string text) => StackText.Stack(text);
 
-        var item = new Item(ContentLibrary.Current.Asset<ScriptableItem>(name.TrimEnd('*')));
-        return new ItemSlot(item with { linked = (byte)(name.EndsWith('*') ? 1 : 0) }, int.Parse(amount));
-    }
-
-    protected static void Fill(SyncListItemSlot slots, string stacks)
-    {
-        var texts = stacks.Split(", ");
-        for (var i = 0; i < slots.Count; i++)
-        {
-            slots[i] = Stack(texts.ElementAtOrDefault(i) ?? "-");
-        }
-    }
+    protected static void Fill(SyncListItemSlot slots, string stacks) => StackText.Fill(slots, stacks);
 
     protected void Pack(string stacks = "") => ana.DoOnServer(p => Fill(p.inventory, stacks));
 
@@ -75,9 +58,6 @@ public abstract class BagTest : IDisposable
         ana.Visit(villager);
     }
 
-    /// <summary>The client's view of a list, as <see cref="Stack"/> reads it, without the empty slots at its end.</summary>
-    protected string Describe(Func<Player, IEnumerable<ItemSlot>> list) => ana.Read(p => string.Join(
-        ", ",
-        list(p).Select(s => s.amount == 0 ? "-" : $"{s.amount} {s.item.name}{(s.item.linked == 0 ? "" : "*")}")))
-        .TrimEnd('-', ',', ' ');
+    /// <summary>The client's view of a list.</summary>
+    protected string Describe(Func<Player, IEnumerable<ItemSlot>> list) => ana.Read(p => StackText.Describe(list(p)));
 }

@@ -18,6 +18,29 @@ public sealed class IdleWindowTests
         Assert.InRange(QuietestFrame(ana), 0, closed);
     }
 
+    [Fact]
+    public void TradeAndAuctionWindowsAllocateNothingWhileNothingChanges()
+    {
+        using var realm = new TestRealm();
+        realm.Run(10);
+        var (ana, bob) = (realm.Join("Ana"), realm.Join("Bob"));
+        var (ore, wood) = (ana.Give("Iron ore", 5), ana.Give("Wood", 5));
+        realm.Spawn<Npc>("Auctioneer Vesna", TestRealm.Start + new Vector2(0, 1.2f));
+        var closed = QuietestFrame(ana);
+
+        ana.Visit("Auctioneer Vesna");
+        ana.Do(p => p.CmdAddItemToAuctionHouse(ore, 100));
+        ana.Do(p => p.CmdAuctionHouseItems());
+        ana.Click("Iron ore");
+        Assert.InRange(QuietestFrame(ana), 0, closed);
+
+        ana.Do(p => p.CmdTradeRequestSend("Bob"));
+        bob.Click("Accept");
+        ana.Do(p => p.CmdTradeOfferItemInvenotry(wood));
+        Assert.True(ana.Shows("Your offer"));
+        Assert.InRange(QuietestFrame(ana), 0, closed);
+    }
+
     private static long QuietestFrame(TestClient client) => Enumerable.Range(0, 20).Min(_ =>
     {
         var before = GC.GetAllocatedBytesForCurrentThread();

@@ -1,0 +1,78 @@
+using Emberholt.Game.Testing;
+using Emberholt.Testing;
+
+namespace Emberholt.Window.Tests;
+
+public sealed class MarketScreens : IDisposable
+{
+    private const string Goods = "24 Large health potion, 1 Ember sword, 12 Blue Diamond, 1 Horse, 40 Iron ore, "
+        + "3 Red armour dye, 9 Wolf pelt, 1 Sapphire amulet, 2 Ember core, 15 Healing herb, 6 Spider silk, 5 Apple, "
+        + "1 Elixir of insight, 8 Crystal ore, 1 Steel cuirass, 1 Ranger's bow, 1 Iron helm*, 30 Wood, 4 Cheese";
+
+    private readonly TestRealm realm = TestRealm.Shipped();
+    private readonly TestClient ana;
+    private readonly TestClient bob;
+
+    public MarketScreens() => (ana, bob) = (Arrive("Ana"), Arrive("Bartholomew"));
+
+    public void Dispose() => realm.Dispose();
+
+    [Fact]
+    public void Trade()
+    {
+        bob.Place(ana.Player.Position + new Vector2(1, 0));
+        bob.Until(p => !p.InCombatTimer);
+        bob.Do(p => p.CmdTradeRequestSend("Ana"));
+        Shoot("trade-request");
+        ana.Click("Accept");
+        ana.Do(p => Array.ForEach([0, 2, 8], p.CmdTradeOfferItemInvenotry));
+        bob.Do(p =>
+        {
+            Array.ForEach([1, 3, 4, 7], p.CmdTradeOfferItemInvenotry);
+            p.CmdTradeOfferGold(25075);
+            p.CmdTradeOfferLock();
+        });
+        ana.Click<UIPlayerTrading>(w => w.myGold.m_GoldMore);
+        Shoot("trade");
+        ana.Click<UIPlayerTrading>(w => UIInventorySlot.In(w.otherOffer.content, 5).button);
+        Shoot("trade-item");
+    }
+
+    [Fact]
+    public void AuctionHouse()
+    {
+        bob.Visit("Auctioneer Vesna");
+        bob.Do(p => Enumerable.Range(0, 15).ToList().ForEach(i => p.CmdAddItemToAuctionHouse(i, (uint)(i * i * 1375 + 90))));
+        ana.Visit("Auctioneer Vesna");
+        ana.Click("Ember core");
+        Shoot("auction-buy");
+        ana.Click("Equipment");
+        ana.Click("Ember sword");
+        Shoot("auction-buy-gear");
+
+        ana.Click("Sell");
+        ana.Click<UIAuctionHouseSell>(w => UIInventorySlot.In(w.m_Inventory.content, 14).button);
+        ana.Click<UIAuctionHouseSell>(w => w.price.m_GoldMore);
+        Shoot("auction-sell");
+        ana.Click<UIAuctionHouseSell>(w => w.m_SellButton);
+        Shoot("auction-confirm");
+    }
+
+    private TestClient Arrive(string name)
+    {
+        var client = realm.Join(name);
+        client.Click("Got it");
+        client.DoOnServer(player =>
+        {
+            StackText.Fill(player.inventory, Goods);
+            player.gold = 1234567;
+        });
+        return client;
+    }
+
+    private void Shoot(string name)
+    {
+        ana.Shoot(name);
+        ana.AssertLayout();
+    }
+}
