@@ -17,8 +17,7 @@ public partial class Player
     /// <summary>A trade offer names bag indexes, so nothing may move in the bag while there is one.</summary>
     private bool IsBagOnOffer => state == EntityState.Trading;
 
-    public bool InventoryOperationsAllowed() =>
-        state is EntityState.Idle or EntityState.Moving or EntityState.Casting or EntityState.MovingAndCasting;
+    public bool InventoryOperationsAllowed() => IsFreeToAct;
 
     public bool MergeItems(int fromIndex, int toIndex) => inventory.Merge(fromIndex, inventory, toIndex);
 

@@ -87,8 +87,7 @@ public partial class Player
 
     private void OnCmdUseSkill(int skillIndex, Vector2 direction)
     {
-        var mayCast = state is EntityState.Idle or EntityState.Moving || InCastingState;
-        if (isFreeze || !mayCast || skillIndex < 0 || skillIndex >= skills.Count)
+        if (isFreeze || !IsFreeToAct || skillIndex < 0 || skillIndex >= skills.Count)
         {
             return;
         }

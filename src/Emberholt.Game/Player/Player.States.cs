@@ -11,23 +11,8 @@ public partial class Player
 
     public bool InCastingState => state is EntityState.Casting or EntityState.MovingAndCasting;
 
-    private bool InMovingState => state is EntityState.Moving or EntityState.MovingAndCasting;
-
-    public bool EventDied() => health == 0;
-
-    public bool EventTargetDisappeared() => target is null;
-
-    public bool EventTargetDied() => target is { health: 0 };
-
-    public bool EventSkillRequest() => currentSkill >= 0 && currentSkill < skills.Count;
-
-    public bool EventSkillFinished() => EventSkillRequest() && skills[currentSkill].CastTimeRemaining() == 0;
-
-    public bool EventMoveStart() => !InMovingState && IsMoving();
-
-    public bool EventMoveEnd() => InMovingState && !IsMoving();
-
-    public bool EventStunned() => stunTimeEnd >= NetTime.Now;
+    /// <summary>Not stunned, trading, crafting or dead.</summary>
+    private bool IsFreeToAct => state == EntityState.Idle || InMovingState || InCastingState;
 
     public bool EventRespawn() => cmdEvents.Remove(RespawnEvent);
 

@@ -1,19 +1,9 @@
 namespace Emberholt.Game.Players;
 
-// Choosing a monster to fight, with its indicator, and a player to inspect.
+// Choosing a monster to fight, and the indicator that marks it.
 public partial class Player
 {
-    private static readonly PeerLocal<Player?> InspectedPlayer = new();
-
-    public bool localPlayerClickThrough = true;
     public Template? indicatorPrefab;
-
-    /// <summary>The player last clicked, whom the inspect window shows.</summary>
-    public static Player? m_InspectedPlayer
-    {
-        get => InspectedPlayer.Value.OrNone();
-        set => InspectedPlayer.Value = value;
-    }
 
     /// <summary>The one instance of <see cref="indicatorPrefab"/>. It goes with the object that it marks.</summary>
     public SceneObject? indicator
@@ -25,36 +15,6 @@ public partial class Player
     /// <summary>Chosen during a cast, and taken over when the cast ends.</summary>
     [Replicated(Bit = 37)]
     public partial Entity? nextTarget { get; set; }
-
-    public void SelectionHandling()
-    {
-        var input = InputState.Current;
-        if (!NetSide.RequireClient() || cam is null || !input.WasPressed(PointerButton.Left)
-            || Utils.IsCursorOverUserInterface() || input.Touches.Count > 1)
-        {
-            return;
-        }
-
-        var ignored = localPlayerClickThrough ? Object : null;
-        var hit = PhysicsWorld.Current.Pick(cam.ScreenToWorld(input.Pointer), LayerMask.All, ignored);
-        useSkillWhenCloser = NoSkill;
-        if (hit?.Get<Player>() is { } clicked)
-        {
-            m_InspectedPlayer?.MoveToLayer(Peer.Content.Layers.IndexOf("Player"));
-            m_InspectedPlayer = clicked;
-            clicked.MoveToLayer(Peer.Content.Layers.IndexOf("PlayerInspect"));
-        }
-    }
-
-    /// <summary>Puts the object and its body layers on a layer, which decides the cameras that see them.</summary>
-    public void MoveToLayer(int layer)
-    {
-        Object.Layer = layer;
-        foreach (var info in equipmentInfo)
-        {
-            info.location?.Object.Layer = layer;
-        }
-    }
 
     public void TargetNearest()
     {

@@ -131,10 +131,4 @@ public partial class Mount : Summonable
 
         return EntityState.Dead;
     }
-
-    private string LeaveInvalidState()
-    {
-        Log.Error("invalid state:" + state);
-        return EntityState.Idle;
-    }
 }

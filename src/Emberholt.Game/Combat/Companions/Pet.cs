@@ -122,11 +122,7 @@ public partial class Pet : Summonable, IRoamer
     protected override void OnStartServer()
     {
         base.OnStartServer();
-        foreach (var skill in skillTemplates)
-        {
-            skills.Add(new Skill(skill));
-        }
-
+        AddTemplateSkills();
         Utils.InvokeMany(typeof(Pet), this, "OnStartServer_");
     }
 

@@ -25,24 +25,24 @@ public sealed class PetMachine(Pet pet) : RoamingMachine<Pet>(pet)
 
     protected override string UpdateServer_IDLE() => self switch
     {
-        _ when EventDied() => Die(),
-        _ when EventStunned() => Halt(EntityState.Stunned),
-        _ when EventTargetDied() => DropTarget(),
+        _ when self.EventDied() => Die(),
+        _ when self.EventStunned() => Halt(EntityState.Stunned),
+        _ when self.EventTargetDied() => DropTarget(),
         _ when DropToFetch() is { } drop => Fetch(drop),
         _ when EventNeedTeleportToOwner() => Teleport(),
         _ when EventNeedReturnToOwner() || EventTargetTooFarToFollow() => GoHome(),
         _ when EventTargetTooFarToAttack() => Chase(self.attackToMoveRangeRatio),
-        _ when EventSkillRequest() => TryCast(),
+        _ when self.EventSkillRequest() => TryCast(),
         _ when EventAggro() => ChooseSkill(),
         _ => EntityState.Idle,
     };
 
     protected override string UpdateServer_MOVING() => self switch
     {
-        _ when EventDied() => Halt(Die()),
-        _ when EventStunned() => Halt(EntityState.Stunned),
-        _ when EventMoveEnd() => EntityState.Idle,
-        _ when EventTargetDied() => Halt(DropTarget()),
+        _ when self.EventDied() => Halt(Die()),
+        _ when self.EventStunned() => Halt(EntityState.Stunned),
+        _ when self.EventMoveEnd() => EntityState.Idle,
+        _ when self.EventTargetDied() => Halt(DropTarget()),
         _ when EventNeedTeleportToOwner() => Teleport(),
         _ when EventNeedReturnToOwner() || EventTargetTooFarToFollow() => GoHome(),
         _ when EventTargetTooFarToAttack() => Chase(self.attackToMoveRangeRatio),

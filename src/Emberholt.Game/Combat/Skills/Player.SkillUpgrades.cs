@@ -42,8 +42,7 @@ public partial class Player
 
     private void OnCmdUpgradeSkill(int skillIndex)
     {
-        var mayUpgrade = state is EntityState.Idle or EntityState.Moving || InCastingState;
-        if (mayUpgrade && skillIndex >= 0 && skillIndex < skills.Count)
+        if (IsFreeToAct && skillIndex >= 0 && skillIndex < skills.Count)
         {
             UpgradeSkill(skillIndex);
         }

@@ -13,6 +13,11 @@ public abstract partial class Entity
     {
         health = healthMax;
         mana = manaMax;
+        AddTemplateSkills();
+    }
+
+    protected void AddTemplateSkills()
+    {
         foreach (var skill in skillTemplates)
         {
             skills.Add(new Skill(skill));

@@ -20,7 +20,7 @@ public abstract partial class RoamingMachine<T>
     protected virtual string FinishCast()
     {
         self.FinishCastSkill(self.skills[self.currentSkill]);
-        if (EventTargetDied())
+        if (self.EventTargetDied())
         {
             self.target = null;
         }

@@ -23,7 +23,7 @@ public abstract partial class RoamingMachine<T>(T self) where T : Entity, IRoame
         EntityState.Casting => UpdateServer_CASTING(),
         EntityState.Stunned => UpdateServer_STUNNED(),
         EntityState.Dead => UpdateServer_DEAD(),
-        _ => LeaveInvalidState(),
+        _ => self.LeaveInvalidState(),
     };
 
     /// <summary>The next skill in turn that can be cast now, or <see cref="Entity.NoSkill"/>.</summary>
@@ -41,19 +41,19 @@ public abstract partial class RoamingMachine<T>(T self) where T : Entity, IRoame
         return Entity.NoSkill;
     }
 
-    public float CurrentCastRange() => EventSkillRequest() ? self.skills[self.currentSkill].castRange : 0;
+    public float CurrentCastRange() => self.EventSkillRequest() ? self.skills[self.currentSkill].castRange : 0;
 
     protected abstract string UpdateServer_DEAD();
 
     protected virtual string UpdateServer_IDLE() => self switch
     {
-        _ when EventDied() => Die(),
-        _ when EventStunned() => Halt(EntityState.Stunned),
-        _ when EventTargetDied() => DropTarget(),
+        _ when self.EventDied() => Die(),
+        _ when self.EventStunned() => Halt(EntityState.Stunned),
+        _ when self.EventTargetDied() => DropTarget(),
         _ when EventTargetTooFarToFollow() => GoHome(),
         _ when EventTargetTooFarToAttack() => Chase(FirstApproachRatio),
         _ when EventTargetEnteredSafeZone() => PerishAtSafeZone(),
-        _ when EventSkillRequest() => TryCast(),
+        _ when self.EventSkillRequest() => TryCast(),
         _ when EventAggro() => ChooseSkill(),
         _ when EventMoveRandomly() => WalkTo(self.startPosition + Dice.InDisc() * self.moveDistance, 0),
         _ => EntityState.Idle,
@@ -61,10 +61,10 @@ public abstract partial class RoamingMachine<T>(T self) where T : Entity, IRoame
 
     protected virtual string UpdateServer_MOVING() => self switch
     {
-        _ when EventDied() => Halt(Die()),
-        _ when EventStunned() => Halt(EntityState.Stunned),
-        _ when EventMoveEnd() => EntityState.Idle,
-        _ when EventTargetDied() => Halt(DropTarget()),
+        _ when self.EventDied() => Halt(Die()),
+        _ when self.EventStunned() => Halt(EntityState.Stunned),
+        _ when self.EventMoveEnd() => EntityState.Idle,
+        _ when self.EventTargetDied() => Halt(DropTarget()),
         _ when EventTargetTooFarToFollow() => GoHome(),
         _ when EventTargetTooFarToAttack() => Chase(self.attackToMoveRangeRatio),
         _ when EventTargetEnteredSafeZone() => PerishAtSafeZone(),
@@ -74,24 +74,18 @@ public abstract partial class RoamingMachine<T>(T self) where T : Entity, IRoame
 
     private string UpdateServer_CASTING() => self switch
     {
-        _ when EventDied() => Die(),
-        _ when EventStunned() => Interrupt(),
-        _ when (EventTargetDisappeared() || EventTargetDied()) && CastNeedsTarget() => DropTarget(),
+        _ when self.EventDied() => Die(),
+        _ when self.EventStunned() => Interrupt(),
+        _ when (self.EventTargetDisappeared() || self.EventTargetDied()) && CastNeedsTarget() => DropTarget(),
         _ when EventTargetEnteredSafeZone() && CastNeedsTarget() => PerishAtSafeZone(),
-        _ when EventSkillFinished() => FinishCast(),
+        _ when self.EventSkillFinished() => FinishCast(),
         _ => EntityState.Casting,
     };
 
     private string UpdateServer_STUNNED() => self switch
     {
-        _ when EventDied() => Die(),
-        _ when EventStunned() => EntityState.Stunned,
+        _ when self.EventDied() => Die(),
+        _ when self.EventStunned() => EntityState.Stunned,
         _ => EntityState.Idle,
     };
-
-    private string LeaveInvalidState()
-    {
-        Log.Error("invalid state:" + self.state);
-        return EntityState.Idle;
-    }
 }

@@ -6,8 +6,7 @@ public partial class Player
     /// <summary>The target, while it is a dead monster within reach.</summary>
     public Monster? TargetedCorpse => target is Monster monster && IsAtCorpse(monster) ? monster : null;
 
-    private bool CanTakeLoot =>
-        state is EntityState.Idle or EntityState.Moving or EntityState.Casting or EntityState.MovingAndCasting;
+    private bool CanTakeLoot => IsFreeToAct;
 
     public bool IsAtCorpse(Monster monster) =>
         monster.health == 0 && Utils.ClosestDistance(collider, monster.collider) <= interactionRange;

@@ -23,9 +23,9 @@ public sealed partial class UIInventoryPet
     public required Label CP;
     public required Widget shinyPanel;
     public required ProgressBar sliderExperience;
-    public required PetSkillRow firstSkill;
-    public required PetSkillRow secondSkill;
-    public required PetSkillRow passiveSkill;
+    public required PetSkillRow slotSkill;
+    public required PetSkillRow slotSkill2;
+    public required PetSkillRow slotPassiveSKill;
     public required Widget lvlMinSkill2;
     public required Label lvlMinSkill2Text;
     public required TextField renameField;
@@ -90,9 +90,9 @@ public sealed partial class UIInventoryPet
             CP = points,
             shinyPanel = shiny,
             sliderExperience = experience,
-            firstSkill = first,
-            secondSkill = second,
-            passiveSkill = passive,
+            slotSkill = first,
+            slotSkill2 = second,
+            slotPassiveSKill = passive,
             lvlMinSkill2 = locked,
             lvlMinSkill2Text = unlockLevel,
             renameField = field,

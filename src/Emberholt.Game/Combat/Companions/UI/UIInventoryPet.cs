@@ -131,9 +131,9 @@ public sealed partial class UIInventoryPet : Component
 
     private void ShowSkills(Item item, Pet? template, Player player)
     {
-        firstSkill.Show(template?.skillBonus, player);
-        secondSkill.Show(template?.skillBonus2, player);
-        passiveSkill.Show(template?.skillPassive, player);
+        slotSkill.Show(template?.skillBonus, player);
+        slotSkill2.Show(template?.skillBonus2, player);
+        slotPassiveSKill.Show(template?.skillPassive, player);
         lvlMinSkill2.Visible = item.summonedLevel < template?.levelMinSkillBonus2;
         lvlMinSkill2Text.Set($"lvl {template?.levelMinSkillBonus2 ?? 0}");
     }

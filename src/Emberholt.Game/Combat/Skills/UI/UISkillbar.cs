@@ -49,9 +49,10 @@ public sealed class UISkillbar : PlayerWidget
         slot.ShowHotKey(entry.hotKey);
         var keyPressed = entry.hotKey != Key.None && InputState.Current.WasPressed(entry.hotKey) && !UIUtils.AnyInputActive();
 
-        if (player.GetSkillIndexByName(entry.reference) is >= 0 and var skillIndex)
+        // A skill that a pet has taken back is still in the list, at level 0.
+        if (player.GetSkillIndexByName(entry.reference) is >= 0 and var skillIndex
+            && player.skills[skillIndex] is { level: > 0 } skill)
         {
-            var skill = player.skills[skillIndex];
             var canCast = player.CastCheckSelf(skill);
             slot.Show(skill, canCast);
             slot.Pressed.SetListener((bar: this, skillIndex), static s => s.bar.PointerDown(s.skillIndex));

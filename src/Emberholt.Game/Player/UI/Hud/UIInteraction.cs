@@ -49,10 +49,9 @@ public sealed class UIInteraction : Component
     /// <summary>Whether the thing is of a usable kind, even if it refuses now.</summary>
     private bool TryUse(Player player, SceneObject thing)
     {
-        if (thing.Tag == "Item")
+        if (thing.Tag == ItemDrop.Tag)
         {
-            if (thing.Get<ItemDrop>() is { } drop && drop.IsNotMoving()
-                && (drop.playerAttribution == 0 || drop.playerAttribution == player.NetId))
+            if (thing.Get<ItemDrop>() is { } drop && drop.IsNotMoving() && drop.IsFreeFor(player))
             {
                 player.SetTargetItem(drop);
             }
