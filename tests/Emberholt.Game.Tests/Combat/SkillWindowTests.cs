@@ -87,7 +87,7 @@ public sealed class SkillWindowTests : IDisposable
     }
 
     [Fact]
-    public void TheBarCastsByPointerAndKeyAndIsRemembered()
+    public void TheBarCastsByPointerAndKey()
     {
         var ana = Join(level: 1, pool: 20);
         var bar = ana.Window<UISkillbar>();
@@ -103,19 +103,27 @@ public sealed class SkillWindowTests : IDisposable
         ana.Drag(ana.Window<UISkills>().ShortcutAt(Cleave).button, bar.SlotAt(0).button);
         ana.Press(Key.D1);
         ana.Until(p => p.skills[Cleave].IsOnCooldown(), 2);
+    }
 
-        ana.Do(p => p.SaveSkillbar());
-        Assert.Equal("Cleave", ana.Peer.Preferences.GetString("Ana_skillbar_0"));
-        ana.Do(p =>
-        {
-            p.skillbar[0].reference = "";
-            p.LoadSkillbar();
-        });
-        Assert.Equal("Cleave", ana.Player.skillbar[0].reference);
+    [Theory]
+    [InlineData("Cleave", "Cleave")]
+    [InlineData("Mana potion", "Mana potion")]
+    [InlineData("Whirlwind", "")]
+    public void TheNextSessionFindsOnTheBarWhatTheCharacterStillHas(string left, string found)
+    {
+        const string Key = "Ana_skillbar_0";
+        var ana = Join(level: 2, pool: 20);
+        ana.Give("Mana potion");
+        ana.Do(p => p.CmdUpgradeSkill(Cleave));
+        ana.Player.skillbar[0].reference = left;
 
-        ana.Peer.Preferences.SetString("Ana_skillbar_0", "Whirlwind");
-        ana.Do(p => p.LoadSkillbar());
-        Assert.Equal("Cleave", ana.Player.skillbar[0].reference);
+        realm.Restart();
+        var back = realm.Launch("Ana");
+        back.Peer.Preferences.SetString(Key, ana.Peer.Preferences.GetString(Key, "not saved"));
+        back.LogIn();
+        back.Enter("Ana");
+
+        Assert.Equal((left, found), (back.Peer.Preferences.GetString(Key), back.Player.skillbar[0].reference));
     }
 
     [Fact]

@@ -138,4 +138,21 @@ public sealed class GrowthTests : IDisposable
         // A thousandth of the branch's level, less 15% for the three levels of lead.
         Assert.Equal((0, 17), (bob.Player.experience, bob.Player.skillExperienceList[1]));
     }
+
+    [Theory]
+    [InlineData("Ana Bob Cid", 10)]
+    [InlineData("Ana Bob", 0)]
+    public void ThreeGuildMatesWhoShareAKillEarnForTheirGuild(string mates, long earned)
+    {
+        var (bob, _, dee) = (realm.JoinTester("Bob"), realm.JoinTester("Cid"), realm.JoinTester("Dee"));
+        realm.FormParty("Ana", "Bob", "Cid", "Dee");
+        realm.FormGuild("Oaks", mates.Split(' '));
+        realm.FormGuild("Elms", "Dee");
+        ana.Do(p => p.CmdPartySetExperienceShare(true));
+
+        dee.Slay(realm.SpawnScarecrow(1));
+
+        Assert.Equal((earned, 0), (bob.Player.guild.experience, dee.Player.guild.experience));
+        Assert.True(bob.Player.experience > 0);
+    }
 }

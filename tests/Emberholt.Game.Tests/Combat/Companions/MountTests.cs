@@ -31,12 +31,14 @@ public sealed class MountTests : IDisposable
         realm.Run(0.5f);
         Assert.InRange(ana.Player.Position.X - TestRealm.Start.X, 8, 10);
         Assert.InRange(Vector2.Distance(bob.CopyOf(mount)!.Position, bob.CopyOf(ana.Player)!.Position), 0, 0.01f);
+        Assert.Equal(0.875f, bob.CopyOf(ana.Player)!.playerSprites!.LocalPosition.Y, 0.01f);
 
         var dummy = realm.Spawn<Monster>("Dummy", TestRealm.Start);
         ana.DoOnServer(p => dummy.DealDamageAt(p, 5, fromDot: true));
         Use(pony);
 
         Assert.False(Rides);
+        Assert.Equal(Vector2.Zero, bob.CopyOf(ana.Player)!.playerSprites!.LocalPosition);
         Assert.Equal(["Still in combat"], ana.Toasts);
         Assert.Equal((3, 1), ana.Read(p => (p.inventory[pony].amount, p.inventory[pony].item.linked)));
     }

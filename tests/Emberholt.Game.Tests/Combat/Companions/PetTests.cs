@@ -83,7 +83,7 @@ public sealed class PetTests : IDisposable
 
         realm.Restart();
         var back = realm.Join("Ana");
-        Assert.False(back.Read(p => p.GetBuffIndexByName("Loyalty") != -1));
+        Assert.False(back.Read(p => p.GetBuffIndexByName("Loyalty") != -1 || p.HasLearnedSkill("Howl")));
 
         back.Until(p => !p.InCombatTimer);
         back.Summon();
@@ -161,5 +161,40 @@ public sealed class PetTests : IDisposable
         Assert.Equal(1, ana.Count("Cheese"));
         realm.Run(3);
         Assert.Equal(2, ana.Count("Cheese"));
+    }
+
+    [Theory]
+    [InlineData(500, 15)]
+    [InlineData(0, 0)]
+    public void Any_kill_that_is_worth_something_pays_the_pet_ten_and_its_owners_bonus(long worth, long paid)
+    {
+        ana.Summon();
+        var dummy = realm.Spawn<Monster>("Dummy", TestRealm.Start + new Vector2(3, 0), m => m.rewardExperience = worth);
+        ana.DoOnServer(p => p.AddOrRefreshBuff(new Buff(p, ContentLibrary.Current.Asset<BuffSkill>("Treats"), 1)));
+
+        ana.DoOnServer(p => p.DealDamageAt(dummy, 1000, fromDot: true));
+
+        Assert.Equal((paid, paid), ana.Read(p => (p.activePet!.experience, p.inventoryPet[0].item.summonedExperience)));
+    }
+
+    [Fact]
+    public void The_skillbar_grows_with_what_the_pet_lends_and_keeps_none_of_it()
+    {
+        var bar = ana.Window<UISkillbar>();
+        ana.DoOnServer(p => p.level = 2);
+        var pet = ana.Summon();
+        Assert.Equal([SkillNames.WarriorAttack, "Howl"], Entries());
+
+        realm.Do(() => pet.experience += 100);
+        ana.Click(bar.SlotAt(2).button);
+        ana.Until(p => p.GetBuffIndexByName("Growl") != -1, 1);
+        ana.Drag(bar.SlotAt(2).button, bar.SlotAt(0).button);
+        Assert.Equal(["Growl", "Howl", "Growl"], Entries());
+
+        ana.Click<UIPetStatus>(frame => frame.unsummonButton);
+        Assert.Equal([""], Entries());
+        Assert.False(bar.SlotAt(1).button.Visible);
+
+        string[] Entries() => ana.Read(p => p.skillbar.Select(entry => entry.reference).ToArray());
     }
 }

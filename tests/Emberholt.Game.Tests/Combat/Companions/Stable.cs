@@ -13,7 +13,8 @@ internal static class Stable
           "Mule": { "base": "Pony" },
           "Howl": { "kind": "TargetBuffSkill", "maxLevel": 0, "cooldown": { "baseValue": 60 } },
           "Growl": { "base": "Howl" },
-          "Loyalty": { "kind": "TargetBuffSkill" }
+          "Loyalty": { "kind": "TargetBuffSkill" },
+          "Treats": { "kind": "TargetBuffSkill", "bonusPetXP": 0.55 }
         }
         """;
 

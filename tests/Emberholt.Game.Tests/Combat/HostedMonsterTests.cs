@@ -1,0 +1,51 @@
+using Emberholt.Game.Testing;
+using Emberholt.LocalServer;
+
+namespace Emberholt.Game.Tests.Combat;
+
+/// <summary>On a host, one copy of a monster runs both the server's machine and the client's show.</summary>
+public sealed class HostedMonsterTests
+{
+    [Fact]
+    public void AMonsterOfTheMapFightsDiesAndReturnsInEachHostedGame()
+    {
+        using var realm = TestRealm.Shipped();
+        realm.Do(() => NetworkManagerMMO.singleton.StopServer());
+        var host = realm.Launch("Hal");
+        host.Do(() => LocalRules.Plug(() => realm.Store));
+        for (var game = 0; game < 2; game++)
+        {
+            host.Do(() => host.Manager.StartHost());
+            realm.Settle();
+            if (game == 0)
+            {
+                host.Create("Hal");
+            }
+
+            host.Enter("Hal");
+            FightAGoblin(realm, host);
+            host.Do(() => host.Manager.StopHost());
+            realm.Settle();
+        }
+    }
+
+    private static void FightAGoblin(TestRealm realm, TestClient host)
+    {
+        var goblin = host.Read(() => Monster.onlineMonsters.Where(m => m.name == "Goblin").MinBy(m => m.Position.X)!);
+        Assert.Equal((1, 1), (goblin.skills.Count, goblin.equipment.Count));
+        host.Do(p =>
+        {
+            (p.invincible, goblin.respawnTime) = (true, 2);
+            p.Teleport(goblin.Position);
+        });
+        host.Until(_ => goblin.state == EntityState.Casting, 5);
+
+        host.Do(p => p.DealDamageAt(goblin, 1_000_000, fromDot: true));
+        Assert.Equal(EntityState.Dead, goblin.state);
+        Assert.Single(host.Peer.Scene.Roots, root => root.Name == "DeathSmoke");
+
+        host.Until(_ => goblin.state == EntityState.Casting, 6);
+        realm.Settle();
+        Assert.True(goblin.collider.Enabled);
+    }
+}
