@@ -1,6 +1,6 @@
 namespace Emberholt.Game.Players;
 
-// Toasts. A rule on the server answers with Refuse, Congratulate or Inform; a window uses the Show... methods.
+// Toasts. A rule on the server answers with Refuse, Congratulate or Inform; a window uses ShowError.
 public partial class Player
 {
     public static readonly Rgba ErrorPopupColor = new(214, 68, 43);
@@ -22,10 +22,6 @@ public partial class Player
         uiSoftPopup?.Show(message, new Rgba(red, green, blue));
 
     public static void ShowError(string message) => uiSoftPopup?.Show(message, ErrorPopupColor);
-
-    public static void ShowSuccess(string message) => uiSoftPopup?.Show(message, SuccessPopupColor);
-
-    public static void ShowInfo(string message) => uiSoftPopup?.Show(message, InfoPopupColor);
 
     public static void SendSoftPopupToEveryOne(string message, bool withTrumpet)
     {

@@ -48,6 +48,23 @@ public sealed class PresenceTests : IDisposable
     }
 
     [Fact]
+    public void OnAnEventGroundTheTeamOutranksEveryColourButAMurderers()
+    {
+        var seen = BobAsSeen;
+        var match = new SceneObject("Match", new NetIdentity()).Add(new FootballManager());
+        bob.DoOnServer(p => p.m_Grade = 1);
+        match.team1.Add(ana.Player.NetId);
+        ana.Do(p => (NetworkManagerMMO.footballManager, p.inFootball) = (match, true));
+        Assert.Equal(seen.nameOverlayDefaultColor, seen.nameOverlay!.Color);
+
+        ana.Do(_ => match.team1.Add(seen.NetId));
+        Assert.Equal(seen.nameOverlayPartyColor, seen.nameOverlay.Color);
+
+        bob.DoOnServer(p => p.StartMurderer());
+        Assert.Equal(seen.nameOverlayMurdererColor, seen.nameOverlay.Color);
+    }
+
+    [Fact]
     public void AHiddenAdministratorShowsNothingUntilShownAgain()
     {
         (byte, bool) Shown() => (Layer("Body").Color.A, BobAsSeen.nameOverlay!.Enabled);
