@@ -11,16 +11,16 @@ public static class TiledJson
 
     public static JsonObject Tileset(string name, int firstGid, int columns, int count, int tileWidth,
         int tileHeight) => new()
-    {
-        ["name"] = name,
-        ["firstgid"] = firstGid,
-        ["columns"] = columns,
-        ["tilecount"] = count,
-        ["tilewidth"] = tileWidth,
-        ["tileheight"] = tileHeight,
-        ["margin"] = 0,
-        ["spacing"] = 0,
-    };
+        {
+            ["name"] = name,
+            ["firstgid"] = firstGid,
+            ["columns"] = columns,
+            ["tilecount"] = count,
+            ["tilewidth"] = tileWidth,
+            ["tileheight"] = tileHeight,
+            ["margin"] = 0,
+            ["spacing"] = 0,
+        };
 
     public static JsonObject Layer(int id, string name, string type) => new()
     {
