@@ -74,20 +74,24 @@ public sealed class GameWindow : IDisposable
     public void Run(Peer peer, CancellationToken stop = default)
     {
         using var speakers = new Speakers(SoundListener.Of(peer));
-        var last = Stopwatch.GetTimestamp();
-        while (!Raylib.WindowShouldClose() && !peer.Application.QuitRequested && !stop.IsCancellationRequested)
+        foreach (var _ in Frames(peer, stop))
         {
-            var now = Stopwatch.GetTimestamp();
-            peer.Application.ScreenSize = Size;
-            input.Feed(InputState.Of(peer));
-            peer.Step(Math.Min((float)Stopwatch.GetElapsedTime(last, now).TotalSeconds, MaxFrameTime));
-            last = now;
             using (peer.Enter())
             {
                 speakers.Update();
             }
+        }
+    }
 
-            Show(Screen.Of(peer).Draw());
+    /// <summary>Like <see cref="Run"/>, without opening the audio device, and only until it is done.</summary>
+    public void RunSilently(Peer peer, Func<bool> isDone, CancellationToken stop = default)
+    {
+        foreach (var _ in Frames(peer, stop))
+        {
+            if (isDone())
+            {
+                return;
+            }
         }
     }
 
@@ -125,5 +129,21 @@ public sealed class GameWindow : IDisposable
         renderer.Dispose();
         Raylib.CloseWindow();
         GC.KeepAlive(input);
+    }
+
+    /// <summary>Each move steps the peer and shows its frame.</summary>
+    private IEnumerable<long> Frames(Peer peer, CancellationToken stop)
+    {
+        var last = Stopwatch.GetTimestamp();
+        while (!Raylib.WindowShouldClose() && !peer.Application.QuitRequested && !stop.IsCancellationRequested)
+        {
+            var now = Stopwatch.GetTimestamp();
+            peer.Application.ScreenSize = Size;
+            input.Feed(InputState.Of(peer));
+            peer.Step(Math.Min((float)Stopwatch.GetElapsedTime(last, now).TotalSeconds, MaxFrameTime));
+            last = now;
+            Show(Screen.Of(peer).Draw());
+            yield return peer.Clock.Frame;
+        }
     }
 }

@@ -6,6 +6,7 @@ using Emberholt.LocalServer.Market;
 using Emberholt.LocalServer.Monsters;
 using Emberholt.LocalServer.Pets;
 using Emberholt.LocalServer.Players;
+using Emberholt.LocalServer.Shops;
 using Emberholt.LocalServer.Social;
 using Emberholt.LocalServer.Villagers;
 
@@ -29,6 +30,7 @@ public static class LocalRules
         Courier.Plug(realm);
         GameServer.Plug<ITradeRules>(new TradeRules(realm));
         GameServer.Plug<IAuctionRules>(new AuctionRules(realm));
+        ShopRules.Plug(realm);
         GameServer.Plug<IMonsterRules>(new MonsterRules());
         GameServer.Plug<ILootRules>(new LootRules());
         VillagerRules.Plug();

@@ -1,5 +1,6 @@
 using Emberholt.Engine.Content;
 using Emberholt.Engine.Maps;
+using Emberholt.Engine.Patching;
 using Emberholt.Engine.Scenes;
 using Emberholt.Engine.Services;
 using Emberholt.Game.Connection;
@@ -13,17 +14,24 @@ internal static class Launcher
     /// <exception cref="IOException">There is no display, or the profile cannot be used.</exception>
     public static void Play(string profileFolder, string? webHost, int port)
     {
-        var loading = Task.Run(LoadContent);
         using var stop = new StopSignal();
         using var profile = new Profile(profileFolder);
+        var patched = new PatchedContent(profile.PatchFolder, ContentSource.Shipped(), LoadContent);
+        var loading = Task.Run(patched.Load);
         using var window = GameWindow.Open("Emberholt", 1280, 720)
             ?? throw new IOException("there is no display to open its window on");
         using var local = new LocalPlay(profile, port);
 
-        var content = loading.GetAwaiter().GetResult();
+        var installed = loading.GetAwaiter().GetResult();
+        var host = webHost?.TrimEnd('/') ?? local.StartOrJoin(installed);
+        if (PatchScreen.Run(window, host, patched, stop.Token) is not { } content)
+        {
+            return;
+        }
+
         var settings = new GameSettings
         {
-            WebHost = webHost?.TrimEnd('/') ?? local.StartOrJoin(content),
+            WebHost = host,
             Account = profile.Account,
             Token = profile.Token,
             Transport = local,
@@ -48,9 +56,9 @@ internal static class Launcher
         }
     }
 
-    private static ContentLibrary LoadContent()
+    private static ContentLibrary LoadContent(ContentSource source)
     {
-        var content = GameContent.Load(ContentSource.Shipped());
+        var content = GameContent.Load(source);
         content.Load<TileMap>(GameSettings.ShippedMap);
         return content;
     }

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using Emberholt.Engine.Services;
 using Emberholt.LocalServer.Storage;
 
 namespace Emberholt.Desktop.Launch;
@@ -40,6 +41,9 @@ public sealed class Profile : IDisposable
     public string Token { get; }
     public string PreferencesFile => Path.Combine(Folder, "preferences.json");
     public string SavesFolder => Path.Combine(Folder, "saves");
+
+    /// <summary>Each build has its own, because a patch fits only the content that it was made for.</summary>
+    public string PatchFolder => Path.Combine(Folder, "patches", AppHost.EngineVersion);
 
     public void Dispose() => claim.Dispose();
 

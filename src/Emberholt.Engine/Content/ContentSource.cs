@@ -43,6 +43,17 @@ public sealed class ContentSource
 
     public ContentSource WithFile(string path, byte[] bytes) => new(new(files) { [path] = () => bytes });
 
+    public ContentSource WithFiles(IReadOnlyDictionary<string, byte[]> more)
+    {
+        var merged = new Dictionary<string, Func<byte[]>>(files);
+        foreach (var (path, bytes) in more)
+        {
+            merged[path] = () => bytes;
+        }
+
+        return new ContentSource(merged);
+    }
+
     /// <summary>All but the files below some top folders.</summary>
     public ContentSource Without(params string[] folders) =>
         new(files.Where(file => !folders.Contains(file.Key.Split('/')[0])).ToDictionary());

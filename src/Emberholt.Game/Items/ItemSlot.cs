@@ -10,6 +10,20 @@ public partial struct ItemSlot(Item item, int amount = 1) : IEquatable<ItemSlot>
     /// <summary>0 is an empty slot, whatever <see cref="item"/> still holds.</summary>
     public int amount = amount;
 
+    /// <summary>A stack to show and describe, of an item that nobody owns yet.</summary>
+    public static ItemSlot SampleOf(ScriptableItem asset, int amount = 1, int rarety = 0)
+    {
+        // Constructing a real item would roll a companion's values.
+        var sample = new Item { hash = asset.name.GetStableHashCode(), rarety = (byte)rarety };
+        if (asset is SummonableItem companion)
+        {
+            sample.summonedLevel = 1;
+            sample.summonedHealth = companion.summonPrefab?.Read<Summonable>()?.healthMax ?? 0;
+        }
+
+        return new ItemSlot(sample, amount);
+    }
+
     /// <summary>Whether the slot is not empty and the other item stacks with what it holds.</summary>
     public readonly bool Holds(Item other) => amount > 0 && item.Equals(other);
 

@@ -49,7 +49,10 @@ public partial class Player
 
     private static void ShowAdvertisement()
     {
-        // PENDING
+        if (Scene.Current.Find<UIPub>() is { m_Image.Sprite: not null } advertisement)
+        {
+            advertisement.Show();
+        }
     }
 
     private static void ShowWelcome()

@@ -1,4 +1,5 @@
 using Emberholt.LocalServer.Events;
+using Emberholt.LocalServer.Shops;
 
 namespace Emberholt.LocalServer.Bags;
 
@@ -25,6 +26,7 @@ public sealed class ItemRules : IItemRules
             DyeItem dye => Dye(player, dye),
             SummonObjectItem { gobToSpawn: { } placed } summon =>
                 GameServer.Rules<Territories>()?.Place(player, placed) == true && summon.consumeObject,
+            LootBoxItem box => LootBoxes.Open(player, box),
             _ => false,
         };
 

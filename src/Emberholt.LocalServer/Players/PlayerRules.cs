@@ -1,3 +1,5 @@
+using Emberholt.LocalServer.Shops;
+
 namespace Emberholt.LocalServer.Players;
 
 /// <summary>What the local server decides about characters.</summary>
@@ -10,6 +12,10 @@ public sealed class PlayerRules(DayCycle day) : IPlayerRules
 
     public string Step(Player player) => PlayerStateMachine.Of(player).Step();
 
-    /// <summary>The pool for skill upgrades grows by as much as was earned.</summary>
-    public void OnExperienceEarned(Player player, long amount) => player.skillExperience += amount;
+    /// <summary>The pool for skill upgrades grows by as much as was earned, and the deed counts for the season.</summary>
+    public void OnExperienceEarned(Player player, long amount)
+    {
+        player.skillExperience += amount;
+        player.experienceSeason += amount > 0 ? SeasonRules.PointsPerDeed : 0;
+    }
 }

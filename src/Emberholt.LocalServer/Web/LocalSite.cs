@@ -1,5 +1,7 @@
 using System.Text;
 using System.Text.Json.Nodes;
+using Emberholt.Engine.Patching;
+using Emberholt.LocalServer.Shops;
 
 namespace Emberholt.LocalServer.Web;
 
@@ -21,12 +23,19 @@ public static class LocalSite
             host.Serve("/" + advert, () => new WebPage("image/png", files.Read(advert)));
         }
 
+        host.Serve(PatchManifest.Path, () => Json(new JsonObject()));
+        host.Serve(GameSettings.RatePath, () => Text("A local server keeps no ratings. Thank you for playing!"));
+        host.Serve(GameSettings.BuyCoinsPath, () => Text(
+            $"A local server sells nothing. Enter the coupon {Coupons.WelcomeCode} in the item mall for "
+            + $"{Coupons.WelcomeCoins} coins; daily rewards and the season bring more."));
         host.Serve(ServerListPath, () => Json(new JsonObject
         {
             ["server"] = new JsonArray(new JsonObject { ["name"] = "Local", ["ip"] = gameAddress() }),
             ["pub"] = new JsonArray([.. adverts.Select(advert => new JsonObject { ["link"] = $"{host.Url}/{advert}" })]),
         }));
     }
+
+    private static WebPage Text(string text) => new("text/plain; charset=utf-8", Encoding.UTF8.GetBytes(text));
 
     private static WebPage Json(JsonNode document) =>
         new("application/json", Encoding.UTF8.GetBytes(document.ToJsonString()));

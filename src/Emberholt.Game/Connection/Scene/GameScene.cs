@@ -23,6 +23,7 @@ public static class GameScene
         PlayerWindows.Build(settings);
         CombatWindows.Build();
         ItemsWindows.Build();
+        ShopWindows.Build(settings);
         SocialWindows.Build();
         WorldWindows.Build();
         ConnectionWindows.Build(manager, settings);

@@ -7,6 +7,12 @@ public sealed record GameSettings
 {
     public const string ShippedMap = "orvessa";
 
+    /// <summary>The web host's page for rating the game.</summary>
+    public const string RatePath = "/rate";
+
+    /// <summary>The web host's page for buying coins.</summary>
+    public const string BuyCoinsPath = "/coins";
+
     public string Map { get; init; } = ShippedMap;
 
     /// <summary>
@@ -24,6 +30,14 @@ public sealed record GameSettings
     public SignInServices? SignIn { get; init; }
 
     public string GoogleWebClientId { get; init; } = "";
+
+    public IPlatformStore Store { get; init; } = new UnavailableStore();
+
+    /// <summary>None on a platform that schedules no reminders.</summary>
+    public INotificationService? Notifications { get; init; }
+
+    /// <summary>Where an iPhone rates the game, if not at <see cref="RatePath"/>.</summary>
+    public string? RateLinkOnIPhone { get; init; }
 
     // The generated text would show the token.
     public override string ToString() => nameof(GameSettings);

@@ -9,10 +9,6 @@ public sealed partial class UILogin
     public static UILogin Build(NetworkManagerMMO manager, GameSettings settings)
     {
         var content = ContentLibrary.Current;
-        var title = content.Load<SpriteSheet>("ui/title");
-        var backdrop = Ui.Image(title["backdrop"]).Floating(Anchor.Fill);
-        backdrop.Fit = ImageFit.Cover;
-
         var serverList = Ui.List(148, out var contentServerList).Hidden();
         var serverChoice = Ui.ListRow(
             Ui.Label("Server").Colored(Theme.Muted),
@@ -33,14 +29,12 @@ public sealed partial class UILogin
         mainCanvas.IsWindow = true;
         loginButton.Caption.Large().Bold();
 
-        var panel = Ui.Stack(
-            backdrop,
-            Ui.Image(title["logo"]).Sized(720, 176).At(Anchor.Top, 0, 32),
+        var panel = TitleScreen.Build(
             mainCanvas.Wide(MenuWidth).Spaced(Theme.Gap).Padded(16).At(Anchor.Bottom, 0, 40).Hidden(),
             Ui.Card(Ui.Label("Looking for servers...")).At(Anchor.Bottom, 0, 120).Out(out var fetchingServer),
             Ui.Paragraph().Literal().Centered().Wide(520).Padded(16).Backed("tooltip", Theme.Light)
                 .At(Anchor.Bottom, 0, 120).Hidden().Out(out var errorText),
-            Ui.Label("Version " + AppHost.Current.Version).Outlined().At(Anchor.BottomRight, 12, 8));
+            Ui.Label().Out(out var version).With(new VersionVisual { Text = version }).Outlined().At(Anchor.BottomRight, 12, 8));
 
         var login = new UILogin
         {
@@ -66,7 +60,7 @@ public sealed partial class UILogin
             audioLoadingPage = content.Load<SoundClip>("music/wilds"),
             audioIngame = content.Load<SoundClip>("music/village"),
         };
-        Ui.Surface(Band.Backdrop, login, panel.At(Anchor.Fill)).Object.Add(login.audioSource);
+        Ui.Surface(Band.Backdrop, login, panel).Object.Add(login.audioSource);
         return login;
     }
 }

@@ -49,8 +49,20 @@ public sealed partial class UILogin
 
     public IEnumerable<Wait> GetPublicity(string link)
     {
-        // PENDING
-        yield break;
+        var request = Peer.Application.Web.Get(link);
+        yield return Finished(request);
+        if (request.Result.Error is not null || Picture.Decode(link, request.Result.Body) is not { } picture)
+        {
+            Log.Info(request.Result.Error ?? $"The picture at {link} does not decode.");
+            yield break;
+        }
+
+        var advertisement = Peer.Scene.Find<UIPub>();
+        advertisement?.m_Image.Sprite = picture.ToSprite();
+        if (Player.localPlayer is not null)
+        {
+            advertisement?.Show();
+        }
     }
 
     private static Wait Finished(Task task) => Wait.Until(() => task.IsCompleted);

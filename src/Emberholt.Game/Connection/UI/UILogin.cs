@@ -3,6 +3,9 @@ namespace Emberholt.Game.Connection;
 /// <summary>The first screen: it fetches the server list, signs the player in and connects. It also plays the music.</summary>
 public sealed partial class UILogin : Component
 {
+    /// <summary>The preference behind <see cref="hasRateApp"/>.</summary>
+    public const string RatedKey = "HasAlreadyRateEmh";
+
     private const string ConnectingText = "Connecting...";
 
     private static readonly PeerLocal<bool> HasRateApp = new();
@@ -47,7 +50,7 @@ public sealed partial class UILogin : Component
         fetchingServer.Visible = true;
         mainCanvas.Visible = false;
         statusText.Text = "";
-        hasRateApp |= Preferences.Current.GetInt("HasAlreadyRateEmh") == 1;
+        hasRateApp |= Preferences.Current.GetInt(RatedKey) == 1;
         UISettings.Load();
         selectServerText.Text = Preferences.Current.GetString(LastServerKey, selectServerText.Text);
         serverPanel.Visible = !OnPhone;

@@ -21,6 +21,9 @@ public static class ItemUi
         return Ui.Inset(Ui.Stack(Ui.Grid(columns).At(Anchor.TopLeft).Out(out content)).AtLeast(Span(columns), Span(rows)));
     }
 
+    /// <summary>An amount of the shops' coins.</summary>
+    public static Widget Coins(out Label amount) => Ui.Row(Ui.Icon("coin_gem"), amount = Ui.Label()).Spaced(Theme.SmallGap);
+
     /// <summary>A value between a left and a right arrow.</summary>
     public static Widget Stepper(out Button previous, out Label value, out Button next) => Ui.Buttons(
         previous = Ui.ArrowButton("left"),

@@ -84,18 +84,8 @@ public sealed class UIInventorySlot : Component
     }
 
     /// <summary>An item that nobody owns yet: an offer, a reward, an ingredient. None clears the slot.</summary>
-    public void Show(ScriptableItem? asset, int amount = 1, int rarety = 0)
-    {
-        // Constructing a real item would roll a companion's values.
-        var sample = new Item { hash = asset?.name.GetStableHashCode() ?? 0, rarety = (byte)rarety };
-        if (asset is SummonableItem companion)
-        {
-            sample.summonedLevel = 1;
-            sample.summonedHealth = companion.summonPrefab?.Read<Summonable>()?.healthMax ?? 0;
-        }
-
-        Show(new ItemSlot(sample, asset is null ? 0 : Math.Max(1, amount)));
-    }
+    public void Show(ScriptableItem? asset, int amount = 1, int rarety = 0) =>
+        Show(asset is null ? default : ItemSlot.SampleOf(asset, Math.Max(1, amount), rarety));
 
     /// <summary>A skill, with its cooldown.</summary>
     public void Show(Skill skill)

@@ -9,6 +9,7 @@ internal static class WorldWindows
         var questLog = UIQuests.Build();
         Hud.Current.Shortcuts.questsPanel = questLog.panel;
         Hud.Current.OverActions.Append(UINpcGreeting.Build().Object);
+        RewardWindows.Build(scene, Hud.Current);
         scene.Add(questLog.Object);
         scene.Add(UINpcDialogue.Build().Object);
         scene.Add(UINpcQuests.Build().Object);

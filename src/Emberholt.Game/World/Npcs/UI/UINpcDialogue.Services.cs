@@ -55,11 +55,11 @@ public sealed partial class UINpcDialogue
                 break;
             case { leaderBoardPvp: true }:
                 Open(npcLeaderBoardPVP);
-                // PENDING: player.CmdUpdateLeaderBoard();
+                player.CmdUpdateLeaderBoard();
                 break;
             case { leaderBoardPvpGuild: true }:
                 Open(npcLeaderBoardPVPGuild);
-                // PENDING: player.CmdUpdateLeaderBoardGuild();
+                player.CmdUpdateLeaderBoardGuild();
                 break;
             case { haircut: true }:
                 Open(npcHaircut);
@@ -78,7 +78,7 @@ public sealed partial class UINpcDialogue
                 break;
             case { leaderBoardLevel: true }:
                 Open(npcLeaderBoardLevel);
-                // PENDING: player.CmdUpdateLeaderBoardLevel();
+                player.CmdUpdateLeaderBoardLevel();
                 break;
             case { offersSummonableRevive: true }:
                 Open(npcRevivePanel, inventoryPanel);
@@ -117,7 +117,10 @@ public sealed partial class UINpcDialogue
         npcFootball = scene.Find<UIFootballTeleporter>()?.panel;
         npcCTF = scene.Find<UICTFTeleporter>()?.panel;
 
-        // PENDING: npcLeaderBoardPVP, npcLeaderBoardPVPGuild, npcLeaderBoardLevel
+        var boards = scene.FindAll<UILeaderboardPvp>();
+        npcLeaderBoardPVP = boards.Find(board => !board.forGuild && !board.forLevel)?.panel;
+        npcLeaderBoardPVPGuild = boards.Find(board => board.forGuild)?.panel;
+        npcLeaderBoardLevel = boards.Find(board => board.forLevel)?.panel;
     }
 
     private static void Open(params ReadOnlySpan<Widget?> panels)

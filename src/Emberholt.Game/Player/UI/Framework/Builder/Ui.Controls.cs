@@ -106,16 +106,21 @@ public static partial class Ui
     /// <summary>A strip of tabs. What they switch is up to a listener, or to <see cref="Tabs.Showing"/>.</summary>
     public static Tabs Tabs(params ReadOnlySpan<string> captions)
     {
-        var skin = new ButtonSkin(Theme.Frame("tab"), Theme.Frame("tab_hover"), Chosen: Theme.Frame("tab_selected"));
         var tabs = Widget.Create(new Tabs { Flow = Flow.Row, Gap = UIScale.Pixel });
         foreach (var caption in captions)
         {
-            var tab = Button(caption).Grows();
-            tab.Skin = skin;
-            tabs.Add(tab);
+            tabs.Add(Tab(caption).Grows());
         }
 
         return tabs;
+    }
+
+    /// <summary>One tab, for a strip whose captions are not known when it is built.</summary>
+    public static Button Tab(string caption)
+    {
+        var tab = Button(caption);
+        tab.Skin = new ButtonSkin(Theme.Frame("tab"), Theme.Frame("tab_hover"), Chosen: Theme.Frame("tab_selected"));
+        return tab;
     }
 
     public static Pager Pager(int pageSize)

@@ -1,0 +1,19 @@
+namespace Emberholt.Game.Connection;
+
+/// <summary>Shows the advertisement picture that the server list links to.</summary>
+public sealed class UIPub : Component
+{
+    public required Widget m_Panel;
+    public required Image m_Image;
+
+    public static UIPub Build()
+    {
+        var panel = Ui.Window("News", Ui.Image().Sized(288, 144).Out(out var image))
+            .At(Anchor.TopRight, HudLayout.MinimapWidth + 2 * HudLayout.Margin, HudLayout.ButtonSize + 2 * HudLayout.Margin);
+        return Ui.Surface(Band.Windows, new UIPub { m_Panel = panel, m_Image = image }, panel);
+    }
+
+    public void Show() => m_Panel.Visible = true;
+
+    protected override void OnFrame() => m_Panel.Visible &= Player.localPlayer is not null;
+}

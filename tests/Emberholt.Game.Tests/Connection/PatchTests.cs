@@ -1,0 +1,125 @@
+using System.Text;
+using Emberholt.LocalServer.Web;
+
+namespace Emberholt.Game.Tests.Connection;
+
+public sealed class PatchTests : IDisposable
+{
+    private const string Greeting = "greeting.json";
+
+    private readonly PatchBench bench = new();
+
+    private string LoadedGreeting => Encoding.UTF8.GetString(bench.Downloader.Loaded!.Source.Read(Greeting));
+
+    public void Dispose() => bench.Dispose();
+
+    [Fact]
+    public void The_local_host_needs_no_update_and_the_game_loads_at_once()
+    {
+        LocalSite.Publish(bench.Host, ContentSource.Empty, () => "");
+        bench.Start();
+
+        Assert.NotNull(bench.Downloader.Loaded);
+        Assert.Equal(["loadgame"], bench.Screen.Texts().Where(text => text != ""));
+    }
+
+    [Theory]
+    [InlineData("", "no datas infos", null)]
+    [InlineData("null", "no datas infos", null)]
+    [InlineData("<html>", "Get datas infos", "invalid start")]
+    [InlineData(null, "Get datas infos", "404")]
+    public void Without_metadata_the_screen_stays(string? manifest, string status, string? error)
+    {
+        if (manifest is not null)
+        {
+            bench.Answer(manifest);
+        }
+
+        bench.Start(error);
+
+        Assert.Equal(status, bench.Status);
+        Assert.Null(bench.Downloader.Loaded);
+    }
+
+    [Theory]
+    [InlineData("""{ "minimumBuild": "999.0", "version": "1.1" }""", "main update required")]
+    [InlineData("""{ "version": "1.1" }""", "update required")]
+    public void Declining_an_update_quits(string manifest, string status)
+    {
+        bench.Answer(manifest);
+        bench.Start();
+        bench.Screen.Click("Quit");
+
+        Assert.Equal(status, bench.Status);
+        Assert.True(bench.Screen.Peer.Application.QuitRequested);
+        Assert.Null(bench.Downloader.Loaded);
+    }
+
+    [Fact]
+    public void A_patch_is_installed_once_and_replaces_the_one_before()
+    {
+        Install("1.1", "first");
+        Install("1.2", "second");
+        Assert.Equal("second", LoadedGreeting);
+
+        bench.Start();
+
+        Assert.Equal(("loadgame", "second"), (bench.Status, LoadedGreeting));
+        Assert.True(bench.Screen.Shows("1.2"));
+        Assert.Single(Directory.GetFiles(bench.Folder));
+    }
+
+    [Theory]
+    [InlineData("corrupt", Greeting, "SHA-256")]
+    [InlineData("truncated", Greeting, "ends after")]
+    [InlineData("overlong", Greeting, "longer than")]
+    [InlineData("whole", "../escape.json", "leaves the content folder")]
+    [InlineData("whole", "data\\..\\..\\escape.json", "leaves the content folder")]
+    [InlineData("whole", "/escape.json", "leaves the content folder")]
+    [InlineData("whole", "Emberholt.Game.dll", "not a content file")]
+    [InlineData("whole", "data/unsound.json", "unsound.json")]
+    public void A_bad_patch_shows_the_error_and_leaves_the_old_content(string transfer, string path, string cause)
+    {
+        Install("1.1", "first");
+        var zip = PatchBench.Zip(path, "second");
+        bench.Offer("1.2", zip, transfer switch
+        {
+            "corrupt" => [.. zip[..^1], 1],
+            "truncated" => zip[..^20],
+            "overlong" => [.. zip, 0],
+            _ => zip,
+        });
+
+        bench.Start(expectedError: "");
+        bench.Screen.Click("Update");
+        bench.Until(() => bench.Screen.Shows("Update failed"));
+        bench.Screen.Click("Quit");
+
+        Assert.True(bench.Screen.HasLogged(cause));
+        Assert.True(bench.Screen.Peer.Application.QuitRequested);
+        Assert.Single(Directory.GetFileSystemEntries(bench.Folder));
+        bench.Answer("{}");
+        bench.Start();
+        Assert.Equal("first", LoadedGreeting);
+    }
+
+    [Fact]
+    public void A_patch_that_was_damaged_on_disk_is_offered_again()
+    {
+        Install("1.1", "first");
+        File.WriteAllText(Directory.GetFiles(bench.Folder).Single(), "rubbish");
+
+        bench.Start();
+
+        Assert.Equal("update required", bench.Status);
+    }
+
+    private void Install(string version, string greeting)
+    {
+        bench.Offer(version, PatchBench.Zip(Greeting, greeting));
+        bench.Start();
+        bench.Screen.Click("Update");
+        Assert.False(bench.Screen.Shows("Update"));
+        bench.Until(() => bench.Downloader.Loaded is not null);
+    }
+}

@@ -1,0 +1,134 @@
+using Emberholt.Engine.Patching;
+using Emberholt.Game.Testing;
+using Emberholt.Testing;
+
+namespace Emberholt.Window.Tests;
+
+public class ShopScreens
+{
+    [Fact]
+    public void The_coin_shop_a_loot_box_and_the_mall()
+    {
+        using var realm = TestRealm.Shipped();
+        var ana = Enter(realm);
+        var shop = ana.Window<UIShop>();
+        ana.Press(Key.V);
+        foreach (var tab in shop.tabs.Buttons)
+        {
+            ana.Click(tab);
+            Shoot(ana, $"shop-{shop._currentCategory}".ToLowerInvariant());
+        }
+
+        ana.Click(shop.shopItems[1].button);
+        Shoot(ana, "shop-item");
+        ana.Click("Loot boxes");
+        ana.Click(shop.shopItems[0].button);
+        Shoot(ana, "shop-box-preview");
+        ana.Click(shop.m_LootBoxPop.m_UseButton);
+        ana.Press(Key.V);
+
+        ana.Do(player => player.CmdUseInventoryItem(player.GetInventoryIndexByName("Wooden loot box")));
+        Shoot(ana, "loot-box-closed");
+        var box = ana.Window<UILootBox>();
+        ana.Until(_ => box.image.Visible);
+        realm.Run(0.2f);
+        Shoot(ana, "loot-box-light");
+        realm.Run(1);
+        ana.Click(box.closeButton);
+        ana.DoOnServer(player => player.TargetLootBoxOpen(ItemNamed("Golden loot box"), ItemNamed("Strider"), 112));
+        realm.Run(6.1f);
+        Shoot(ana, "loot-box-duplicate");
+        ana.Click(box.closeButtonConvert);
+
+        ana.Press(Key.M);
+        ana.Click(ana.Window<UIItemMall>().itemContent.Object.Children[0].Require<UIItemMallSlot>().unlockButton);
+        Shoot(ana, "item-mall");
+    }
+
+    [Fact]
+    public void The_season_the_daily_reward_and_the_boards()
+    {
+        using var realm = TestRealm.Shipped();
+        var ana = Enter(realm);
+        ana.DoOnServer(player => player.experienceSeason = 930);
+        ana.Do(player => player.CmdCollectSeasonLoot(1, false));
+        ana.Do(player => player.CmdCollectSeasonLoot(2, false));
+        ana.Press(Key.Y);
+        Shoot(ana, "season");
+        ana.Click(ana.Window<UISeasonPass>().freeSlot[2].button);
+        Shoot(ana, "season-reward");
+        ana.Press(Key.Y);
+
+        ana.Press(Key.Z);
+        Shoot(ana, "daily-due");
+        ana.Click("Open today's gift");
+        Shoot(ana, "daily-claimed");
+        ana.Press(Key.Z);
+
+        ana.Visit("Herald Lucan");
+        Shoot(ana, "leaderboard-empty");
+        ana.Visit("Little Tam");
+        Assert.True(ana.Shows("1 Ana 8"));
+        string[] names = ["Brannoch", "Isolde", "Wren", "Osric", "Maelis", "Tobin", "Fenwick", "Ysolt", "Ana", "Pip"];
+        ana.Visit("One-Eyed Jack");
+        ana.DoOnServer(player => player.TargetUpdateLeaderBoard(
+            [.. names.Select((name, i) => new ScoreLeaderBoard { name = name, score = (uint)(940 - i * 85) })], false, false));
+        Shoot(ana, "leaderboard");
+    }
+
+    [Fact]
+    public void The_advertisement_and_the_rate_prompt()
+    {
+        using var realm = TestRealm.Shipped();
+        var ana = realm.Join("Ana");
+        ana.Do(() =>
+        {
+            var advertisement = ana.Window<UIPub>();
+            advertisement.m_Image.Sprite = ContentLibrary.Current.Load<Picture>("adverts/season.png").ToSprite();
+            advertisement.Show();
+        });
+        Shoot(ana, "advertisement");
+        ana.Click("Got it");
+        ana.Do(() => ana.Window<UIRateApp>().panel.Visible = true);
+        Shoot(ana, "rate-prompt");
+    }
+
+    [Fact]
+    public void The_patch_screen()
+    {
+        using var bench = new PatchBench();
+        bench.Answer("""{ "minimumBuild": "999.0" }""");
+        bench.Start();
+        Shoot(bench.Screen, "patch-new-build");
+
+        const string Notes = "The Season of Embers has begun.\n\n- Twenty ranks of rewards\n- Rats no longer hide in the well";
+        bench.Offer("1.1", new byte[3_400_000], served: [], Notes);
+        bench.Start(expectedError: "");
+        Shoot(bench.Screen, "patch-offer");
+        bench.Screen.Click("Update");
+        bench.Until(() => bench.Screen.Shows("Update failed"));
+        Shoot(bench.Screen, "patch-error");
+
+        bench.Answer("{}");
+        bench.Start();
+        bench.Screen.Do(() =>
+            Scene.Current.Find<QpPatcherLoaderView>()!.OnProgressChanged(new PatchProgress(0.6f, "Downloading 2 MB of 3.2 MB")));
+        Shoot(bench.Screen, "patch-progress");
+    }
+
+    private static Item ItemNamed(string name) => new(ContentLibrary.Current.Asset<ScriptableItem>(name));
+
+    private static TestClient Enter(TestRealm realm)
+    {
+        var ana = realm.Join("Ana");
+        ana.Click("Got it");
+        ana.DoOnServer(player => (player.level, player.coins) = (8, 160));
+        return ana;
+    }
+
+    private static void Shoot(TestPeer peer, string name)
+    {
+        peer.Shoot(name);
+        peer.AssertLayout();
+    }
+}
