@@ -16,6 +16,7 @@ public sealed class UIShopItem : Component
     public required Widget timer;
     public required Label textTimer;
 
+    private readonly CountdownText toPromoEnd = new();
     private ScriptableItem? described;
 
     public static UIShopItem Build()
@@ -50,7 +51,7 @@ public sealed class UIShopItem : Component
         if (isReduced)
         {
             amount.Set($"-{line.promo}% {line.price}");
-            textTimer.SetCountdown(NetworkManagerMMO.timerNextPromo - NetTime.Now);
+            textTimer.Text = toPromoEnd.Until(NetworkManagerMMO.timerNextPromo);
         }
         else
         {

@@ -12,6 +12,8 @@ public sealed class UIDailyReward : Component
     public required Label amount;
     public required Label description;
 
+    private readonly CountdownText toNextReward = new();
+
     public static UIDailyReward Build()
     {
         var panel = Ui.Window(
@@ -54,7 +56,7 @@ public sealed class UIDailyReward : Component
             return;
         }
 
-        NextTimer.SetCountdown(Utils.SecondsUntil(player.nextTimeDailyReward));
+        NextTimer.Text = toNextReward.Until(Math.Max(player.nextTimeDailyReward, NetTime.Now));
 
         // A countdown that has run out is not enough: the server says when the next reward is due.
         buttonOpen.Interactable = player.nextTimeDailyReward == 0;
