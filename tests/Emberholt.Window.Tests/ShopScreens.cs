@@ -18,6 +18,9 @@ public class ShopScreens
             Shoot(ana, $"shop-{shop._currentCategory}".ToLowerInvariant());
         }
 
+        ana.Click("Looks");
+        ana.Click(shop.ArrowLeft);
+        Shoot(ana, "shop-last-page");
         ana.Click(shop.shopItems[1].button);
         Shoot(ana, "shop-item");
         ana.Click("Loot boxes");
@@ -64,6 +67,7 @@ public class ShopScreens
         Shoot(ana, "daily-claimed");
         ana.Press(Key.Z);
 
+        realm.Run(5);
         ana.Visit("Herald Lucan");
         Shoot(ana, "leaderboard-empty");
         ana.Visit("Little Tam");

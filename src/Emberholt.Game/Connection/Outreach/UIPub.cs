@@ -8,7 +8,7 @@ public sealed class UIPub : Component
 
     public static UIPub Build()
     {
-        var panel = Ui.Window("News", Ui.Image().Sized(288, 144).Out(out var image))
+        var panel = Ui.Window("News", Ui.Image().Sized(192, 96).Out(out var image))
             .At(Anchor.TopRight, HudLayout.MinimapWidth + 2 * HudLayout.Margin, HudLayout.ButtonSize + 2 * HudLayout.Margin);
         return Ui.Surface(Band.Windows, new UIPub { m_Panel = panel, m_Image = image }, panel);
     }

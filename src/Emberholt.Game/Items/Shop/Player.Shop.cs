@@ -39,7 +39,8 @@ public partial class Player
 
     private void OnCmdUnlockItem(int categoryIndex, int itemIndex)
     {
-        if (health <= 0 || itemMallCategories.ElementAtOrDefault(categoryIndex)?.items.ElementAtOrDefault(itemIndex) is not { } good)
+        var good = itemMallCategories.ElementAtOrDefault(categoryIndex)?.items.ElementAtOrDefault(itemIndex);
+        if (health <= 0 || good is null)
         {
             return;
         }

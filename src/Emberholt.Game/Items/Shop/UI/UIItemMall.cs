@@ -67,7 +67,7 @@ public sealed class UIItemMall : Component
         }
 
         ShowCategories(player.itemMallCategories);
-        ShowGoods(player, currentCategory < player.itemMallCategories.Length ? player.itemMallCategories[currentCategory].items : []);
+        ShowGoods(player, player.itemMallCategories.ElementAtOrDefault(currentCategory)?.items ?? []);
         nameText.Text = player.name;
         levelText.Set($"Lv. {player.level}");
         currencyAmountText.Set(player.coins);

@@ -61,7 +61,8 @@ public sealed partial class UIShop
     }
 
     /// <summary>Keeps a card's room while it is hidden.</summary>
-    private static SceneObject PlaceFor(UIShopItem card) => Ui.Stack(card.button).Sized(UIShopItem.Width, UIShopItem.Height);
+    private static SceneObject PlaceFor(UIShopItem card) =>
+        Ui.Stack(card.button).Backed("row", Theme.Ink).Sized(UIShopItem.Width, UIShopItem.Height);
 
     private static Button Pack(string icon, Action buy, out Label amount) =>
         Ui.ListRow(Ui.Icon(Sprite.Named("icons/items:" + icon)), amount = Ui.Label().Bold()).OnClick(buy).Named(icon);

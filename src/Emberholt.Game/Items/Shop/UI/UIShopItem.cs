@@ -15,6 +15,7 @@ public sealed class UIShopItem : Component
     public required Sprite backgroundPromo;
     public required Widget timer;
     public required Label textTimer;
+    public required Widget priceTag;
 
     private readonly CountdownText toPromoEnd = new();
     private ScriptableItem? described;
@@ -25,8 +26,9 @@ public sealed class UIShopItem : Component
             ItemUi.Coins(out var amount),
             Ui.Row(Ui.Icon("clock").Sized(16), Ui.Label().Out(out var textTimer)).Spaced(Theme.SmallGap).Out(out var timer));
         var button = Ui.ListRow(
-            Ui.Row(Ui.Image().Sized(64).Out(out var icon), price.Spaced(0)),
+            Ui.Row(Ui.Image().Sized(64).Out(out var icon), price.Spaced(0).Padded(Theme.Gap, 6)),
             Ui.Paragraph().Out(out var description));
+        button.Skin = new ButtonSkin(Theme.Frame("tooltip"), RestTint: Theme.Resting);
         button.Flow = Flow.Column;
         button.TextColor = Theme.Light;
         button.Clips = true;
@@ -36,9 +38,10 @@ public sealed class UIShopItem : Component
             amount = amount,
             description = description,
             button = button,
-            backgroundPromo = Theme.Frame("banner"),
+            backgroundPromo = Theme.Frame("button_danger"),
             timer = timer,
             textTimer = textTimer,
+            priceTag = price,
         });
     }
 
@@ -46,6 +49,7 @@ public sealed class UIShopItem : Component
     {
         var isReduced = line.promo > 0;
         timer.Visible = isReduced;
+        priceTag.Background = isReduced ? backgroundPromo : null;
         amount.Color = isReduced ? ReducedColor : Rgba.White;
         amount.Face = isReduced ? FontFace.Bold : FontFace.Regular;
         if (isReduced)
@@ -57,12 +61,6 @@ public sealed class UIShopItem : Component
         {
             amount.Set(line.price);
             textTimer.Text = "";
-        }
-
-        var background = isReduced ? backgroundPromo : Theme.Frame("tooltip");
-        if (button.Skin?.Normal != background)
-        {
-            button.Skin = new ButtonSkin(background, RestTint: Theme.Resting);
         }
 
         if (line.item != described)

@@ -6,6 +6,7 @@ public sealed class UILeaderboardPvp : NpcWindow
     public const int Rows = 10;
 
     private const int PodiumRanks = 3;
+    private const float RowHeight = 36;
 
     public required Widget content;
 
@@ -65,10 +66,10 @@ public sealed class UILeaderboardPvp : NpcWindow
         var panel = Ui.Window(
             title,
             Ui.Buttons(Ui.Icon(icon), Ui.Heading(subject)),
-            Ui.Inset(Ui.Stack(content, soon).AtLeast(0, Rows * 38 - 2)));
+            Ui.Inset(Ui.Stack(content, soon).AtLeast(0, Rows * (RowHeight + UIScale.Pixel))));
         return Ui.Surface(Band.Windows, new UILeaderboardPvp { panel = panel, content = content, soon = soon }, panel.Wide(440));
     }
 
     private static SceneObject Row() =>
-        Ui.Row(Ui.Icon(), Ui.Label().Literal().Ellipsis()).Padded(Theme.Gap, 2).Backed("row", Theme.Ink).Hidden();
+        Ui.Row(Ui.Icon(), Ui.Label().Literal().Ellipsis()).Padded(Theme.Gap, 0).Tall(RowHeight).Backed("row", Theme.Ink).Hidden();
 }

@@ -27,7 +27,7 @@ public sealed class UISeasonPass : Component
         UISeasonRank[] ranks = [.. Enumerable.Range(0, Columns).Select(_ => UISeasonRank.Build())];
         var rowNames = Ui.Column(
             Ui.Row(Ui.Label("Level").Colored(Theme.Muted)).Tall(UISeasonRank.HeadHeight),
-            Ui.Row(Ui.Icon("daily"), Ui.Label("Free").Bold()).Tall(UISeasonRank.RewardHeight),
+            Ui.Row(Ui.Icon("loot"), Ui.Label("Free").Bold()).Tall(UISeasonRank.RewardHeight),
             Ui.Row(
                 Ui.Icon("lock").Tip("A season pass from the coin shop opens this row.").Out(out var locked),
                 Ui.Icon("crown").Tip("You hold the season pass.").Out(out var crown),
@@ -37,7 +37,7 @@ public sealed class UISeasonPass : Component
             Ui.Row(
                 Ui.Icon("season"),
                 Ui.Heading("Season level"),
-                Ui.Heading().Large().Out(out var level),
+                Ui.Heading().Out(out var level),
                 Ui.Bar("gold").Grows().Out(out var bar)),
             Ui.Inset(Ui.Row([rowNames.Spaced(Theme.SmallGap).Padded(6, 0), .. ranks.Select(rank => rank.Object)])
                 .Spaced(Theme.SmallGap)),
