@@ -3,19 +3,7 @@ namespace Emberholt.Game.Core;
 // Queries and changes of the bag. Whoever creates the entity fixes the number of slots.
 public abstract partial class Entity
 {
-    public int InventorySlotsOccupied()
-    {
-        var count = 0;
-        foreach (var slot in inventory)
-        {
-            if (slot.amount > 0)
-            {
-                count++;
-            }
-        }
-
-        return count;
-    }
+    public int InventorySlotsOccupied() => inventory.CountOccupied();
 
     public int InventorySlotsFree() => inventory.Count - InventorySlotsOccupied();
 

@@ -9,6 +9,20 @@ public static class ItemStacks
     public static bool IsOccupied(this SyncListItemSlot slots, int index) =>
         slots.HasIndex(index) && slots[index].amount > 0;
 
+    public static int CountOccupied(this SyncListItemSlot slots)
+    {
+        var count = 0;
+        foreach (var slot in slots)
+        {
+            if (slot.amount > 0)
+            {
+                count++;
+            }
+        }
+
+        return count;
+    }
+
     public static void TakeOneAt(this SyncListItemSlot slots, int index)
     {
         var slot = slots[index];

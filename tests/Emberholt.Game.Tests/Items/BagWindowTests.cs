@@ -66,6 +66,56 @@ public class BagWindowTests : BagTest
     }
 
     [Fact]
+    public void ThePopupChoosesTheMountOfTheShortcut()
+    {
+        Pack("1 Tea, 1 Pony");
+        ana.Press(Key.B);
+        Tap(Window.content, 0);
+        Assert.False(Popup.equipMountButton!.Visible);
+
+        Tap(Window.content, 1);
+        ana.Click(Popup.equipMountButton);
+        ana.Click("Yes");
+        Assert.Equal("Pony", ana.Window<UIMountShortcut>().mountName);
+        Assert.Equal("Pony", ana.Read(() => Preferences.Current.GetString("Ana_mount", "")));
+    }
+
+    [Theory]
+    [InlineData(SlotKind.Inventory, "Tea x2")]
+    [InlineData(SlotKind.Equipment, "Worn sword")]
+    public void ASlotLetGoOverTheWorldDropsItsStackButNotOverAWindow(string kind, string dropped)
+    {
+        Pack("2 Tea");
+        ana.Press(Key.B);
+        ana.Hover(Window.sortButton);
+        Assert.Empty(LetGo());
+
+        ana.PointAt(new Vector2(640, 360));
+        Assert.Equal([dropped], LetGo());
+
+        List<string> LetGo()
+        {
+            ana.Do(p => p.Object.Send("OnDragAndClear_" + kind, 0));
+            return realm.Read(() => Scene.Current.FindAll<ItemDrop>().ConvertAll(drop => drop.Caption));
+        }
+    }
+
+    [Fact]
+    public void ATapOnALootBoxPreviewsItAndOpensOne()
+    {
+        Pack("2 Wooden loot box");
+        ana.Press(Key.B);
+        Tap(Window.content, 0);
+        var contents = ana.Read(p => ((LootBoxItem)p.inventory[0].item.data).items);
+        Assert.Equal(
+            contents.Select(row => row.item!.image),
+            Window.m_LootBoxPop.m_InventorySlots.Select(slot => slot.image.Sprite).OfType<Sprite>());
+
+        ana.Click(Window.m_LootBoxPop.m_UseButton);
+        Assert.Equal((1, 2), (ana.Count("Wooden loot box"), ana.Read(p => p.InventorySlotsOccupied())));
+    }
+
+    [Fact]
     public void ATapBesideAnOpenShopOffersTheStackForSale()
     {
         Pack("-, 1 Tea");

@@ -91,8 +91,37 @@ public sealed class CraftingTests : IDisposable
         var upgraded = ana.Player.inventory[sword].item;
         Assert.Equal((1, 1, 1, 0), (upgraded.rarety, upgraded.linked, upgraded.mode, ana.Count("Blue Diamond")));
 
+        Assert.False(window.craftButton.Interactable, "A second click would destroy the piece.");
         Craft(sword);
         Assert.Equal((0, 1), (ana.Count("Militia sword"), ana.Count("Blue Diamond 2")));
+    }
+
+    [Fact]
+    public void IngredientsAreDraggedBetweenTheSlotsAndOutOfThem()
+    {
+        var (clay, pot) = (ana.Give("Clay"), ana.Give("Pot"));
+        Offer(clay, pot);
+        ana.Drag(Cell(5), Cell(0));
+        ana.Drag(Cell(4), Cell(0));
+        Assert.Equal([pot, -1, -1, -1, clay, -1], ana.Player.craftingIndices);
+
+        ana.Drag(Cell(0), new Vector2(1200, 400));
+        Assert.Equal([-1, -1, -1, -1, clay, -1], ana.Player.craftingIndices);
+
+        Button Cell(int index) => UIInventorySlot.In(window.ingredientContent, index).button;
+    }
+
+    [Fact]
+    public void TwoRecipesOfOneNameAreReportedAndNoneIsFound()
+    {
+        const string Ring = """{ "Ring": { "kind": "ScriptableRecipe" } }""";
+        var source = ContentSource.Empty.WithFile("data/a.json", Ring).WithFile("data/b.json", Ring);
+        using var twins = new TestPeer(new ContentLibrary(source, typeof(Entity).Assembly));
+        twins.ExpectError("multiple ScriptableRecipes with the name Ring.");
+
+        Assert.Null(twins.Read(() => ScriptableRecipe.dict));
+        Assert.Null(twins.Read(() => ScriptableRecipe.Find([])));
+        Assert.Equal(2, twins.Logged.Count);
     }
 
     [Fact]

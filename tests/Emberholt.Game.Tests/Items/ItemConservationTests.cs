@@ -26,6 +26,7 @@ public class ItemConservationTests : BagTest
         (p, _, _, _) => p.CmdSortInventory(),
         (p, _, _, _) => p.CmdSortInventoryBank(),
         (p, a, _, _) => p.CmdDropItemFromInventory(a),
+        (p, a, _, _) => p.CmdDropItemFromEquipment(a),
         (p, a, _, _) => PickUp(p, a),
     ];
 

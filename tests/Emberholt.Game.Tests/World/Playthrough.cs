@@ -92,13 +92,7 @@ internal sealed class Playthrough(TestRealm realm, TestClient client)
         }
     }
 
-    private static Key[] KeysFor(Vector2 way) =>
-    [
-        .. way.X > AxisDeadZone ? [Key.D] : way.X < -AxisDeadZone ? [Key.A] : Array.Empty<Key>(),
-        .. way.Y > AxisDeadZone ? [Key.W] : way.Y < -AxisDeadZone ? [Key.S] : Array.Empty<Key>(),
-    ];
-
-    private void PickUpLoot()
+    public void PickUpLoot()
     {
         for (var tries = 0; tries < 8 && Nearest<ItemDrop>(_ => true) is { } drop; tries++)
         {
@@ -106,6 +100,12 @@ internal sealed class Playthrough(TestRealm realm, TestClient client)
             client.Press(Key.E);
         }
     }
+
+    private static Key[] KeysFor(Vector2 way) =>
+    [
+        .. way.X > AxisDeadZone ? [Key.D] : way.X < -AxisDeadZone ? [Key.A] : Array.Empty<Key>(),
+        .. way.Y > AxisDeadZone ? [Key.W] : way.Y < -AxisDeadZone ? [Key.S] : Array.Empty<Key>(),
+    ];
 
     private T? Nearest<T>(Func<T, bool> wanted) where T : Component => client.Read(player => Scene.Current.FindAll<T>()
         .Where(thing => thing.Object.IsActiveInScene && wanted(thing))

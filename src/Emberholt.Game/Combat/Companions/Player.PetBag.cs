@@ -12,16 +12,7 @@ public partial class Player
     public int InventoryPetCount(Item item) => inventoryPet.AmountOf(item);
 
     /// <summary>The number of occupied slots.</summary>
-    public int InventorTotalPet()
-    {
-        var total = 0;
-        foreach (var slot in inventoryPet)
-        {
-            total += slot.amount > 0 ? 1 : 0;
-        }
-
-        return total;
-    }
+    public int InventorTotalPet() => inventoryPet.CountOccupied();
 
     public bool InventoryPetCanAdd(Item item, int amount) => inventoryPet.HasRoomFor(item, amount);
 

@@ -49,7 +49,13 @@ public partial class Chest : Fixture
         Utils.InvokeMany(typeof(Chest), this, "OnDeath_");
     }
 
-    protected override void UpdateClient() => NetSide.RequireClient();
+    protected override void UpdateClient()
+    {
+        if (NetSide.RequireClient())
+        {
+            UpdateClient_ItemDrop();
+        }
+    }
 
     protected override void OnCreate()
     {
@@ -75,6 +81,8 @@ public partial class Chest : Fixture
     protected override void OnDisabled() => OnlineChests.Of(Peer).Remove(this);
 
     protected override void OnLateFrame() => AnimateState();
+
+    private void UpdateClient_ItemDrop() => MakeWayForDrops();
 
     private void OnDeath_ItemDrop()
     {

@@ -3,8 +3,6 @@ namespace Emberholt.Game.Players;
 // Opening chests.
 public partial class Player
 {
-    private const string OpenChestSkillName = "OpenChest";
-
     private int JewelerLevel => skillLevelList.ElementAtOrDefault((int)ExperienceType.Jeweler);
 
     /// <summary>On either side; a refusal that the player can do something about comes with a toast.</summary>
@@ -51,7 +49,7 @@ public partial class Player
 
         if (chest.needCast)
         {
-            RequestCast(OpenChestSkillName);
+            RequestCast(SkillNames.OpenChest);
         }
         else
         {

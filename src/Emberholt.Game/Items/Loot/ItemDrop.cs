@@ -6,7 +6,6 @@ public partial class ItemDrop : NetComponent
     /// <summary>Both the tag and the physics layer of every drop.</summary>
     public const string Tag = "Item";
 
-    /// <summary>The name of the item that stands for money.</summary>
 
     private const float ArcHeight = 2;
     private static readonly Rgba ReservedTint = Rgba.White.Fade(0.5f);

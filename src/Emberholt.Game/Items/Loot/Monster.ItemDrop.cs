@@ -20,12 +20,11 @@ public partial class Monster
         inventory.Clear();
     }
 
-    /// <summary>A corpse is not in the way of the drops that lie around it.</summary>
     private void UpdateClient_ItemDrop()
     {
-        if (!keepsLoot && state is EntityState.Dead or EntityState.Idle)
+        if (!keepsLoot)
         {
-            collider.Enabled = state == EntityState.Idle;
+            MakeWayForDrops();
         }
     }
 }

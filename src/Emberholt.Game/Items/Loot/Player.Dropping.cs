@@ -74,10 +74,9 @@ public partial class Player
 
     private Item? DroppableAt(SyncListItemSlot slots, int index) =>
         state is EntityState.Idle or EntityState.Moving
-        && index >= 0 && index < slots.Count
-        && slots[index] is { amount: > 0 } slot
-        && slot.item.data is { image: not null } and not PetItem
-            ? slot.item
+        && slots.IsOccupied(index)
+        && slots[index].item is { data: { image: not null } and not PetItem } item
+            ? item
             : null;
 
     private ItemDrop? ThrowSlot(SyncListItemSlot slots, int index, uint reservedFor)

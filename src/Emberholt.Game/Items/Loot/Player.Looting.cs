@@ -6,8 +6,6 @@ public partial class Player
     /// <summary>The target, while it is a dead monster within reach.</summary>
     public Monster? TargetedCorpse => target is Monster monster && IsAtCorpse(monster) ? monster : null;
 
-    private bool CanTakeLoot => IsFreeToAct;
-
     public bool IsAtCorpse(Monster monster) =>
         monster.health == 0 && Utils.ClosestDistance(collider, monster.collider) <= interactionRange;
 
@@ -19,7 +17,7 @@ public partial class Player
 
     private void OnCmdTakeLootGold()
     {
-        if (!CanTakeLoot || TargetedCorpse is not { gold: > 0 } corpse)
+        if (!IsFreeToAct || TargetedCorpse is not { gold: > 0 } corpse)
         {
             return;
         }
@@ -39,12 +37,13 @@ public partial class Player
 
     private void OnCmdTakeLootItem(int index)
     {
-        if (!CanTakeLoot || TargetedCorpse?.inventory is not { } loot || index < 0 || index >= loot.Count)
+        if (!IsFreeToAct || TargetedCorpse?.inventory is not { } loot || !loot.IsOccupied(index))
         {
             return;
         }
 
-        if (loot[index] is { amount: > 0 } slot && InventoryAdd(slot.item, slot.amount))
+        var slot = loot[index];
+        if (InventoryAdd(slot.item, slot.amount))
         {
             loot[index] = slot with { amount = 0 };
             TargetLootSound();

@@ -24,8 +24,6 @@ public sealed class LookChooser : Component
             caption = caption.Wide(140),
             preview = Ui.Image(),
         };
-        previous.Clicked.Wire(() => chooser.Choose(chooser.Index - 1));
-        next.Clicked.Wire(() => chooser.Choose(chooser.Index + 1));
         return row.As(chooser);
     }
 
@@ -35,6 +33,10 @@ public sealed class LookChooser : Component
         looks = choices;
         Choose(0);
     }
+
+    public void Previous() => Choose(Index - 1);
+
+    public void Next() => Choose(Index + 1);
 
     private void Choose(int index)
     {

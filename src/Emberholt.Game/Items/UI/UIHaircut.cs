@@ -15,6 +15,10 @@ public sealed class UIHaircut : NpcWindow
     public int m_IndexBeard => beard.Index;
     public int m_IndexHair => hair.Index;
 
+    public Image PreviewBody => body.preview;
+    public Image PreviewEyes => beard.preview;
+    public Image PreviewHair => hair.preview;
+
     public static UIHaircut Build()
     {
         var (body, beard, hair) = (LookChooser.Build(), LookChooser.Build(), LookChooser.Build());
@@ -35,9 +39,27 @@ public sealed class UIHaircut : NpcWindow
             noTicket = noTicket,
             button = apply,
         };
+        body.previousButton.Clicked.Wire(window.ButtonBodyPrevious);
+        body.nextButton.Clicked.Wire(window.ButtonBodyNext);
+        beard.previousButton.Clicked.Wire(window.ButtonBeardPrevious);
+        beard.nextButton.Clicked.Wire(window.ButtonBeardNext);
+        hair.previousButton.Clicked.Wire(window.ButtonHairPrevious);
+        hair.nextButton.Clicked.Wire(window.ButtonHairNext);
         apply.Clicked.Wire(window.UpdateHaircut);
         return Ui.Surface(Band.Windows, window, panel);
     }
+
+    public void ButtonBodyPrevious() => body.Previous();
+
+    public void ButtonBodyNext() => body.Next();
+
+    public void ButtonBeardPrevious() => beard.Previous();
+
+    public void ButtonBeardNext() => beard.Next();
+
+    public void ButtonHairPrevious() => hair.Previous();
+
+    public void ButtonHairNext() => hair.Next();
 
     public void UpdateHaircut() => UIConfirmation.singleton?.Show(
         "Are you sure of this new style?",

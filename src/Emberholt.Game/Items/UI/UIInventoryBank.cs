@@ -30,6 +30,8 @@ public sealed class UIInventoryBank : PagedSlotsWindow
         return Ui.Surface(Band.Windows, bank, panel);
     }
 
+    public void SortInventory() => bag.SortInventory();
+
     public void SortInventoryBank() => Player.localPlayer?.CmdSortInventoryBank();
 
     protected override int CountSlots(Player player) => player.inventoryBank.Count;

@@ -9,9 +9,7 @@ public class VegetalItem : SummonableItem
     public override void Use(Player player, int inventoryIndex)
     {
         base.Use(player, inventoryIndex);
-        var slot = player.inventory[inventoryIndex];
         Vegetal.Plant(summonPrefab!, player.Object, player.name);
-        slot.DecreaseAmount(1);
-        player.inventory[inventoryIndex] = slot;
+        player.inventory.TakeOneAt(inventoryIndex);
     }
 }

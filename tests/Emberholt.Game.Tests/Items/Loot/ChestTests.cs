@@ -12,11 +12,14 @@ public sealed class ChestTests : LootTest
         Open(bob, chest);
         Assert.Equal(["Pebble", "Gold x5"], Drops.Select(drop => drop.Caption));
         Assert.All(Drops, drop => Assert.Equal(ana.Player.NetId, drop.playerAttribution));
+        Assert.False(bob.CopyOf(chest)!.collider.Enabled);
 
         bob.Until(_ => bob.CopyOf(chest) is null, 3.5f);
         bob.Until(_ => bob.CopyOf(chest) is { state: EntityState.Idle }, 4);
+        realm.Settle();
         Assert.False(realm.Read(chest.HasLoot));
         Assert.Equal(0u, chest.killerNetID);
+        Assert.True(bob.CopyOf(chest)!.collider.Enabled);
     }
 
     [Theory]

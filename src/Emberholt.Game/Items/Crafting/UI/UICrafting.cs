@@ -21,6 +21,9 @@ public sealed partial class UICrafting : Component
     /// <summary>What lay in each crafting slot when <see cref="recipe"/> was looked for.</summary>
     private readonly ItemSlot[] shown = new ItemSlot[ScriptableRecipe.recipeSize];
 
+    /// <summary>The bag index that each of <see cref="shown"/> came from.</summary>
+    private readonly int[] shownFrom = new int[ScriptableRecipe.recipeSize];
+
     private ScriptableRecipe? recipe;
     private Item freshResult;
     private double givesUpAt;
@@ -76,7 +79,7 @@ public sealed partial class UICrafting : Component
         for (var i = 0; i < shown.Length; i++)
         {
             ItemSlot stack = default;
-            if (player.inventory.IsOccupied(player.craftingIndices[i]))
+            if (IsStillOffered(player, i))
             {
                 stack = player.inventory[player.craftingIndices[i]];
             }
@@ -86,11 +89,22 @@ public sealed partial class UICrafting : Component
             }
 
             changed |= !stack.Equals(shown[i]);
-            shown[i] = stack;
+            (shown[i], shownFrom[i]) = (stack, player.craftingIndices[i]);
             ingredientContent.Object.Children[i].Require<UICraftingIngredientSlot>().Show(stack, i);
         }
 
         return changed;
+    }
+
+    /// <summary>
+    /// A product often lands in the bag slot that its ingredient has left. Were it offered in its place, the next click
+    /// would break the new piece into a diamond.
+    /// </summary>
+    private bool IsStillOffered(Player player, int cell)
+    {
+        var index = player.craftingIndices[cell];
+        var wasThere = shownFrom[cell] == index && shown[cell].amount > 0;
+        return player.inventory.IsOccupied(index) && (!wasThere || shown[cell].Holds(player.inventory[index].item));
     }
 
     private float Progress(Player player)
