@@ -1,32 +1,3 @@
-using System.CommandLine;
 using Emberholt.Desktop.Launch;
-using Emberholt.Engine.Content;
-using Emberholt.LocalServer.Hosting;
 
-var profile = new Option<string>("--profile")
-{
-    Description = "The folder that holds your preferences, saves and account. A second profile joins the first one's game.",
-    HelpName = "dir",
-    DefaultValueFactory = _ => UserFolder.Named("profile"),
-};
-var webHost = new Option<string>("--web-host")
-{
-    Description = "Take the server list from this address, and start no local server. Plain HTTP only on this machine.",
-    HelpName = "url",
-};
-var port = new PortOption();
-var command = new RootCommand("Plays Emberholt, on a local server unless told otherwise.") { profile, webHost, port };
-command.SetAction(options =>
-{
-    try
-    {
-        Launcher.Play(options.GetValue(profile)!, options.GetValue(webHost), options.GetValue(port));
-        return 0;
-    }
-    catch (Exception problem) when (problem is IOException or UnauthorizedAccessException or ContentException)
-    {
-        Console.Error.WriteLine($"Emberholt cannot start: {problem.Message}.");
-        return 1;
-    }
-});
-return command.Parse(args).Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });
+return GameCommand.Run(args);

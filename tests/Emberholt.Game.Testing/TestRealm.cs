@@ -26,7 +26,8 @@ public sealed class TestRealm : TestNetwork
     {
     }
 
-    private TestRealm(ContentLibrary content, string map)
+    /// <summary>Any map of any library.</summary>
+    public TestRealm(ContentLibrary content, string map)
     {
         this.content = content;
         this.map = map;

@@ -12,7 +12,7 @@ namespace Emberholt.Desktop.Launch;
 internal static class Launcher
 {
     /// <exception cref="IOException">There is no display, or the profile cannot be used.</exception>
-    public static void Play(string profileFolder, string? webHost, int port)
+    public static void Play(string profileFolder, string? webHost, int port, Component? guest)
     {
         using var stop = new StopSignal();
         using var profile = new Profile(profileFolder);
@@ -44,6 +44,10 @@ internal static class Launcher
             {
                 local.PlugRules(peer);
                 GameScene.Build(settings);
+                if (guest is not null)
+                {
+                    peer.Scene.Add(guest);
+                }
             }
 
             window.Run(peer, stop.Token);

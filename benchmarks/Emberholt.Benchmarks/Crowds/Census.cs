@@ -1,0 +1,31 @@
+namespace Emberholt.Benchmarks.Crowds;
+
+/// <summary>Who is in an area of a peer's world and what they are doing, so that a figure can say what it measured.</summary>
+internal sealed record Census(int Players, int Monsters, int Moving, int Casting, int Dead)
+{
+    public static Census Take(Peer peer, Area area)
+    {
+        using var scope = peer.Enter();
+        var present = Player.onlinePlayers.Values.Concat<Entity>(Monster.onlineMonsters)
+            .Where(entity => area.Contains(entity.Position))
+            .ToList();
+        return new Census(
+            present.Count(entity => entity is Player),
+            present.Count(entity => entity is Monster),
+            present.Count(entity => entity.IsMoving()),
+            present.Count(entity => entity.state is EntityState.Casting or EntityState.MovingAndCasting),
+            present.Count(entity => entity.state == EntityState.Dead));
+    }
+
+    /// <summary>A change in the game that thins or stills the crowd must not pass for a gain in speed.</summary>
+    public Census Require(int players, int monsters)
+    {
+        var least = (players + monsters) / 20;
+        return Players >= players && Monsters >= monsters && Moving >= least && Casting >= least
+            ? this
+            : throw new InvalidOperationException($"Expected {players} players and {monsters} monsters at war: {this}.");
+    }
+
+    public override string ToString() =>
+        $"{Players} players, {Monsters} monsters; {Moving} moving, {Casting} casting, {Dead} dead";
+}

@@ -1,0 +1,62 @@
+namespace Emberholt.Benchmarks.Measures;
+
+/// <summary>A full server's step, and how it grows with a world twice the size.</summary>
+internal sealed class ServerTick : IDisposable
+{
+    private const int Players = 500;
+    private const int Monsters = 2000;
+    private const int WarmUpTicks = 400;
+    private const int Rounds = 5;
+
+    // Five seconds, so that each round holds one checkpoint.
+    private const int TicksPerRound = 250;
+
+    private readonly Samples ticks = new();
+    private readonly TestRealm realm;
+    private readonly Crowd crowd;
+    private readonly Area world;
+    private readonly int size;
+
+    private ServerTick(int size)
+    {
+        this.size = size;
+        realm = new TestRealm(Battlefield.Load(size), Battlefield.MapName);
+        world = TileMap.Of(realm.Server.Peer)!.Bounds;
+        crowd = new Crowd(realm, world, Players * size, Monsters * size);
+        Run(WarmUpTicks, new Samples());
+    }
+
+    public static IEnumerable<Figure> Measure()
+    {
+        using var single = new ServerTick(1);
+        using var twice = new ServerTick(2);
+
+        // In turns, so that whatever else the machine does falls on both.
+        for (var round = 0; round < Rounds; round++)
+        {
+            single.Run(TicksPerRound, single.ticks);
+            twice.Run(TicksPerRound, twice.ticks);
+        }
+
+        return
+        [
+            new("server_tick_ms", single.ticks.Mean, 12, single.Describe()),
+            new("server_scaling", twice.ticks.Mean / single.ticks.Mean, 2.3, twice.Describe()),
+        ];
+    }
+
+    public void Dispose() => realm.Dispose();
+
+    private void Run(int count, Samples samples)
+    {
+        for (var tick = 0; tick < count; tick++)
+        {
+            crowd.Play();
+            samples.Time(() => realm.Server.Step());
+        }
+    }
+
+    private string Describe() =>
+        $"{Census.Take(realm.Server.Peer, world).Require(Players * size, Monsters * size)}; "
+        + $"median {ticks.Median:0.0} ms, p99 {ticks.Percentile(99):0.0} ms";
+}
