@@ -1,8 +1,8 @@
 namespace Emberholt.Benchmarks.Crowds;
 
 /// <summary>
-/// Plays a character by a client's commands: it strolls, closes in on a monster, fights it, and strolls again. It looks
-/// at the server's world to decide, so the server's peer must be current.
+/// Plays a character by a client's commands: by turns it fights, and it gathers its loot or strolls. It looks at the
+/// server's world to decide, so the server's peer must be current.
 /// </summary>
 internal sealed class Bot(BotLink link, Player player, Area range, Random random)
 {
@@ -16,7 +16,7 @@ internal sealed class Bot(BotLink link, Player player, Area range, Random random
     private const float SightRange = 6;
 
     private readonly List<Vector2> path = [];
-    private readonly Collider[] sighted = new Collider[64];
+    private readonly List<Collider> sighted = [];
     private Vector2 position = player.Position;
     private Monster? foe;
     private int turn = random.Next(TurnsBetweenLines);
@@ -43,18 +43,15 @@ internal sealed class Bot(BotLink link, Player player, Area range, Random random
         }
     }
 
-    private Monster? FindFoe()
-    {
-        if (foe is { health: > 0 })
-        {
-            return foe;
-        }
+    private Monster? FindFoe() =>
+        foe is { health: > 0 } ? foe : foe = Nearest<Monster>(Utils.layerCombat, monster => monster.health > 0);
 
-        var count = PhysicsWorld.Current.OverlapCircle(position, SightRange, Utils.layerCombat, sighted);
-        return foe = sighted.Take(count)
-            .Select(collider => collider.Get<Monster>())
-            .Where(monster => monster is { health: > 0 })
-            .MinBy(monster => Vector2.DistanceSquared(monster!.Position, position));
+    private T? Nearest<T>(LayerMask layers, Func<T, bool> qualifies) where T : Component
+    {
+        sighted.Clear();
+        PhysicsWorld.Current.OverlapCircle(position, SightRange, layers, sighted);
+        return sighted.Select(collider => collider.Get<T>()).OfType<T>().Where(qualifies)
+            .MinBy(found => Vector2.DistanceSquared(found.Position, position));
     }
 
     private void Fight(Monster monster)
@@ -84,7 +81,15 @@ internal sealed class Bot(BotLink link, Player player, Area range, Random random
     private void Stroll()
     {
         foe = null;
-        if (path.Count == 0)
+        if (Nearest<ItemDrop>(player.itemMask, drop => drop.IsFreeFor(player) && drop.IsNotMoving()) is { } loot)
+        {
+            NavigationWorld.Current.FindPath(position, range.ClosestPoint(loot.Position), path);
+            if (player.DistanceTo(loot) <= Player.PickupReach)
+            {
+                link.Command(player, nameof(Player.CmdItemPickup), arguments => arguments.WriteObject(loot.Object));
+            }
+        }
+        else if (path.Count == 0)
         {
             NavigationWorld.Current.FindPath(position, Crowd.PointIn(range, random), path);
         }

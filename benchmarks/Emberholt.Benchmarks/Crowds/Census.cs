@@ -1,7 +1,7 @@
 namespace Emberholt.Benchmarks.Crowds;
 
 /// <summary>Who is in an area of a peer's world and what they are doing, so that a figure can say what it measured.</summary>
-internal sealed record Census(int Players, int Monsters, int Moving, int Casting, int Dead)
+internal sealed record Census(int Players, int Monsters, int Moving, int Casting, int Dead, int Drops)
 {
     public static Census Take(Peer peer, Area area)
     {
@@ -14,7 +14,8 @@ internal sealed record Census(int Players, int Monsters, int Moving, int Casting
             present.Count(entity => entity is Monster),
             present.Count(entity => entity.IsMoving()),
             present.Count(entity => entity.state is EntityState.Casting or EntityState.MovingAndCasting),
-            present.Count(entity => entity.state == EntityState.Dead));
+            present.Count(entity => entity.state == EntityState.Dead),
+            NetObjects.All.Count(identity => identity.Get<ItemDrop>() is not null && area.Contains(identity.Position)));
     }
 
     /// <summary>A change in the game that thins or stills the crowd must not pass for a gain in speed.</summary>
@@ -27,5 +28,5 @@ internal sealed record Census(int Players, int Monsters, int Moving, int Casting
     }
 
     public override string ToString() =>
-        $"{Players} players, {Monsters} monsters; {Moving} moving, {Casting} casting, {Dead} dead";
+        $"{Players} players, {Monsters} monsters; {Moving} moving, {Casting} casting, {Dead} dead; {Drops} drops";
 }
