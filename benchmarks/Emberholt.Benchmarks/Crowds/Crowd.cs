@@ -22,6 +22,7 @@ internal sealed class Crowd
         this.realm = realm;
         this.area = area;
         string[] names = [.. Enumerable.Range(1, players).Select(number => $"Bot{number}")];
+        realm.Rules.PlayerEntering += Prepare;
         realm.Do(() => links.AddRange(names.Select(LogIn)));
         realm.Do(() => bots.AddRange(names.Zip(links, TakeCharacter)));
         realm.Do(() =>
@@ -83,12 +84,16 @@ internal sealed class Crowd
         return link;
     }
 
+    private void Prepare(Player player)
+    {
+        player.Position = PointIn(area, random);
+        player.level = Level;
+        player.health = player.healthMax;
+    }
+
     private Bot TakeCharacter(string name, BotLink link)
     {
         var player = Player.onlinePlayers[name];
-        player.level = Level;
-        player.health = player.healthMax;
-        player.Teleport(PointIn(area, random));
         return new Bot(link, player, Area.Around(player.Position, BotRange).Intersect(area), random);
     }
 

@@ -8,11 +8,16 @@ public sealed class DrawList
 {
     private Quad[] quads = new Quad[4096];
     private int count;
+    private Vector2 clipMin, clipMax;
 
     public ReadOnlySpan<Quad> Quads => quads.AsSpan(0, count);
 
     /// <summary>Rectangles added from now on are cut to this. Keep the old value and put it back afterwards.</summary>
-    public Area Clip { get; set; }
+    public Area Clip
+    {
+        get;
+        set => (field, clipMin, clipMax) = (value, Snap(value.Min), Snap(value.Max));
+    }
 
     public FrameLight Light { get; set; }
 
@@ -41,8 +46,8 @@ public sealed class DrawList
     {
         var min = Snap(target.Min);
         var max = Snap(target.Max);
-        var from = Vector2.Max(min, Snap(Clip.Min));
-        var to = Vector2.Min(max, Snap(Clip.Max));
+        var from = Vector2.MaxNative(clipMin, min);
+        var to = Vector2.MinNative(clipMax, max);
         if (from.X >= to.X || from.Y >= to.Y || color.A == 0)
         {
             return;

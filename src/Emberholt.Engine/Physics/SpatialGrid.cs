@@ -4,7 +4,7 @@ namespace Emberholt.Engine.Physics;
 internal sealed class SpatialGrid<T>
 {
     private const int Side = 64;
-    private const float CellSize = 8;
+    private const float CellSize = 4;
     private const float Horizon = 1e6f;
 
     private readonly List<Entry>?[] cells = new List<Entry>?[Side * Side];

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Emberholt.Engine.Scenes;
 
@@ -11,6 +12,7 @@ public sealed partial class SceneObject
     private readonly List<Component> components = [];
     private bool active = true;
     private bool doomed;
+    private (Type Kind, Component Component) lastFound;
 
     public SceneObject(string name, params ReadOnlySpan<Component> components)
     {
@@ -90,10 +92,21 @@ public sealed partial class SceneObject
 
     public T? Get<T>() where T : class
     {
+        if (lastFound.Kind == typeof(T))
+        {
+            return Unsafe.As<T>(lastFound.Component);
+        }
+
         foreach (var component in components)
         {
             if (component is T found)
             {
+                // Components are never removed, so the answer lasts. A dormant object may be shared between threads.
+                if (Scene is not null)
+                {
+                    lastFound = (typeof(T), component);
+                }
+
                 return found;
             }
         }

@@ -25,6 +25,9 @@ public sealed class AppHost
     public string Version { get; init; } = EngineVersion;
     public PlatformKind Platform { get; init; } = PlatformKind.Desktop;
 
+    /// <summary>False where nothing is seen or heard, so that what only shows things can stay switched off.</summary>
+    public bool HasScreen => Platform != PlatformKind.Headless;
+
     /// <summary>In pixels.</summary>
     public Vector2 ScreenSize { get; set; } = new(1280, 720);
 

@@ -11,11 +11,11 @@ public static partial class Utils
         BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
 
     // Shared by all peers: what a class declares never changes.
-    private static readonly ConcurrentDictionary<(Type Type, string Prefix), MethodInfo[]> lookup = new();
+    private static readonly ConcurrentDictionary<ExtensionPoint, MethodInfo[]> lookup = new();
 
     /// <summary>The class's own methods, and its inherited non-private instance methods, that begin so.</summary>
     public static MethodInfo[] GetMethodsByPrefix(Type type, string methodPrefix) =>
-        lookup.GetOrAdd((type, methodPrefix), FindMethods);
+        lookup.GetOrAdd(new ExtensionPoint(type, methodPrefix), FindMethods);
 
     /// <summary>Calls every method of <paramref name="type"/> whose name begins with the prefix.</summary>
     public static void InvokeMany(Type type, object? onObject, string methodPrefix)
@@ -44,9 +44,15 @@ public static partial class Utils
         }
     }
 
-    private static MethodInfo[] FindMethods((Type Type, string Prefix) step) =>
+    private static MethodInfo[] FindMethods(ExtensionPoint step) =>
         [.. step.Type.GetMethods(AnyMethod).Where(m => m.Name.StartsWith(step.Prefix, StringComparison.Ordinal))];
 
     private static void Invoke(MethodInfo method, object? onObject, object?[]? arguments) =>
         method.Invoke(onObject, BindingFlags.DoNotWrapExceptions, null, arguments, null);
+
+    private readonly record struct ExtensionPoint(Type Type, string Prefix)
+    {
+        // Several are looked up for each entity in each frame, and a class has too few to be worth hashing their names.
+        public override int GetHashCode() => Type.GetHashCode() + Prefix.Length;
+    }
 }

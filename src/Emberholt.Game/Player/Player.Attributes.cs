@@ -9,6 +9,10 @@ public partial class Player
     private const float SharePerPoint = 0.01f;
     private const float BonusPerTrainingLevel = 0.03f;
 
+    // Whoever asks whether the player lives reads its maximum health, so these two are read many times a frame.
+    private ListDigest<int> wornHealth;
+    private ListDigest<int> wornStamina;
+
     [Replicated(Bit = 17)]
     public partial int strengthBase { get; set; }
 
@@ -25,15 +29,14 @@ public partial class Player
     public partial int staminaBase { get; set; }
 
     public override int healthMax =>
-        ShareOf(_healthMax, strengthBase) + WornSum((worn, _) => worn.healthBonus) + base.healthMax;
+        ShareOf(_healthMax, strengthBase) + wornHealth.Of(equipment, WornHealth) + base.healthMax;
 
     public override int manaMax =>
         ShareOf(_manaMax, intelligenceBase) + WornSum((worn, _) => worn.manaBonus) + base.manaMax;
 
     public override int damage => WornSum((worn, _) => worn.damageBonus) + base.damage;
 
-    public override int stamina =>
-        staminaBase + WornSum((worn, item) => worn.GetStaminaBonus(item.rarety, item.mode)) + base.stamina;
+    public override int stamina => staminaBase + wornStamina.Of(equipment, WornStamina) + base.stamina;
 
     public override int strength =>
         strengthBase + WornSum((worn, item) => worn.GetStrenghtBonus(item.rarety, item.mode)) + base.strength;
@@ -99,10 +102,17 @@ public partial class Player
 
     private int ShareOf(LinearInt stat, int points) => Convert.ToInt32(points * SharePerPoint * stat.Get(level));
 
-    private T WornSum<T>(Func<EquipmentItem, Item, T> bonus) where T : INumber<T>
+    private T WornSum<T>(Func<EquipmentItem, Item, T> bonus) where T : INumber<T> => WornSum(equipment, bonus);
+
+    private static int WornHealth(ReplicatedList<ItemSlot> slots) => WornSum(slots, (worn, _) => worn.healthBonus);
+
+    private static int WornStamina(ReplicatedList<ItemSlot> slots) =>
+        WornSum(slots, (worn, item) => worn.GetStaminaBonus(item.rarety, item.mode));
+
+    private static T WornSum<T>(ReplicatedList<ItemSlot> slots, Func<EquipmentItem, Item, T> bonus) where T : INumber<T>
     {
         var sum = T.Zero;
-        foreach (var slot in equipment)
+        foreach (var slot in slots)
         {
             if (WornIn(slot) is { } worn)
             {

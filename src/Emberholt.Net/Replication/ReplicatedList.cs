@@ -19,6 +19,9 @@ public abstract class ReplicatedList<T> : ReplicatedCollection, IReadOnlyList<T>
 
     public int Count => items.Count;
 
+    /// <summary>Rises with every change, a full state included.</summary>
+    internal long Version { get; private set; }
+
     private protected override int PendingCount => pending.Count;
 
     public T this[int index]
@@ -70,7 +73,11 @@ public abstract class ReplicatedList<T> : ReplicatedCollection, IReadOnlyList<T>
 
     internal override void ClearPending() => pending.Clear();
 
-    internal override void Reset() => items.Clear();
+    internal override void Reset()
+    {
+        items.Clear();
+        Version++;
+    }
 
     private protected override void WriteContents(NetWriter writer)
     {
@@ -189,6 +196,7 @@ public abstract class ReplicatedList<T> : ReplicatedCollection, IReadOnlyList<T>
 
     private T Perform(Change change)
     {
+        Version++;
         var oldItem = change.NeedsOldItem ? items[change.Index] : default!;
         switch (change.Operation)
         {

@@ -14,7 +14,7 @@ public static class GameScene
         map.PlaceIn(peer);
         peer.Scene.Add(new NetStartPosition()).Position = map.Marker("start").Position;
         LobbyStage.Build(manager, map);
-        if (peer.Application.Platform == PlatformKind.Headless)
+        if (!peer.Application.HasScreen)
         {
             return manager;
         }

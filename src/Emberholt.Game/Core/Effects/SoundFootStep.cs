@@ -9,6 +9,8 @@ public sealed class SoundFootStep : Component
     public Entity entity = null!;
     public SoundSource audioSource = null!;
 
+    protected override void OnCreate() => Enabled &= Peer.Application.HasScreen;
+
     protected override void OnLateFrame()
     {
         if (Player.localPlayer is not { } player || !entity.IsMoving())

@@ -18,6 +18,8 @@ public sealed class SubAnimation : Component
     private Entity? entity;
     private (Sprite? BodyFrame, IReadOnlyList<Sprite>? Sprites) shownFor;
 
+    protected override void OnCreate() => Enabled &= Peer.Application.HasScreen;
+
     protected override void OnStart() => entity = Object.GetInParents<Entity>();
 
     protected override void OnLateFrame()

@@ -1,6 +1,6 @@
 namespace Emberholt.Game.Core;
 
-// Stats are never stored: every peer works them out from the replicated level, skills and buffs, and so they agree.
+// Stats are never sent: every peer works them out from the replicated level, skills and buffs, and so they agree.
 public abstract partial class Entity
 {
     private const int HealthPerStamina = 10;
@@ -18,6 +18,8 @@ public abstract partial class Entity
     public LinearFloat _blockChance;
     public LinearFloat _criticalChance;
     public LinearFloat _speed = new(3);
+
+    private ListDigest<(PassiveSkill, int)[]> passives;
 
     public virtual int healthMax
     {
@@ -85,6 +87,8 @@ public abstract partial class Entity
 
     public int averageStatpoint => level * (Player.AttributesSpendablePerLevel * 2 / 4);
 
+    private (PassiveSkill Skill, int Level)[] LearnedPassives => passives.Of(skills, FindPassives);
+
     /// <summary>The sum of one bonus over the active buffs, each at its own level.</summary>
     public int BuffSum(Func<BonusSkill, LinearInt> bonus)
     {
@@ -113,12 +117,9 @@ public abstract partial class Entity
     public int PassiveSum(Func<BonusSkill, LinearInt> bonus)
     {
         var sum = 0;
-        foreach (var skill in skills)
+        foreach (var (passive, passiveLevel) in LearnedPassives)
         {
-            if (skill.level > 0 && skill.data is PassiveSkill passive)
-            {
-                sum += bonus(passive).Get(skill.level);
-            }
+            sum += bonus(passive).Get(passiveLevel);
         }
 
         return sum;
@@ -128,15 +129,26 @@ public abstract partial class Entity
     public float PassiveSum(Func<BonusSkill, LinearFloat> bonus)
     {
         var sum = 0f;
+        foreach (var (passive, passiveLevel) in LearnedPassives)
+        {
+            sum += bonus(passive).Get(passiveLevel);
+        }
+
+        return sum;
+    }
+
+    private static (PassiveSkill, int)[] FindPassives(ReplicatedList<Skill> skills)
+    {
+        (PassiveSkill, int)[] found = [];
         foreach (var skill in skills)
         {
             if (skill.level > 0 && skill.data is PassiveSkill passive)
             {
-                sum += bonus(passive).Get(skill.level);
+                found = [.. found, (passive, skill.level)];
             }
         }
 
-        return sum;
+        return found;
     }
 
     private int BonusSum(Func<BonusSkill, LinearInt> bonus) => BuffSum(bonus) + PassiveSum(bonus);

@@ -58,6 +58,8 @@ public sealed class UIItemName : Component
         }
     }
 
+    protected override void OnCreate() => Enabled &= Peer.Application.HasScreen;
+
     // After the camera has moved, so that the label does not trail its drop.
     protected override void OnLateFrame()
     {

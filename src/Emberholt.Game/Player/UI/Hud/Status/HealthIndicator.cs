@@ -20,7 +20,7 @@ public sealed class HealthIndicator : Component
     protected override void OnCreate()
     {
         m_Entity = Object.Require<Entity>();
-        Enabled = Peer.Application.Platform != PlatformKind.Headless;
+        Enabled = Peer.Application.HasScreen;
     }
 
     protected override void OnFrame()
