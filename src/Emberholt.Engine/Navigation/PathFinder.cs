@@ -41,12 +41,30 @@ internal sealed class PathFinder(NavigationMesh mesh, MeshWalker walker)
             return PathStatus.Invalid;
         }
 
+        var arrives = Vector2.Distance(end.Position, goal) <= NavigationMesh.Clearance + NavigationMesh.Tolerance;
+        end = OffTheCorner(end);
         Search(start, end);
         CollectCorridor(start, end);
         Funnel.Pull(start.Position, corridor, corners);
         CutCorners(start, corners);
-        var arrives = Vector2.Distance(end.Position, goal) <= NavigationMesh.Clearance + NavigationMesh.Tolerance;
         return arrives ? PathStatus.Complete : PathStatus.Partial;
+    }
+
+    /// <summary>
+    /// Two islands can touch in a single corner. A path ends just short of one, so that its end, given as a bare
+    /// position, is on the island that the path came from.
+    /// </summary>
+    private MeshPoint OffTheCorner(MeshPoint end)
+    {
+        var (a, b, c) = mesh.Cells[end.Cell];
+        if (end.Position != a && end.Position != b && end.Position != c)
+        {
+            return end;
+        }
+
+        var centre = (a + b + c) / 3;
+        var share = MathF.Min(1, NavigationMesh.Tolerance / Vector2.Distance(end.Position, centre));
+        return end with { Position = Vector2.Lerp(end.Position, centre, share) };
     }
 
     private void Search(MeshPoint start, MeshPoint end)

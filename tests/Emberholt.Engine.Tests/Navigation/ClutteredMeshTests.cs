@@ -8,8 +8,9 @@ namespace Emberholt.Engine.Tests.Navigation;
 public sealed class ClutteredMeshTests
 {
     private const int Side = 48;
+    private const int SeedWithTouchingIslands = 387;
 
-    public static TheoryData<int> Seeds => [.. Enumerable.Range(0, 12)];
+    public static TheoryData<int> Seeds => [.. Enumerable.Range(0, 12), SeedWithTouchingIslands];
 
     [Theory]
     [MemberData(nameof(Seeds))]
