@@ -17,6 +17,16 @@ public static partial class Extensions
         }
     }
 
+    /// <summary>A point near the destination that the agent can walk to; at worst, where it stands.</summary>
+    public static Vector2 NearestValidDestination(this NavMeshAgent2D agent, Vector2 destination)
+    {
+        var path = new NavMeshPath2D();
+        var found = agent.CalculatePath(destination, path)
+            || (NavMesh2D.SamplePosition(destination, out var hit, agent.speed * 2, NavMesh2D.AllAreas)
+                && agent.CalculatePath(hit.position, path));
+        return found ? path.corners[^1] : agent.Position;
+    }
+
     /// <summary>The rotation that turns a sprite which points right to this direction.</summary>
     public static float Degrees(this Vector2 direction) => float.RadiansToDegrees(MathF.Atan2(direction.Y, direction.X));
 

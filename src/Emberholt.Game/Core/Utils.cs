@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Emberholt.Game.Core;
 
 /// <summary>Static helpers that every feature shares.</summary>
@@ -55,22 +57,11 @@ public static partial class Utils
     /// <summary>Unlike the class library's clamp, this accepts a minimum above the maximum.</summary>
     public static long Clamp(long value, long min, long max) => value < min ? min : Math.Min(value, max);
 
-    public static bool AnyKeyDown(ReadOnlySpan<Key> keys) => AnyKey(keys, key => InputState.Current.WasPressed(key));
+    public static bool DateTimeEqualYMD(DateTime dateTime1, DateTime dateTime2) => dateTime1.Date == dateTime2.Date;
 
-    public static bool AnyKeyPressed(ReadOnlySpan<Key> keys) => AnyKey(keys, key => InputState.Current.IsDown(key));
+    /// <summary>The last capitalised word of a name such as "HealthPotionBig"; empty when it has none.</summary>
+    public static string ParseLastNoun(string text) => lastNountRegEx.Match(text).Value;
 
-    public static bool IsCursorOverUserInterface() => UISystem.Current.IsPointerOverUI;
-
-    private static bool AnyKey(ReadOnlySpan<Key> keys, Predicate<Key> test)
-    {
-        foreach (var key in keys)
-        {
-            if (test(key))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
+    [GeneratedRegex("([A-Z][a-z]*)", RegexOptions.RightToLeft)]
+    private static partial Regex lastNountRegEx { get; }
 }

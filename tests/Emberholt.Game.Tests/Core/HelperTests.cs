@@ -44,6 +44,30 @@ public class HelperTests
     public void TextThatIsNoNumberReadsAsZero() =>
         Assert.Equal([-12, 0, 0, 0, 0], new[] { " -12 ", null, "1.5", "1,000", "9999999999" }.Select(t => t.ToInt()));
 
+    [Theory]
+    [InlineData("HealthPotionBig", "Big")]
+    [InlineData("RingOf2", "Of")]
+    [InlineData("potion", "")]
+    public void TheLastNounBeginsWithTheLastCapital(string text, string noun) =>
+        Assert.Equal(noun, Utils.ParseLastNoun(text));
+
+    [Fact]
+    public void FingersPinchAndCountAsPointersOverTheInterface()
+    {
+        using var peer = new TestPeer(UIContent.Library);
+        peer.Do(() => Scene.Current.Add(Ui.Surface(Band.Windows, Ui.Panel().Sized(100).At(Anchor.TopLeft)).Object));
+        peer.PointAt(new Vector2(600, 600));
+        var touches = InputState.Of(peer.Peer).Feed.Touches;
+
+        touches.Add(new Touch(0, new Vector2(300, 50), new Vector2(5, 0)));
+        peer.Step();
+        Assert.Equal((0, false), peer.Read(() => (Utils.GetPinch(), Utils.IsCursorOverUserInterface())));
+
+        touches.Add(new Touch(1, new Vector2(50, 50), new Vector2(-10, 0)));
+        peer.Step();
+        Assert.Equal((15, true), peer.Read(() => (Utils.GetPinch(), Utils.IsCursorOverUserInterface())));
+    }
+
     [Fact]
     public void TheGridFindsEachNeighbourOnceAndNothingFarther()
     {

@@ -18,6 +18,9 @@ public static class NavMeshUtils2D
 
     public static Vector3 ScaleFromPolygonCollider2D(PolygonCollider co) => Flat(co.Object.Scale);
 
+    /// <summary>For any collider that is a bare outline, with no size of its own.</summary>
+    public static Vector3 ScaleFromEdgeCollider2D(Collider co) => Flat(co.Object.Scale);
+
     /// <summary>The two corners, grown to include the collider's bounds.</summary>
     public static (Vector2 min, Vector2 max) AdjustMinMax(Collider co, Vector2 min, Vector2 max) =>
         (Vector2.Min(co.Bounds.Min, min), Vector2.Max(co.Bounds.Max, max));

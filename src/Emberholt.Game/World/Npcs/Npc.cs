@@ -88,7 +88,7 @@ public partial class Npc : Entity
         base.OnStartServer();
         health = healthMax;
         mana = manaMax;
-        Utils.InvokeMany(typeof(Npc), this, "OnStartServer_");
+        Utils.InvokeMany(GetType(), this, "OnStartServer_");
     }
 
     protected override string UpdateServer()
@@ -101,7 +101,7 @@ public partial class Npc : Entity
     {
         if (NetSide.RequireClient())
         {
-            Utils.InvokeMany(typeof(Npc), this, "UpdateClient_");
+            Utils.InvokeMany(GetType(), this, "UpdateClient_");
         }
     }
 

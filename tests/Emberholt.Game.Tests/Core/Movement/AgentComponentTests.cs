@@ -42,6 +42,17 @@ public sealed class AgentComponentTests : IDisposable
     }
 
     [Fact]
+    public void ADestinationOffTheMeshIsMovedToItsEdge()
+    {
+        var agent = new NavMeshAgent2D();
+        peer.Add(new SceneObject("rat", agent) { Position = new Vector2(5, 5) });
+
+        var reachable = peer.Read(() => agent.NearestValidDestination(new Vector2(-9, 7)));
+
+        Assert.Equal(0, Vector2.Distance(new Vector2(NavigationMesh.Clearance, 7), reachable), 0.01f);
+    }
+
+    [Fact]
     public void AnObstacleCarvesWithItsObjectsScaleAndRotation()
     {
         var gate = new NavMeshObstacle2D { carve = true, center = new Vector2(1, 0), size = new Vector2(2, 1) };
