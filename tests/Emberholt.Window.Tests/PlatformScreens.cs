@@ -1,0 +1,54 @@
+using Emberholt.Desktop;
+using Emberholt.Engine;
+using Emberholt.Engine.Graphics;
+using Emberholt.Engine.UI;
+using Emberholt.Game.Players;
+using Emberholt.Game.Testing;
+
+namespace Emberholt.Window.Tests;
+
+/// <summary>All that the renderer can draw, in one frame: map, sorted sprites, widgets, a view and a download.</summary>
+public sealed class PlatformScreens
+{
+    private const int Side = 128;
+
+    private static readonly Rgba Orange = Rgba.FromRgb(0xe08030);
+    private static readonly Rgba Blue = Rgba.FromRgb(0x3050a0);
+
+    [Fact]
+    public void TheVillageShowsBehindEveryWidget()
+    {
+        using var realm = TestRealm.Shipped();
+        var ana = realm.Join("Ana");
+        realm.Join("Bob", "Archer", ana.Player.Position + new Vector2(0.4f, -0.4f));
+        ana.Peer.Application.ScreenSize = new Vector2(1600, 900);
+        ana.Do(() => ana.Peer.Scene.FindAll<Surface>().ToList().ForEach(surface => surface.Object.Active = false));
+        realm.Run(1);
+
+        // The second camera looks at the same spot as the first, at the same scale.
+        var main = ana.Read(() => Camera.Main!);
+        var camera = ana.Add(new Camera { Size = main.Size * Side / 900, Mask = main.Mask });
+        var spot = main.Position + new Vector2(-7, 0);
+        var (view, download) = ana.Read(() => (Ui.View(camera, Side, Side), Ui.Image(Download()).Sized(Side)));
+        ana.Add(ana.Read(WidgetGallery.Build).Object);
+        ana.Add(ana.Read(() => Ui.Surface(Band.Windows, Ui.Panel(Ui.Row(view, download)).At(Anchor.Bottom, 0, 8))).Object);
+        camera.Position = spot;
+        realm.Run(0.2f);
+
+        var shot = ana.Shoot("platform");
+
+        ana.AssertLayout();
+        var quarter = new Vector2(Side / 4, 0);
+        Assert.Equal((Orange, Blue), (shot[download.Rect.Center - quarter], shot[download.Rect.Center + quarter]));
+        Assert.Equal(shot[ana.Read(() => main.WorldToScreen(spot)) + Vector2.One], shot[view.Rect.Center + Vector2.One]);
+    }
+
+    /// <summary>A picture that is no part of the content: orange on the left, blue on the right.</summary>
+    private static Sprite Download()
+    {
+        using var folder = new TempFolder();
+        var file = folder.File("banner.png");
+        new Screenshot([Orange, Blue, Orange, Blue], 2).SavePng(file);
+        return Picture.Decode("https://emberholt.test/banner.png", File.ReadAllBytes(file))!.ToSprite();
+    }
+}
