@@ -3,6 +3,9 @@ namespace Emberholt.Game.Connection;
 // The server's steps, and the routines that a game server builds on.
 public partial class NetworkManagerMMO
 {
+    /// <summary>A time of 0 stands for "never": at a clock near it, everyone would count as fresh from a fight.</summary>
+    private const double EarliestNetworkTime = 60;
+
     public static void ServerSendError(NetConnection connection, string error, bool disconnect) =>
         connection.Send(new ErrorMsg { text = error, causesDisconnect = disconnect });
 
@@ -58,7 +61,11 @@ public partial class NetworkManagerMMO
         return player;
     }
 
-    protected override void OnStartServer() => GameServer.Rules<IConnectionRules>()?.OnStartServer(this);
+    protected override void OnStartServer()
+    {
+        NetTime.SetOnServer(Math.Max(NetTime.Now, EarliestNetworkTime));
+        GameServer.Rules<IConnectionRules>()?.OnStartServer(this);
+    }
 
     protected override void OnServerAddPlayer(NetConnection connection) =>
         Log.Warning("Use the CharacterSelectMsg instead");

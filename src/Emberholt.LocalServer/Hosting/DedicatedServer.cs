@@ -19,8 +19,6 @@ public sealed class DedicatedServer : IDisposable
             Application = new AppHost { Platform = PlatformKind.Headless },
         };
         using var scope = peer.Enter();
-        // Time 0 stands for "never": at a clock near it, everyone would count as fresh from a fight.
-        NetTime.SetOnServer(TimeSpan.FromMinutes(1).TotalSeconds);
         LocalRules.Plug(() => store);
         manager = GameScene.Build(new GameSettings { Transport = transport });
     }

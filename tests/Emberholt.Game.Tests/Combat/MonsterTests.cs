@@ -172,8 +172,11 @@ public sealed class MonsterTests : IDisposable
         {
             ana.DoOnServer(player => (player._healthMax, player.health) = (new LinearInt(9000), 9000));
             var monster = realm.Spawn<Monster>(template.Name, Arena.At(4, 0));
+
+            // The boss stays at home until it is provoked.
+            var provoked = realm.Read(() => monster.lastCombatTime = NetTime.Now);
             realm.Do(() => monster.OnAggro(ana.ServerPlayer));
-            realm.Until(() => monster.lastCombatTime > 0, 6);
+            realm.Until(() => monster.lastCombatTime > provoked, 6);
             realm.Do(() => NetServer.Destroy(monster.Object));
         });
     }

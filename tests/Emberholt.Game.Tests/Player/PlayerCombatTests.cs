@@ -16,10 +16,51 @@ public sealed class PlayerCombatTests : IDisposable
             .Place("Respawner", new Vector2(20, 20), ("Respawner.levelMin", 5))
             .Place("Respawner", new Vector2(70, 70), ("Respawner.murdererRespawn", true)));
         (ana, bob) = (realm.JoinTester(), realm.JoinTester("Bob"));
-        realm.Run(10);
     }
 
     public void Dispose() => realm.Dispose();
+
+    [Fact]
+    public void NobodyOnANewServerIsFreshFromAFight()
+    {
+        Assert.False(ana.Read(p => p.InCombatTimer || p.remainingLogoutTime > 0));
+        Assert.False(ana.ReadOnServer(p => p.InCombatTimer || p.InPvPTimer || p.InRespawnTimer));
+    }
+
+    [Fact]
+    public void OnlyWhoeverEntersAPvpAreaIsWarned()
+    {
+        ana.Place(new Vector2(28, 36));
+        Array.ForEach([ana, bob], client => client.Toasts.Clear());
+
+        ana.Place(new Vector2(32, 36));
+
+        Assert.Equal(["Open PVP Area"], ana.Toasts);
+        Assert.Empty(bob.Toasts);
+    }
+
+    [Fact]
+    public void GuildMatesAndThoseUnderPeaceAreSpared() => realm.Do(() =>
+    {
+        var (me, other) = (ana.ServerPlayer, bob.ServerPlayer);
+        me.guild = other.guild = new Guild { name = "Owls" };
+        Assert.False(me.CanAttack(other));
+
+        me.guild = other.guild = default;
+        Assert.True(me.CanAttack(other));
+
+        other.StartPeaceRespawn();
+        Assert.False(me.CanAttack(other));
+    });
+
+    [Fact]
+    public void EveryoneSeesAHitFlashButOnlyItsVictimHearsItAndIsShaken()
+    {
+        bob.DoOnServer(p => p.health = 200);
+
+        Assert.Equal((Flashed: true, Heard: true, Shaken: true), WitnessHitOnBob(bob));
+        Assert.Equal((Flashed: true, Heard: false, Shaken: false), WitnessHitOnBob(ana));
+    }
 
     [Fact]
     public void PartyMatesAndGuardsAreSpared() => realm.Do(() =>
@@ -116,6 +157,23 @@ public sealed class PlayerCombatTests : IDisposable
 
     private static void Scratch(TestClient attacker, TestClient victim) =>
         attacker.DoOnServer(p => p.DealDamageAt(victim.ServerPlayer, 1, fromDot: true));
+
+    private (bool Flashed, bool Heard, bool Shaken) WitnessHitOnBob(TestClient witness)
+    {
+        var victim = witness.CopyOf(bob.Player)!;
+        var (flashed, heard, shaken) = (false, false, false);
+        SoundListener.Of(witness.Peer).Heard += (clip, _) => heard |= clip == victim.hitSound;
+
+        realm.Server.Do(() => ana.ServerPlayer.DealDamageAt(bob.ServerPlayer, 50, fromDot: true));
+        for (var frame = 0; frame < 60; frame++)
+        {
+            realm.Step();
+            flashed |= victim.equipmentInfo[0].location!.renderer!.MaskAmount > 0;
+            shaken |= witness.Read(() => Player.cameraMMO2D!.offset != Vector2.Zero);
+        }
+
+        return (flashed, heard, shaken);
+    }
 
     private static List<string> Marks(TestClient client) => client.Read(p => p.buffs.Select(buff => buff.name).ToList());
 }

@@ -1,4 +1,5 @@
 using System.Text;
+using Emberholt.LocalServer;
 
 namespace Emberholt.Game.Tests.Connection;
 
@@ -74,6 +75,41 @@ public sealed class LoginScreenTests : IDisposable
 
         ana.Click("Play");
         Assert.Equal(NetworkState.Lobby, ana.Manager.state);
+    }
+
+    [Fact]
+    public void A_slow_attempt_can_be_cancelled()
+    {
+        var ana = realm.Launch("Ana");
+        realm.Settle();
+        realm.Delay = 5;
+        var login = ana.Window<UILogin>();
+
+        ana.Do(login.loginButton.Clicked.Invoke);
+        ana.Step(2);
+        Assert.True(ana.Shows("Connecting..."));
+        Assert.False(login.loginButton.Interactable || login.hostButton.Interactable);
+
+        realm.Delay = 0;
+        ana.Click(login.cancelButton);
+        Assert.Equal((false, NetworkState.Offline), (ana.Read(() => NetClient.IsActive), ana.Manager.state));
+        Assert.True(login.loginButton.Interactable);
+    }
+
+    [Theory]
+    [InlineData("Host", NetworkState.Lobby)]
+    [InlineData("Dedicated", NetworkState.Offline)]
+    public void A_server_started_from_the_screen_takes_guests(string button, NetworkState ownState)
+    {
+        realm.Do(() => NetworkManagerMMO.singleton.StopServer());
+        var hal = realm.Launch("Hal");
+        hal.Do(() => LocalRules.Plug(() => realm.Store));
+        realm.Settle();
+
+        hal.Click(button);
+        var guest = realm.Join("Gus");
+
+        Assert.Equal((ownState, NetworkState.World), (hal.Manager.state, guest.Manager.state));
     }
 
     private TestClient Launch(string? list, Action<Peer>? prepare = null)

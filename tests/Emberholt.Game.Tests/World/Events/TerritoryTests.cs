@@ -23,7 +23,6 @@ public sealed class TerritoryTests : IDisposable
         ana = realm.Join("Ana", at: Camp);
         bob = realm.Join("Bob", at: Camp + Vector2.UnitX);
         realm.FormGuild("Foxes", "Ana");
-        realm.Until(() => !Player.onlinePlayers["Ana"].InCombatTimer);
     }
 
     public void Dispose() => realm.Dispose();
@@ -72,6 +71,20 @@ public sealed class TerritoryTests : IDisposable
         realm.Restart();
         realm.Run(0.2f);
         Assert.Single(realm.Read(() => Scene.Current.FindAll<GuildFlag>()));
+    }
+
+    [Fact]
+    public void A_members_blow_mends_the_flag_and_a_strangers_harms_it()
+    {
+        Plant();
+        var flag = Flag("Foxes");
+        realm.Do(() => flag.health = 100);
+
+        ana.DoOnServer(p => p.DealDamageAt(flag, 30));
+        Assert.Equal(130, bob.CopyOf(flag)!.health);
+
+        bob.DoOnServer(p => p.DealDamageAt(flag, 30, fromDot: true));
+        Assert.InRange(bob.CopyOf(flag)!.health, 1, 129);
     }
 
     [Fact]
