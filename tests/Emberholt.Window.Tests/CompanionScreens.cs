@@ -15,7 +15,6 @@ public sealed class CompanionScreens
         var slime = realm.Read(() => Monster.onlineMonsters.Where(m => m.name == "Slime").MinBy(m => m.Position.X)!);
         ana.DoOnServer(player => (player.level, slime.moveProbability) = (6, 0));
         ana.Place(slime.Position - new Vector2(3, 0));
-        ana.Until(player => !player.InCombatTimer);
         ana.Click("Got it");
         ana.Press(Key.N);
         ana.Shoot("pets-empty");

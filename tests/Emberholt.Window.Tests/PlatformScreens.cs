@@ -23,12 +23,13 @@ public sealed class PlatformScreens
         realm.Join("Bob", "Archer", ana.Player.Position + new Vector2(0.4f, -0.4f));
         ana.Peer.Application.ScreenSize = new Vector2(1600, 900);
         ana.Do(() => ana.Peer.Scene.FindAll<Surface>().ToList().ForEach(surface => surface.Object.Active = false));
-        realm.Run(1);
+        ana.Do(() => Player.cameraMMO2D!.offset = new Vector2(5, 0));
+        realm.Run(3);
 
-        // The second camera looks at the same spot as the first, at the same scale.
+        // The second camera shows the heroes at the same scale as the first, centred on the middle of an art pixel.
         var main = ana.Read(() => Camera.Main!);
         var camera = ana.Add(new Camera { Size = main.Size * Side / 900, Mask = main.Mask });
-        var spot = main.Position + new Vector2(-7, 0);
+        var spot = ana.Player.Position + new Vector2(0.5f, 8.5f) / 16;
         var (view, download) = ana.Read(() => (Ui.View(camera, Side, Side), Ui.Image(Download()).Sized(Side)));
         ana.Add(ana.Read(WidgetGallery.Build).Object);
         ana.Add(ana.Read(() => Ui.Surface(Band.Windows, Ui.Panel(Ui.Row(view, download)).At(Anchor.Bottom, 0, 8))).Object);
@@ -40,7 +41,7 @@ public sealed class PlatformScreens
         ana.AssertLayout();
         var quarter = new Vector2(Side / 4, 0);
         Assert.Equal((Orange, Blue), (shot[download.Rect.Center - quarter], shot[download.Rect.Center + quarter]));
-        Assert.Equal(shot[ana.Read(() => main.WorldToScreen(spot)) + Vector2.One], shot[view.Rect.Center + Vector2.One]);
+        Assert.Equal(shot[ana.Read(() => main.WorldToScreen(spot))], shot[view.Rect.Center]);
     }
 
     /// <summary>A picture that is no part of the content: orange on the left, blue on the right.</summary>
