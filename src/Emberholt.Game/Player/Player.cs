@@ -35,6 +35,8 @@ public partial class Player : Entity
     /// <summary>The lobby shows characters that no peer has spawned.</summary>
     private bool IsPreview => !IsServer && !IsClient;
 
+    public bool IsInReach(Entity other) => Utils.ClosestDistance(collider, other.collider) <= interactionRange;
+
     /// <summary>Moves the character at once, on the server, for its owner and for everyone who sees it.</summary>
     public void Teleport(Vector2 position)
     {

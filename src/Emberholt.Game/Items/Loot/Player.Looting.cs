@@ -7,7 +7,7 @@ public partial class Player
     public Monster? TargetedCorpse => target is Monster monster && IsAtCorpse(monster) ? monster : null;
 
     public bool IsAtCorpse(Monster monster) =>
-        monster.health == 0 && Utils.ClosestDistance(collider, monster.collider) <= interactionRange;
+        monster.health == 0 && IsInReach(monster);
 
     [Command]
     public partial void CmdTakeLootGold();

@@ -21,6 +21,5 @@ public partial class Player
         }
     }
 
-    public bool IsGuildManagerNear() => target is Npc { offersGuildManagement: true } npc
-        && Utils.ClosestDistance(collider, npc.collider) <= interactionRange;
+    public bool IsGuildManagerNear() => target is Npc { offersGuildManagement: true } npc && IsInReach(npc);
 }

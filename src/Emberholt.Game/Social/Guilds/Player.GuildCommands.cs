@@ -43,7 +43,7 @@ public partial class Player
         }
 
         if (InGuild() && !other.InGuild() && guild.CanInvite(name, playername) && MayActRiskily
-            && Utils.ClosestDistance(collider, other.collider) <= interactionRange && other.TakesRequestsFrom(this))
+            && IsInReach(other) && other.TakesRequestsFrom(this))
         {
             if (other.level < GuildJoinLevel)
             {

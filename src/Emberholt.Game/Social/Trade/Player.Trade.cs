@@ -10,8 +10,7 @@ public partial class Player
     public bool CanStartTrade() => health > 0 && state != EntityState.Trading && !InCombatTimer;
 
     public bool CanStartTradeWith(Entity? entity) =>
-        entity is Player other && other != this && CanStartTrade() && other.CanStartTrade()
-        && Utils.ClosestDistance(collider, other.collider) <= interactionRange;
+        entity is Player other && other != this && CanStartTrade() && other.CanStartTrade() && IsInReach(other);
 
     public Player? FindPlayerFromTradeInvitation() =>
         NetSide.RequireServer() && tradeRequestFrom != "" ? onlinePlayers.GetValueOrDefault(tradeRequestFrom) : null;

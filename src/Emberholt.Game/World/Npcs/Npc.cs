@@ -122,12 +122,4 @@ public partial class Npc : Entity
 
     private T? Manager<T>(NpcEntrance kind, T? known) where T : Component =>
         entrance == kind ? known.OrNone() ?? Scene.Current.Find<T>() : null;
-
-    private void OnStartServer_Example()
-    {
-    }
-
-    private void UpdateClient_Example()
-    {
-    }
 }

@@ -4,10 +4,7 @@ namespace Emberholt.Game.Players;
 public partial class Player
 {
     /// <summary>The living NPC that the player targets, while it is within reach. Its windows stay open so long.</summary>
-    public Npc? NpcInReach =>
-        target is Npc { health: > 0 } npc && Utils.ClosestDistance(collider, npc.collider) <= interactionRange
-            ? npc
-            : null;
+    public Npc? NpcInReach => target is Npc { health: > 0 } npc && IsInReach(npc) ? npc : null;
 
     /// <summary>The gate of every NPC command: the <see cref="NpcInReach"/>, while the player stands idle.</summary>
     public Npc? ServingNpc => state == EntityState.Idle ? NpcInReach : null;

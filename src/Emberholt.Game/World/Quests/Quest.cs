@@ -59,8 +59,4 @@ public partial record struct Quest
     }
 
     public override readonly string ToString() => $"Quest {hash} at {progress}{(completed ? ", completed" : "")}";
-
-    private readonly void ToolTip_Example(StringBuilder tip)
-    {
-    }
 }

@@ -8,7 +8,6 @@ internal static class WorldWindows
         var scene = Scene.Current;
         var questLog = UIQuests.Build();
         Hud.Current.Shortcuts.questsPanel = questLog.panel;
-        Hud.Current.OverActions.Append(UINpcGreeting.Build().Object);
         RewardWindows.Build(scene, Hud.Current);
         scene.Add(questLog.Object);
         scene.Add(UINpcDialogue.Build().Object);

@@ -3,9 +3,6 @@ namespace Emberholt.Game.Players;
 /// <summary>When the target frame and the inspect window offer their invitations.</summary>
 internal static class InviteRules
 {
-    public static bool IsInReach(this Player player, Entity other) =>
-        Utils.ClosestDistance(player.collider, other.collider) <= player.interactionRange;
-
     /// <summary>Whether the other is near enough, and the pause after the last request is over.</summary>
     public static bool MayApproach(this Player player, Player other) =>
         player.MayActRiskily && player.IsInReach(other);

@@ -33,6 +33,7 @@ public sealed class UINpcRevive : NpcWindow
                 Ui.Label("0").Out(out var costs),
                 Ui.Icon("coin_bronze"),
                 Ui.Spacer(),
+                UINpcDialogue.TalkButton(),
                 Ui.PrimaryButton("Revive").OnKey(Key.Enter).Out(out var revive)));
 
         var window = new UINpcRevive
@@ -45,7 +46,7 @@ public sealed class UINpcRevive : NpcWindow
             reviveButton = revive,
         };
         revive.OnClick(window.Revive);
-        return Ui.Surface(Band.Windows, window, panel.Wide(420).OnLeft());
+        return Ui.Surface(Band.Windows, window, panel.Wide(440).OnLeft());
     }
 
     protected override void OnCreate() => First.Value = singleton ?? this;
