@@ -41,6 +41,20 @@ public sealed class ChatTests : IDisposable
     }
 
     [Fact]
+    public void AnnouncementsAndLinesToThoseInSightPassTheIgnoreList()
+    {
+        bob.Do(p => p.CmdAddIgnore("Ana"));
+        cy.Place(new Vector2(4, 4));
+
+        ana.DoOnServer(p => p.chat.RpcMsgLocal("Ana", "over here"));
+        ana.DoOnServer(p => p.chat.SendGlobalMessage("The gates close soon"));
+        bob.DoOnServer(p => p.TargetAddGlobalMessageInfo("Ana", "found a drake"));
+
+        Assert.Equal(["Ana: over here", "(Info): The gates close soon", "Ana: found a drake"], Heard(bob));
+        Assert.Equal(["(Info): The gates close soon"], Heard(cy));
+    }
+
+    [Fact]
     public void MalformedLinesSendNothingAndHostileOnesCannotForgeAnother()
     {
         realm.FormParty("Ana", "Bob");

@@ -131,6 +131,24 @@ public sealed class GuildTests : IDisposable
     }
 
     [Fact]
+    public void TheRosterIsSortedAcrossPagesAndItsButtonsFollowTheirRows()
+    {
+        var ana = realm.Join("Ana");
+        realm.FormGuild("Embers", ["Ana", .. Enumerable.Range(2, 9).Select(i => $"Member{i}")]);
+        ana.Press(Key.U);
+        var pager = ana.Window<UIGuild>().pager;
+
+        ana.Click(pager.NextButton);
+        ana.Click(Row(ana, 0).promoteButton);
+        Assert.StartsWith("Member9 ", Row(ana, 0).nameText.Text);
+
+        ana.Click(pager.PreviousButton);
+        Assert.StartsWith("Member10 ", Row(ana, 1).nameText.Text);
+        ana.Click(Row(ana, 1).demoteButton);
+        Assert.Single(ana.Player.guild.members!, member => member.rank != GuildRank.Member);
+    }
+
+    [Fact]
     public void AMasterWhoQuitsShowsOfflineAndOneWhoIsDeletedHasASuccessor()
     {
         var (ana, bob) = (realm.Join("Ana"), realm.Join("Bob"));

@@ -38,6 +38,39 @@ public class ShippedVillageTests
     }
 
     [Fact]
+    public void Every_service_is_the_first_of_some_villager_and_every_dialogue_button_shows_at_one()
+    {
+        using var realm = TestRealm.Shipped();
+        var ana = realm.Join("Ana");
+        ana.DoOnServer(player => player.level = 20);
+        var dialogue = ana.Window<UINpcDialogue>();
+        var services = typeof(UINpcDialogue).GetFields().Where(field => field.Name.StartsWith("npc"))
+            .ToDictionary(field => field.Name, field => (Widget)field.GetValue(dialogue)!);
+        var unseen = services.Keys.ToHashSet();
+        List<Button> unseenButtons =
+        [
+            dialogue.questsButton, dialogue.tradingButton, dialogue.teleportButton, dialogue.guildButton,
+            dialogue.reviveButton,
+        ];
+
+        foreach (var name in realm.Read(() => Scene.Current.FindAll<Npc>().Select(npc => npc.name).ToList()))
+        {
+            ana.Visit(name);
+            unseen.RemoveWhere(service => services[service].Visible);
+            if (ana.Shows("Talk"))
+            {
+                ana.Click("Talk");
+                unseenButtons.RemoveAll(button => button.Visible);
+            }
+
+            ana.DoOnServer(player => player.target = null);
+        }
+
+        Assert.Empty(unseen);
+        Assert.Empty(unseenButtons);
+    }
+
+    [Fact]
     public void No_way_ends_in_a_wall_or_in_another_portal()
     {
         using var realm = TestRealm.Shipped();

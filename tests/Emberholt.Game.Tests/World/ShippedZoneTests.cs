@@ -24,4 +24,19 @@ public class ShippedZoneTests
 
         Assert.Equal((true, true, false), (newcomer.inSafeZone, newcomer.inVillage, newcomer.inPvpArea));
     }
+
+    [Theory]
+    [InlineData(typeof(PVPZone), "PVP Area")]
+    [InlineData(typeof(OpenPVPZone), "Open PVP Area")]
+    [InlineData(typeof(PvpGuildZone), "PVP Guild Area")]
+    public void EachKindOfBattlegroundWarnsWhoeverEntersIt(Type marker, string warning)
+    {
+        using var realm = TestRealm.Shipped();
+        var ana = realm.Join("Ana");
+        var zone = realm.Read(() => Scene.Current.FindAll<Component>().First(marker.IsInstanceOfType));
+
+        ana.Place(zone.Object.Require<Collider>().Bounds.Center);
+
+        Assert.Contains(warning, ana.Toasts);
+    }
 }

@@ -43,16 +43,36 @@ public sealed class TargetFrameTests : IDisposable
         Assert.Equal("Ana", bob.Player.guildInviteFrom);
     }
 
+    [Fact]
+    public void The_inspect_window_befriends_invites_to_a_guild_and_asks_to_trade()
+    {
+        realm.Run(10);
+        bob.DoOnServer(player => player.level = 20);
+        Assert.False(Inspect().m_ButtonGuildInvite.Interactable);
+
+        ana.Click<UIInspect>(window => window.m_ButtonAddFriend);
+        Assert.Equal("Bob", Assert.Single(ana.Player.friendList).name);
+        Assert.False(Inspect().m_ButtonAddFriend.Interactable);
+
+        realm.FormGuild("Embers", "Ana");
+        ana.Click<UIInspect>(window => window.m_ButtonGuildInvite);
+        bob.Click<UIGuildInvite>(popup => popup.declineButton);
+        Assert.Equal(("", false), (bob.Player.guildInviteFrom, bob.Player.InGuild()));
+
+        realm.Run(ana.Player.guildInviteWaitSeconds);
+        ana.Click(Inspect().m_ButtonTrade);
+        Assert.Equal("Ana", bob.Player.tradeRequestFrom);
+    }
+
     [Theory]
     [InlineData("walks off")]
     [InlineData("escape")]
     [InlineData("invites")]
     public void However_an_inspection_ends_the_player_returns_to_its_layer(string ending)
     {
-        var window = ana.Window<UIInspect>();
         var seen = ana.CopyOf(bob.Player)!;
         var layer = seen.Object.Layer;
-        ana.ClickAt(ana.Read(player => player.cam!.WorldToScreen(seen.Position + new Vector2(0, 0.5f))));
+        var window = Inspect();
         Assert.Equal((true, "Bob\nlvl 1"), (window.m_Panel.Visible, window.m_Description.Text));
         Assert.True(window.m_Camera.Mask.Contains(seen.Object.Layer));
 
@@ -73,5 +93,12 @@ public sealed class TargetFrameTests : IDisposable
         Assert.False(window.m_Panel.Visible);
         Assert.Equal(layer, seen.Object.Layer);
         Assert.All(seen.equipmentInfo, info => Assert.Equal(layer, info.location?.Object.Layer ?? layer));
+    }
+
+    private UIInspect Inspect()
+    {
+        var chest = ana.CopyOf(bob.Player)!.Position + new Vector2(0, 0.5f);
+        ana.ClickAt(ana.Read(player => player.cam!.WorldToScreen(chest)));
+        return ana.Window<UIInspect>();
     }
 }
