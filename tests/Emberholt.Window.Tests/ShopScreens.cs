@@ -37,7 +37,7 @@ public class ShopScreens
         Shoot(ana, "loot-box-light");
         realm.Run(1);
         ana.Click(box.closeButton);
-        ana.DoOnServer(player => player.TargetLootBoxOpen(ItemNamed("Golden loot box"), ItemNamed("Strider"), 112));
+        ana.DoOnServer(player => player.TargetLootBoxOpen(ItemNamed("Royal loot box"), ItemNamed("Strider"), 112));
         realm.Run(6.1f);
         Shoot(ana, "loot-box-duplicate");
         ana.Click(box.closeButtonConvert);

@@ -6,7 +6,7 @@ using Emberholt.LocalServer.Hosting;
 
 namespace Emberholt.Desktop.Launch;
 
-/// <summary>Runs the first scene. It has a peer of its own, because a patch changes the content that the game's needs.</summary>
+/// <summary>Runs the first scene. It has its own peer, because a peer's content is fixed and a patch changes it.</summary>
 internal static class PatchScreen
 {
     /// <returns>The content to play with; none when the player quit instead.</returns>

@@ -18,7 +18,8 @@ internal static class PatchTransfer
             throw new InvalidDataException($"No patch has {manifest.Size} bytes.");
         }
 
-        var client = HttpWebClient.ClientFor(address) ?? throw new HttpRequestException($"Not an HTTPS address: {address}");
+        var client = HttpWebClient.ClientFor(address)
+            ?? throw new HttpRequestException($"Not an HTTPS address: {address}");
         using var response = await client.GetAsync(address, HttpCompletionOption.ResponseHeadersRead);
         await using var body = await response.EnsureSuccessStatusCode().Content.ReadAsStreamAsync();
 
@@ -26,7 +27,9 @@ internal static class PatchTransfer
         for (var length = 0; length < zip.Length; received(length))
         {
             var read = await Read(body, zip.AsMemory(length));
-            length += read > 0 ? read : throw new InvalidDataException($"The patch ends after {length} of {zip.Length} bytes.");
+            length += read > 0
+                ? read
+                : throw new InvalidDataException($"The patch ends after {length} of {zip.Length} bytes.");
         }
 
         if (await Read(body, new byte[1]) > 0)

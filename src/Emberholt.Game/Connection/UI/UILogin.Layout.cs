@@ -34,7 +34,8 @@ public sealed partial class UILogin
             Ui.Card(Ui.Label("Looking for servers...")).At(Anchor.Bottom, 0, 120).Out(out var fetchingServer),
             Ui.Paragraph().Literal().Centered().Wide(520).Padded(16).Backed("tooltip", Theme.Light)
                 .At(Anchor.Bottom, 0, 120).Hidden().Out(out var errorText),
-            Ui.Label().Out(out var version).With(new VersionVisual { Text = version }).Outlined().At(Anchor.BottomRight, 12, 8));
+            Ui.Label().Out(out var version).With(new VersionVisual { Text = version })
+                .Outlined().At(Anchor.BottomRight, 12, 8));
 
         var login = new UILogin
         {
