@@ -12,7 +12,7 @@ internal sealed class BackgroundServer : IDisposable
     private readonly TaskCompletionSource listening = new();
     private readonly Thread thread;
 
-    public BackgroundServer(ContentLibrary content, Store store, UdpTransport transport)
+    public BackgroundServer(Func<ContentLibrary> content, Store store, UdpTransport transport)
     {
         thread = new Thread(() => Serve(content, store, transport)) { Name = "Local server" };
         thread.Start();
@@ -27,11 +27,11 @@ internal sealed class BackgroundServer : IDisposable
         thread.Join();
     }
 
-    private void Serve(ContentLibrary content, Store store, UdpTransport transport)
+    private void Serve(Func<ContentLibrary> content, Store store, UdpTransport transport)
     {
         try
         {
-            using var server = new DedicatedServer(content, store, transport);
+            using var server = new DedicatedServer(content(), store, transport);
             if (server.Listen() || ListenOnAnyPort(server, transport))
             {
                 // Clients have this port in their lists, so later runs keep to it.

@@ -22,9 +22,8 @@ internal static class Launcher
             ?? throw new IOException("there is no display to open its window on");
         using var local = new LocalPlay(profile, port);
 
-        var installed = loading.GetAwaiter().GetResult();
-        var host = webHost?.TrimEnd('/') ?? local.StartOrJoin(installed);
-        if (PatchScreen.Run(window, host, patched, stop.Token) is not { } content)
+        var host = webHost?.TrimEnd('/') ?? local.StartOrJoin(patched.Load);
+        if (PatchScreen.Run(window, host, patched, loading, stop.Token) is not { } content)
         {
             return;
         }

@@ -23,7 +23,7 @@ internal sealed class LocalPlay(Profile profile, int port) : ITransport, IDispos
 
     /// <summary>Starts the local server, unless another Emberholt on this machine already serves on the port.</summary>
     /// <returns>The address of the web host that lists whichever server it is.</returns>
-    public string StartOrJoin(ContentLibrary content)
+    public string StartOrJoin(Func<ContentLibrary> content)
     {
         try
         {
@@ -41,7 +41,7 @@ internal sealed class LocalPlay(Profile profile, int port) : ITransport, IDispos
 
         server = new BackgroundServer(content, store, transport);
         var firstRun = server.Listening;
-        LocalSite.Publish(web, content.Source, () =>
+        LocalSite.Publish(web, ContentSource.Shipped(), () =>
         {
             firstRun.Wait();
             return $"{transport.BindAddress}:{transport.ListeningPort}";
@@ -79,7 +79,7 @@ internal sealed class LocalPlay(Profile profile, int port) : ITransport, IDispos
     {
         if (web is not null)
         {
-            server ??= new BackgroundServer(content, store, transport);
+            server ??= new BackgroundServer(() => content, store, transport);
         }
     }
 }

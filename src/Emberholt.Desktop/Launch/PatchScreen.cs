@@ -10,16 +10,20 @@ namespace Emberholt.Desktop.Launch;
 internal static class PatchScreen
 {
     /// <returns>The content to play with; none when the player quit instead.</returns>
-    public static ContentLibrary? Run(GameWindow window, string webHost, PatchedContent content, CancellationToken stop)
+    public static ContentLibrary? Run(
+        GameWindow window, string webHost, PatchedContent content, Task loading, CancellationToken stop)
     {
-        using var peer = new Peer("patch", content.Load()) { Log = ConsoleLog.Named("patch") };
+        // It needs only pictures and fonts, so the check runs while the rest is still loading.
+        var pictures = new ContentLibrary(ContentSource.Shipped().Without("data", "templates"));
+        using var peer = new Peer("patch", pictures) { Log = ConsoleLog.Named("patch") };
         var downloader = new PatchDownloader(webHost, content);
         using (peer.Enter())
         {
             PatchScene.Build(downloader);
         }
 
-        window.RunSilently(peer, () => downloader.Loaded is not null, stop);
+        window.RunSilently(peer, () => downloader.Loaded is not null || loading.IsFaulted, stop);
+        loading.GetAwaiter().GetResult();
         return downloader.Loaded;
     }
 }

@@ -44,6 +44,9 @@ public sealed class PatchDownloader(string webHost, PatchedContent content) : Co
         }
 
         manifest = PatchManifest.Parse(reply.Text);
+
+        // Only loading tells whether the installed patch is still sound.
+        await Task.Run(content.Load);
         var build = Version.Parse(Peer.Application.Version);
         return manifest is null
             ? null

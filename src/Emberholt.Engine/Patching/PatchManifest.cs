@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Emberholt.Engine.Patching;
 
@@ -14,22 +15,27 @@ public sealed record PatchManifest
     public Version? Version { get; init; }
 
     /// <summary>The address of the ZIP, whole or relative to this document's.</summary>
-    public string File { get; init; } = "";
+    public string File { get; set; } = "";
 
     public long Size { get; init; }
 
     /// <summary>Of the ZIP, in hexadecimal.</summary>
-    public string Sha256 { get; init; } = "";
+    public string Sha256 { get; set; } = "";
 
     public string? Notes { get; init; }
 
     /// <summary>None for an empty document.</summary>
     /// <exception cref="JsonException">It is not a manifest.</exception>
     public static PatchManifest? Parse(string json) =>
-        string.IsNullOrWhiteSpace(json) ? null : JsonSerializer.Deserialize<PatchManifest>(json, JsonSerializerOptions.Web);
+        string.IsNullOrWhiteSpace(json) ? null : JsonSerializer.Deserialize(json, PatchJson.Default.PatchManifest);
 
     public UpdateStatus StatusFor(Version build, Version installedContent) =>
         MinimumBuild > build ? UpdateStatus.NewBuildRequired
         : Version > installedContent ? UpdateStatus.ContentUpdateRequired
         : UpdateStatus.NoUpdateRequired;
 }
+
+/// <summary>Generated, because reading by reflection would hold up every start.</summary>
+[JsonSourceGenerationOptions(PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase)]
+[JsonSerializable(typeof(PatchManifest))]
+internal sealed partial class PatchJson : JsonSerializerContext;

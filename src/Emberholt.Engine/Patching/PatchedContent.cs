@@ -14,6 +14,7 @@ public sealed class PatchedContent(string folder, ContentSource shipped, Func<Co
 {
     public static readonly Version EmptyVersion = new(0, 0);
 
+    private readonly Lock loading = new();
     private ContentLibrary? library;
 
     /// <summary><see cref="EmptyVersion"/> while there is no patch.</summary>
@@ -22,9 +23,12 @@ public sealed class PatchedContent(string folder, ContentSource shipped, Func<Co
     /// <summary>Why an installed patch was thrown away when it was loaded, if it was.</summary>
     public Exception? Discarded { get; private set; }
 
-    /// <summary>Loads the content once. A patch that no longer loads is removed, so that it is fetched again.</summary>
+    /// <summary>
+    /// Loads the content once, on any thread. A patch that no longer loads is removed, so that it is fetched again.
+    /// </summary>
     public ContentLibrary Load()
     {
+        using var exclusive = loading.EnterScope();
         while (library is null && InstalledVersion is var version && version != EmptyVersion)
         {
             var zip = File.ReadAllBytes(PathOf(version));
