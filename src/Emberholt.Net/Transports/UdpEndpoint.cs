@@ -14,6 +14,8 @@ internal sealed class UdpEndpoint : IEndpoint
     private readonly ILinkEvents events;
     private readonly LiteNetManager socket;
     private readonly Queue<(LiteNetPeer Peer, long Deadline)> closing = new();
+    private readonly Queue<(LiteNetPeer Peer, byte[] Packet, long Frame)> echoes = new();
+    private long frame;
     private Task<IPEndPoint>? resolving;
     private bool listening;
     private bool polling;
@@ -39,12 +41,6 @@ internal sealed class UdpEndpoint : IEndpoint
     }
 
     public int LocalPort => socket.LocalPort;
-
-    /// <summary>
-    /// Disconnecting throws away what is still queued. So a closing side sends this last, which is no valid packet,
-    /// and the other side disconnects on reading it.
-    /// </summary>
-    private static ReadOnlySpan<byte> Farewell => [0];
 
     public bool TryListen(IPAddress address, int port) => listening = socket.Start(address, IPAddress.IPv6Any, port);
 
@@ -79,6 +75,13 @@ internal sealed class UdpEndpoint : IEndpoint
 
     public void Flush()
     {
+        while (!disposed && echoes.TryPeek(out var echo) && echo.Frame < frame)
+        {
+            echoes.Dequeue().Peer.Send(echo.Packet, DeliveryMethod.Unreliable);
+            hasSent = true;
+        }
+
+        frame++;
         if (hasSent && !disposed)
         {
             hasSent = false;
@@ -95,6 +98,20 @@ internal sealed class UdpEndpoint : IEndpoint
         }
     }
 
+    public void MarkSent() => hasSent = true;
+
+    public void EchoNextFrame(LiteNetPeer peer, byte[] packet) => echoes.Enqueue((peer, packet, frame));
+
+    public void DisconnectLater(LiteNetPeer peer) => closing.Enqueue((peer, Environment.TickCount64 + LingerMilliseconds));
+
+    public void Deliver(UdpLink link, ArraySegment<byte> packet)
+    {
+        if (!disposed)
+        {
+            events.OnReceived(link, packet);
+        }
+    }
+
     private void Stop()
     {
         if (!socket.IsRunning)
@@ -105,7 +122,7 @@ internal sealed class UdpEndpoint : IEndpoint
         var peers = new List<LiteNetPeer>();
         socket.GetConnectedPeers(peers);
         socket.TriggerUpdate();
-        SpinWait.SpinUntil(() => peers.TrueForAll(p => p.GetPacketsCountInReliableQueue(true) == 0), DrainMilliseconds);
+        SpinWait.SpinUntil(() => peers.TrueForAll(p => p.GetPacketsCountInReliableQueue(false) == 0), DrainMilliseconds);
         socket.Stop(true);
     }
 
@@ -136,7 +153,7 @@ internal sealed class UdpEndpoint : IEndpoint
     {
         if (!disposed)
         {
-            var link = new Link(this, peer);
+            var link = new UdpLink(this, peer);
             peer.Tag = link;
             events.OnOpened(link);
         }
@@ -144,19 +161,9 @@ internal sealed class UdpEndpoint : IEndpoint
 
     private void OnReceived(LiteNetPeer peer, NetPacketReader reader)
     {
-        if (disposed || peer.Tag is not Link link || reader.AvailableBytes == 0)
+        if (!disposed && peer.Tag is UdpLink link)
         {
-            return;
-        }
-
-        var packet = new ArraySegment<byte>(reader.RawData, reader.Position, reader.AvailableBytes);
-        if (Farewell.SequenceEqual(packet))
-        {
-            peer.Disconnect();
-        }
-        else
-        {
-            events.OnReceived(link, packet);
+            link.Receive(new ArraySegment<byte>(reader.RawData, reader.Position, reader.AvailableBytes));
         }
     }
 
@@ -164,7 +171,7 @@ internal sealed class UdpEndpoint : IEndpoint
     {
         if (!disposed)
         {
-            events.OnClosed(peer.Tag as Link);
+            events.OnClosed(peer.Tag as UdpLink);
         }
     }
 
@@ -175,23 +182,6 @@ internal sealed class UdpEndpoint : IEndpoint
     {
         public void WriteNet(NetLogLevel level, string str, params object[] args)
         {
-        }
-    }
-
-    private sealed class Link(UdpEndpoint home, LiteNetPeer peer) : ILink
-    {
-        public string Address { get; } = $"{peer.Address}:{peer.Port}";
-
-        public void Send(ReadOnlySpan<byte> packet)
-        {
-            peer.Send(packet, DeliveryMethod.ReliableOrdered);
-            home.hasSent = true;
-        }
-
-        public void Close()
-        {
-            Send(Farewell);
-            home.closing.Enqueue((peer, Environment.TickCount64 + LingerMilliseconds));
         }
     }
 }
