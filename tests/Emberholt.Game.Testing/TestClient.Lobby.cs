@@ -3,7 +3,7 @@ namespace Emberholt.Game.Testing;
 // The way into the world, by the messages that the login and lobby screens send.
 public sealed partial class TestClient
 {
-    private const float Patience = 5;
+    private const float Patience = 60;
 
     public NetworkManagerMMO Manager => Read(() => NetworkManagerMMO.singleton);
 

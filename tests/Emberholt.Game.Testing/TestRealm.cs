@@ -26,12 +26,18 @@ public sealed class TestRealm : TestNetwork
     {
     }
 
-    /// <summary>Any map of any library.</summary>
-    public TestRealm(ContentLibrary content, string map)
+    /// <summary>Any map of any library, in memory unless a transport is given.</summary>
+    public TestRealm(ContentLibrary content, string map, ITransport? transport = null)
+        : this(transport, content, map)
+    {
+        StartServer(Epoch);
+    }
+
+    private TestRealm(ITransport? transport, ContentLibrary content, string map)
+        : base(transport)
     {
         this.content = content;
         this.map = map;
-        StartServer(Epoch);
     }
 
     public static Vector2 Start => RealmContent.Start;
@@ -50,14 +56,18 @@ public sealed class TestRealm : TestNetwork
     }
 
     /// <summary>The whole shipped world, with all that its map places.</summary>
-    public static TestRealm Shipped(string data = "{}", string templates = "{}") =>
-        new(RealmContent.With(data, templates), GameSettings.ShippedMap);
+    public static TestRealm Shipped(string data = "{}", string templates = "{}", ITransport? transport = null) =>
+        new(RealmContent.With(data, templates), GameSettings.ShippedMap, transport);
+
+    /// <summary>Only the clients of the shipped world, in real time: the transport leads to a server elsewhere.</summary>
+    public static TestRealm Remote(ITransport transport) =>
+        new(transport, RealmContent.Shipped, GameSettings.ShippedMap) { Pace = TestPeer.RealTime };
 
     /// <summary>A client at the login screen.</summary>
     public TestClient Launch(string account, AppHost? application = null, SignInServices? signIn = null)
     {
         application ??= new AppHost { Web = new TestWeb() };
-        var client = new TestClient(this, NewPeer(account, application, Server.Peer.Clock.UtcNow));
+        var client = new TestClient(this, NewPeer(account, application, Server?.Peer.Clock.UtcNow ?? Epoch));
         client.Do(() => GameScene.Build(new GameSettings
         {
             Map = map,

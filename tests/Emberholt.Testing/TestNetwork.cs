@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Emberholt.Net;
 using Emberholt.Net.Transports;
 
@@ -14,6 +15,9 @@ public class TestNetwork(ITransport? transport = null) : IDisposable
     public ITransport Transport { get; } = transport ?? new MemoryTransport();
 
     public IReadOnlyList<TestPeer> Peers => peers;
+
+    /// <summary>The least real time that a frame takes. Real sockets work on threads of their own, in real time.</summary>
+    public TimeSpan Pace { get; set; } = transport is null or MemoryTransport ? default : TimeSpan.FromMilliseconds(2);
 
     /// <summary>
     /// Takes in a peer whose scene has a <see cref="NetManager"/>, and gives that the shared transport.
@@ -40,15 +44,15 @@ public class TestNetwork(ITransport? transport = null) : IDisposable
     {
         for (var frame = 0; frame < frames; frame++)
         {
+            var began = Stopwatch.GetTimestamp();
             for (var i = 0; i < peers.Count; i++)
             {
                 peers[i].Step();
             }
 
-            if (Transport is not MemoryTransport)
+            if (Pace > TimeSpan.Zero)
             {
-                // Real sockets work on threads of their own, in real time.
-                Thread.Sleep(2);
+                Thread.Sleep(Math.Max(2, (int)(Pace - Stopwatch.GetElapsedTime(began)).TotalMilliseconds));
             }
         }
     }

@@ -12,6 +12,9 @@ public class TestPeer : IDisposable
 {
     public const float FrameTime = 1 / 50f;
 
+    /// <summary>The <see cref="TestNetwork.Pace"/> at which the peers' clocks keep up with the real one.</summary>
+    public static readonly TimeSpan RealTime = TimeSpan.FromSeconds(FrameTime);
+
     private readonly List<string> expectedErrors = [];
     private readonly List<LogEntry> unexpected = [];
 

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Text.Json.Nodes;
-using Emberholt.LocalServer;
 using Emberholt.Net.Transports;
 
 namespace Emberholt.Game.Tests.LocalServer;
@@ -9,17 +8,11 @@ namespace Emberholt.Game.Tests.LocalServer;
 public sealed class HeadlessServerTests : IDisposable
 {
     private readonly TempFolder data = new();
-    private readonly List<Process> processes = [];
+    private readonly List<ServerProcess> servers = [];
 
     public void Dispose()
     {
-        foreach (var process in processes)
-        {
-            process.Kill();
-            process.WaitForExit();
-            process.Dispose();
-        }
-
+        servers.ForEach(server => server.Dispose());
         data.Dispose();
     }
 
@@ -33,7 +26,8 @@ public sealed class HeadlessServerTests : IDisposable
             return;
         }
 
-        var (server, webHost) = await Serve();
+        var launched = Launch(data.Path);
+        var (server, webHost) = (launched.Process, launched.AwaitServing().WebHost);
         var web = new HttpWebClient();
         var list = JsonNode.Parse((await web.Get(webHost + "/serverlist.json")).Text)!;
         Assert.Equal("PNG", (await web.Get((string)list["pub"]![0]!["link"]!)).Text[1..4]);
@@ -66,41 +60,20 @@ public sealed class HeadlessServerTests : IDisposable
     [Fact]
     public async Task A_folder_or_port_in_use_ends_in_one_line()
     {
-        var (_, webHost) = await Serve();
+        var webHost = Launch(data.Path).AwaitServing().WebHost;
         using var other = new TempFolder();
 
-        foreach (var second in new[] { Launch(data.Path, 0), Launch(other.Path, new Uri(webHost).Port) })
+        foreach (var second in new[] { Launch(data.Path), Launch(other.Path, new Uri(webHost).Port) })
         {
-            var complaint = await second.StandardError.ReadToEndAsync();
-            await second.WaitForExitAsync();
-            Assert.Equal(1, second.ExitCode);
-            Assert.Contains("in use", Assert.Single(complaint.Trim().Split('\n')));
+            await second.Process.WaitForExitAsync();
+            Assert.Equal(1, second.Process.ExitCode);
+            Assert.Contains("in use", Assert.Single(second.Complaints));
         }
     }
 
-    private async Task<(Process Server, string WebHost)> Serve()
+    private ServerProcess Launch(string folder, int port = 0)
     {
-        var server = Launch(data.Path, port: 0);
-        while (await server.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(60)) is { } line)
-        {
-            if (line.Split("--web-host ") is [_, var url])
-            {
-                return (server, url);
-            }
-        }
-
-        throw new InvalidOperationException(await server.StandardError.ReadToEndAsync());
-    }
-
-    private Process Launch(string folder, int port)
-    {
-        string[] arguments = [typeof(LocalRules).Assembly.Location, "--data", folder, "--port", $"{port}"];
-        var start = new ProcessStartInfo("dotnet", arguments)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        processes.Add(Process.Start(start)!);
-        return processes[^1];
+        servers.Add(new ServerProcess(folder, port));
+        return servers[^1];
     }
 }

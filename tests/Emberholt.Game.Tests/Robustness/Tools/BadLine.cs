@@ -1,0 +1,105 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using Emberholt.Net.Transports;
+
+namespace Emberholt.Game.Tests.Robustness;
+
+/// <summary>The real transport, with a relay before the server that delays every datagram and loses some.</summary>
+internal sealed class BadLine(TimeSpan delay, double loss) : ITransport, IDisposable
+{
+    private readonly UdpTransport udp = new() { Port = 0 };
+    private readonly Socket front = Bind();
+    private readonly Dictionary<EndPoint, Socket> backs = [];
+    private readonly Queue<(long Sent, Socket Via, EndPoint To, byte[] Bytes)> underWay = new();
+    private readonly Random random = Chance.Seeded("loss");
+    private readonly byte[] buffer = new byte[ushort.MaxValue];
+    private Thread? relay;
+    private volatile bool disposed;
+
+    /// <summary>Nothing gets through, in either direction.</summary>
+    public bool IsCut { get; set; }
+
+    public int Lost { get; private set; }
+
+    public IEndpoint Listen(ILinkEvents events)
+    {
+        var endpoint = udp.Listen(events);
+        relay = new Thread(Relay) { IsBackground = true };
+        relay.Start();
+        return endpoint;
+    }
+
+    public IEndpoint Connect(string address, ILinkEvents events) => udp.Connect($"{front.LocalEndPoint}", events);
+
+    public void Dispose()
+    {
+        disposed = true;
+        relay?.Join();
+        foreach (var socket in backs.Values.Append(front))
+        {
+            socket.Dispose();
+        }
+    }
+
+    private static Socket Bind()
+    {
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
+        socket.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        return socket;
+    }
+
+    private void Relay()
+    {
+        var server = new IPEndPoint(IPAddress.Loopback, udp.ListeningPort);
+        while (!disposed)
+        {
+            while (Receive(front) is var (client, bytes))
+            {
+                Post(backs.TryGetValue(client, out var back) ? back : backs[client] = Bind(), server, bytes);
+            }
+
+            foreach (var (client, back) in backs)
+            {
+                while (Receive(back) is var (_, bytes))
+                {
+                    Post(front, client, bytes);
+                }
+            }
+
+            while (underWay.TryPeek(out var next) && Stopwatch.GetElapsedTime(next.Sent) >= delay)
+            {
+                underWay.Dequeue().Via.SendTo(next.Bytes, next.To);
+            }
+
+            Thread.Sleep(1);
+        }
+    }
+
+    private (EndPoint From, byte[] Bytes)? Receive(Socket socket)
+    {
+        try
+        {
+            EndPoint from = new IPEndPoint(IPAddress.Any, 0);
+            var length = socket.Available == 0 ? 0 : socket.ReceiveFrom(buffer, ref from);
+            return length == 0 ? null : (from, buffer[..length]);
+        }
+        catch (SocketException)
+        {
+            // Windows reports here that an earlier datagram found its port closed.
+            return null;
+        }
+    }
+
+    private void Post(Socket via, EndPoint to, byte[] bytes)
+    {
+        if (IsCut || random.NextDouble() < loss)
+        {
+            Lost++;
+        }
+        else
+        {
+            underWay.Enqueue((Stopwatch.GetTimestamp(), via, to, bytes));
+        }
+    }
+}
