@@ -45,11 +45,13 @@ public sealed class DamageSkillTests : IDisposable
 
         Assert.Equal(0, bob.SeesWounds(far));
         Assert.Equal(EntityState.Stunned, bob.CopyOf(ahead)!.state);
-        Assert.Equal(15, ana.Read(player => player.manaMax - player.mana));
         Assert.True(ana.Read(player => player.skills[player.GetSkillIndexByName("Shield Bash")].IsOnCooldown()));
         realm.Run(2);
         Assert.Equal(EntityState.Idle, bob.CopyOf(ahead)!.state);
         Assert.Empty(bob.Sees<CurveVelocity>());
+
+        ana.Cast("Iron Skin");
+        Assert.Equal(8, ana.Read(player => player.manaMax - player.mana));
     }
 
     [Fact]

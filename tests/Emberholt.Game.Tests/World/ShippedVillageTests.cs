@@ -75,7 +75,7 @@ public class ShippedVillageTests
     {
         using var realm = TestRealm.Shipped();
         var ana = realm.Join("Ana");
-        ana.DoOnServer(player => player.level = 50);
+        ana.DoOnServer(player => player.level = player.maxLevel);
         ana.GiveQuest("The Old Mine", completed: true);
         var ways = realm.Read(() => Scene.Current.FindAll<Portal>().Select(way => (way.Position, way.destination!.Position))
             .Concat(Scene.Current.FindAll<Teleporter>().Select(way => (way.Position, way.teleportPoint!.Position)))
