@@ -37,10 +37,10 @@ public partial class Player
         }
     }
 
-    /// <summary>The experience that completes the current level.</summary>
+    /// <summary>The experience that completes the current level, whatever level a server has sent.</summary>
     public long experienceMax => level < experiencesMax.Length
-        ? experiencesMax[level - 1]
-        : Convert.ToInt64(MathF.Pow(GrowthBeyondTable, level + 1 - experiencesMax.Length) * experiencesMax[^1]);
+        ? experiencesMax[Math.Max(level, 1) - 1]
+        : (long)MathF.Round(MathF.Pow(GrowthBeyondTable, level + 1 - experiencesMax.Length) * experiencesMax[^1]);
 
     /// <summary>A reward grows with the victim's lead in levels and shrinks with the attacker's.</summary>
     /// <param name="reward">What a victim of the attacker's level pays.</param>
