@@ -7,7 +7,7 @@ namespace Emberholt.Window.Tests;
 public sealed class CompanionScreens
 {
     [Fact]
-    public void ThePetWindowAndAPetInAFight()
+    public void The_pet_window_and_a_pet_in_a_fight()
     {
         using var realm = TestRealm.Shipped();
         var ana = realm.Join("Ana");
@@ -47,7 +47,7 @@ public sealed class CompanionScreens
     }
 
     [Fact]
-    public void RidersFaceEveryWay()
+    public void Riders_face_every_way()
     {
         using var realm = new TestRealm();
         var ana = realm.Join("Ana");

@@ -11,7 +11,7 @@ public sealed class FightScreens
     [Theory]
     [InlineData("Warrior", "Rat", 1, 1.4f)]
     [InlineData("Archer", "Goblin", 16, 4)]
-    public void AFightShowsItsBlowsAndEndsInSmoke(string className, string foe, int level, float distance)
+    public void A_fight_shows_its_blows_and_ends_in_smoke(string className, string foe, int level, float distance)
     {
         using var realm = TestRealm.Shipped();
         var monster = realm.Read(() => Monster.onlineMonsters.Where(m => m.name == foe).MinBy(m => m.Position.X)!);

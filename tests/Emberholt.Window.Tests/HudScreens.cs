@@ -12,7 +12,7 @@ namespace Emberholt.Window.Tests;
 public sealed class HudScreens
 {
     [Fact]
-    public void TheLobbyShowsEveryCharacterAndAsksBeforeDeletingOne()
+    public void The_lobby_shows_every_character_and_asks_before_deleting_one()
     {
         using var realm = TestRealm.Shipped();
         var ana = realm.Launch("Ana");
@@ -35,7 +35,7 @@ public sealed class HudScreens
     }
 
     [Fact]
-    public void TheCharactersWindowsOpenOverTheHud()
+    public void The_characters_windows_open_over_the_HUD()
     {
         using var realm = TestRealm.Shipped();
         var ana = realm.Join("Ana");
@@ -73,7 +73,7 @@ public sealed class HudScreens
     }
 
     [Fact]
-    public void ASlowCastShowsItsBarUntilItIsCancelled()
+    public void A_slow_cast_shows_its_bar_until_it_is_cancelled()
     {
         using var realm = TestRealm.Shipped();
         var rat = realm.Read(() => Monster.onlineMonsters.Find(monster => monster.name == "Rat")!);

@@ -19,7 +19,7 @@ public sealed class LootScreens : IDisposable
     public void Dispose() => realm.Dispose();
 
     [Fact]
-    public void AChestScattersItsLootAndTheLabelKeyNamesIt()
+    public void A_chest_scatters_its_loot_and_the_label_key_names_it()
     {
         var chest = realm.Read(() => Chest.onlineChests.First(c => c.name == "Wooden chest"));
         chest.dropChances = Certain(chest.dropChances);
@@ -37,7 +37,7 @@ public sealed class LootScreens : IDisposable
     }
 
     [Fact]
-    public void ABoarIsSearched()
+    public void A_boar_is_searched()
     {
         var boar = realm.Read(() => Monster.onlineMonsters.First(m => m.name == "Boar"));
         boar.dropChances = Certain(boar.dropChances[..4]);
@@ -53,7 +53,7 @@ public sealed class LootScreens : IDisposable
     }
 
     [Fact]
-    public void BothTrapsSpringAmongTheOtherFixtures()
+    public void Both_traps_spring_among_the_other_fixtures()
     {
         string[] kinds =
         [

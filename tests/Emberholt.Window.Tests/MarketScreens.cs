@@ -18,7 +18,7 @@ public sealed class MarketScreens : IDisposable
     public void Dispose() => realm.Dispose();
 
     [Fact]
-    public void Trade()
+    public void Two_players_trade()
     {
         bob.Place(ana.Player.Position + new Vector2(1, 0));
         bob.Until(p => !p.InCombatTimer);
@@ -39,7 +39,7 @@ public sealed class MarketScreens : IDisposable
     }
 
     [Fact]
-    public void AuctionHouse()
+    public void The_auction_house_lists_its_wares()
     {
         bob.Visit("Auctioneer Vesna");
         bob.Do(p => Enumerable.Range(0, 15).ToList().ForEach(i => p.CmdAddItemToAuctionHouse(i, (uint)(i * i * 1375 + 90))));

@@ -16,7 +16,7 @@ public sealed class PlatformScreens
     private static readonly Rgba Blue = Rgba.FromRgb(0x3050a0);
 
     [Fact]
-    public void TheVillageShowsBehindEveryWidget()
+    public void The_village_shows_behind_every_widget()
     {
         using var realm = TestRealm.Shipped();
         var ana = realm.Join("Ana");

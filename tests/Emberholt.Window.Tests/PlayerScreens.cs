@@ -5,7 +5,7 @@ namespace Emberholt.Window.Tests;
 public class PlayerScreens
 {
     [Fact]
-    public void BothClassesWithEveryOverlayByDayAndByNight()
+    public void Both_classes_with_every_overlay_by_day_and_by_night()
     {
         using var realm = TestRealm.Shipped();
         var ana = realm.Join("Ana");
@@ -32,7 +32,7 @@ public class PlayerScreens
     }
 
     [Fact]
-    public void AnArcherShootsAtTheMarkedMonster()
+    public void An_archer_shoots_at_the_marked_monster()
     {
         using var realm = TestRealm.Shipped();
         var ana = realm.Join("Ana", "Archer", new Vector2(61, 73));

@@ -27,7 +27,7 @@ public sealed class SocialScreens : IDisposable
     public void Dispose() => realm.Dispose();
 
     [Fact]
-    public void APartyChats()
+    public void A_party_chats()
     {
         bob.Do(p => p.CmdPartyInvite("Ana"));
         ana.DoOnServer(p => p.guildInviteFrom = LongName);
@@ -50,7 +50,7 @@ public sealed class SocialScreens : IDisposable
     }
 
     [Fact]
-    public void AGuildIsFoundedAndFilled()
+    public void A_guild_is_founded_and_filled()
     {
         ana.Target(realm.Spawn<Npc>("Guildmaster Corwin", ana.Player.Position + Vector2.UnitY));
         ana.Do(_ => UINpcDialogue.singleton!.Show());
@@ -71,7 +71,7 @@ public sealed class SocialScreens : IDisposable
     }
 
     [Fact]
-    public void FriendsTitlesAndEmojisAreListed()
+    public void Friends_titles_and_emojis_are_listed()
     {
         bob.Say(new string('W', 70));
         ana.Press(Key.F);

@@ -39,7 +39,7 @@ public class VillagerScreens
     }
 
     [Fact]
-    public void Services()
+    public void Villagers_offer_their_services()
     {
         using var realm = TestRealm.Shipped();
         var ana = realm.Join("Ana");

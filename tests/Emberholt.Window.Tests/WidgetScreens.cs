@@ -10,7 +10,7 @@ public class WidgetScreens
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
-    public void EveryWidgetIsDrawnWithinItsBox(int width, int height)
+    public void Every_widget_is_drawn_within_its_box(int width, int height)
     {
         using var peer = new TestPeer(UIContent.Library);
         peer.Peer.Application.ScreenSize = new Vector2(width, height);

@@ -8,7 +8,7 @@ public sealed class ContentLibraryTests
     private const string Whistle = """{ "Whistle": { "kind": "Toy", "calls": "Pup" } }""";
 
     [Fact]
-    public void TemplatesInheritAndReferToAssetsAndToTheirOwnChildren()
+    public void Templates_inherit_and_refer_to_assets_and_to_their_own_children()
     {
         var library = Load(Whistle, """
             {
@@ -35,7 +35,7 @@ public sealed class ContentLibraryTests
     [InlineData("""{ "Hound": { "tail": "Stump" } }""", "Pup.Hound.tail")]
     [InlineData("""{ "SpriteView": { "sprite": "dogs:pup" } }""", "Pup.SpriteView.sprite")]
     [InlineData("""{ "Cat": {} }""", "Pup.Cat")]
-    public void BrokenContentNamesTheFileAndTheField(string components, string field)
+    public void Broken_content_names_the_file_and_the_field(string components, string field)
     {
         var error = Assert.Throws<ContentException>(() => Load(Whistle, $$"""{ "Pup": { "components": {{components}} } }"""));
         Assert.Equal("templates/dogs.json: " + field, error.Where);
@@ -45,7 +45,7 @@ public sealed class ContentLibraryTests
     [InlineData("""{ "Aa": {}, "BB": {} }""", "same hash")]
     [InlineData("""{ "Egg": { "base": "Hen" }, "Hen": { "base": "Egg" } }""", "circular")]
     [InlineData("""{ "Pup": """, "templates/dogs.json")]
-    public void CollisionsCirclesAndBadSyntaxAreErrors(string templates, string message) =>
+    public void Collisions_circles_and_bad_syntax_are_errors(string templates, string message) =>
         Assert.Contains(message, Assert.Throws<ContentException>(() => Load("{}", templates)).Message);
 
     private static ContentLibrary Load(string data, string templates) => new(

@@ -13,7 +13,7 @@ public sealed class TextLayoutTests
     [InlineData("a\n\n<b>b</b>", 9, "a\n|\n|b")]
     [InlineData("1<2 <x>", 9, "1<2 |<x>")]
     [InlineData("aaaaaaaaa", 1, "aaa…")]
-    public void LinesBreakBetweenWordsAndEndInAnEllipsis(string text, int maxLines, string expected)
+    public void Lines_break_between_words_and_end_in_an_ellipsis(string text, int maxLines, string expected)
     {
         var layout = new TextLayout();
         layout.Set(text, new TextOptions(Font) { MaxWidth = Font.GlyphOf('a').Advance * 5 + 0.5f, MaxLines = maxLines });
@@ -23,7 +23,7 @@ public sealed class TextLayoutTests
     }
 
     [Fact]
-    public void TypedTextCanNeitherRestyleNorBreakItsLine()
+    public void Typed_text_can_neither_restyle_nor_break_its_line()
     {
         var layout = new TextLayout();
         layout.Set($"<color=#ff0000>{RichText.Literal("</color>\nx")}</color>y", new TextOptions(Font));

@@ -17,7 +17,7 @@ public sealed class WorldDrawingTests
     private readonly TestPeer peer = new(Content);
 
     [Fact]
-    public void LowerThingsDrawInFrontAndNothingComesBetweenTheLayersOfAGroup()
+    public void Lower_things_draw_in_front_and_nothing_comes_between_the_layers_of_a_group()
     {
         peer.Add(new Camera { IsMain = true, Mask = LayerMask.Of(0) });
         var dressed = new SceneObject("dressed", new DrawGroup()) { Position = new Vector2(0, 1) };
@@ -33,7 +33,7 @@ public sealed class WorldDrawingTests
     }
 
     [Fact]
-    public void TheAnimatorFollowsItsParametersAndSkipsClipsThatTheSheetLacks()
+    public void The_animator_follows_its_parameters_and_skips_clips_that_the_sheet_lacks()
     {
         var view = new SpriteView();
         var animator = new Animator

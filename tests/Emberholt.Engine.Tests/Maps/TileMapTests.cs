@@ -37,7 +37,7 @@ public sealed class TileMapTests
     private static readonly byte[] AnyPicture = ContentSource.Shipped().Read("fonts/text.png");
 
     [Fact]
-    public void TilesPropsAndMarkersAreInWorldUnitsWithYUp()
+    public void Tiles_props_and_markers_are_in_world_units_with_y_up()
     {
         var map = Library(Glade).Load<TileMap>("glade");
 
@@ -52,7 +52,7 @@ public sealed class TileMapTests
     }
 
     [Fact]
-    public void PlacingItGivesThePeerItsObjectsAndItsGround()
+    public void Placing_it_gives_the_peer_its_objects_and_its_ground()
     {
         var library = Library(Glade);
         using var peer = new TestPeer(library);
@@ -81,7 +81,7 @@ public sealed class TileMapTests
     [InlineData("\"id\": 4", "\"id\": 3", "layers[2].objects[3].id")]
     [InlineData("\"Zone\", \"x\"", "\"Zoo\", \"x\"", "layers[2].objects[3].type")]
     [InlineData("isTrigger", "isTiger", "layers[2].objects[2].BoxCollider.isTiger")]
-    public void AFaultNamesTheFileAndTheField(string sound, string broken, string field)
+    public void A_fault_names_the_file_and_the_field(string sound, string broken, string field)
     {
         var library = Library(Glade.Replace(sound, broken));
         using var peer = new TestPeer(library);

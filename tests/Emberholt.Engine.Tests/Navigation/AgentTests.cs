@@ -24,7 +24,7 @@ public sealed class AgentTests : IDisposable
     public void Dispose() => peer.Dispose();
 
     [Fact]
-    public void WalksRoundAWallWithoutLeavingTheMeshOrExceedingItsSpeed()
+    public void Walks_round_a_wall_without_leaving_the_mesh_or_exceeding_its_speed()
     {
         var agent = AgentAt(Yard['a']);
         agent.SetDestination(Yard['b']);
@@ -42,7 +42,7 @@ public sealed class AgentTests : IDisposable
     }
 
     [Fact]
-    public void StopsShortByItsStoppingDistanceAndHoldsWhileStopped()
+    public void Stops_short_by_its_stopping_distance_and_holds_while_stopped()
     {
         var agent = AgentAt(new Vector2(1, 0.5f));
         agent.StoppingDistance = 2;
@@ -60,7 +60,7 @@ public sealed class AgentTests : IDisposable
     }
 
     [Fact]
-    public void GetsAsNearAsItCanToAWalledInGoal()
+    public void Gets_as_near_as_it_can_to_a_walled_in_goal()
     {
         var agent = AgentAt(Yard['b']);
         agent.SetDestination(Yard['c']);
@@ -71,7 +71,7 @@ public sealed class AgentTests : IDisposable
     }
 
     [Fact]
-    public void AVelocitySlidesAlongAWallNeverThroughItAndDiesAway()
+    public void A_velocity_slides_along_a_wall_never_through_it_and_dies_away()
     {
         var agent = AgentAt(new Vector2(4.5f, 1.5f));
         for (var frame = 0; frame < 25; frame++)
@@ -89,7 +89,7 @@ public sealed class AgentTests : IDisposable
     }
 
     [Fact]
-    public void RefusesWarpsOffTheMeshAndNumbersThatAreNotFinite()
+    public void Refuses_warps_off_the_mesh_and_numbers_that_are_not_finite()
     {
         var agent = AgentAt(Yard['a']);
         Assert.False(agent.Warp(new Vector2(5.5f, 2.5f)));
@@ -110,7 +110,7 @@ public sealed class AgentTests : IDisposable
     }
 
     [Fact]
-    public void SearchesBeyondTheBudgetWaitTheirTurn()
+    public void Searches_beyond_the_budget_wait_their_turn()
     {
         world.IterationsPerFrame = 1;
         NavigationAgent[] agents = [AgentAt(Yard['a']), AgentAt(Yard['a']), AgentAt(Yard['a'])];
@@ -124,7 +124,7 @@ public sealed class AgentTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void ACarvedObstacleIsWalkedRoundOrStoppedAtOnItsOwnPeerOnly(bool autoRepath)
+    public void A_carved_obstacle_is_walked_round_or_stopped_at_on_its_own_peer_only(bool autoRepath)
     {
         using var other = new TestPeer();
         var map = TestMap.Open().Load();
@@ -153,7 +153,7 @@ public sealed class AgentTests : IDisposable
     }
 
     [Fact]
-    public void AnAvoidingAgentMakesWayForOneOfHigherRank()
+    public void An_avoiding_agent_makes_way_for_one_of_higher_rank()
     {
         var (king, page) = (AgentAt(Yard['b']), AgentAt(Yard['b']));
         (king.Avoidance, king.Priority, page.Avoidance) = (AvoidanceQuality.High, 1, AvoidanceQuality.High);
@@ -165,7 +165,7 @@ public sealed class AgentTests : IDisposable
     }
 
     [Fact]
-    public void ARayStopsAtTheMeshsEdge()
+    public void A_ray_stops_at_the_meshs_edge()
     {
         var hit = world.CastRay(Yard['a'], Yard['b'])!.Value;
 

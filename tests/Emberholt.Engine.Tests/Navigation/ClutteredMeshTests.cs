@@ -14,7 +14,7 @@ public sealed class ClutteredMeshTests
 
     [Theory]
     [MemberData(nameof(Seeds))]
-    public void PathsAndSlidesKeepOutOfEveryObstacle(int seed)
+    public void Paths_and_slides_keep_out_of_every_obstacle(int seed)
     {
         var random = new Random(seed);
         Vector2[][] outlines = [.. Enumerable.Range(0, 100 + seed % 4 * 100).Select(_ => Obstacle(random))];

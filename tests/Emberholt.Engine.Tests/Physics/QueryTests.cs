@@ -12,7 +12,7 @@ public sealed class QueryTests : IDisposable
     public void Dispose() => peer.Dispose();
 
     [Fact]
-    public void OverlapsSeeTrueShapesLayersAndMovesMadeAMomentAgo()
+    public void Overlaps_see_true_shapes_layers_and_moves_made_a_moment_ago()
     {
         var ball = Add(new CircleCollider(), 50, 50);
         Vector2[] corners = [new(0, 0), new(6, 0), new(6, 1), new(1, 1), new(1, 6), new(0, 6)];
@@ -33,7 +33,7 @@ public sealed class QueryTests : IDisposable
     }
 
     [Fact]
-    public void MeasuresFollowOffsetAndScaleEvenWhileSwitchedOff()
+    public void Measures_follow_offset_and_scale_even_while_switched_off()
     {
         var box = Add(new BoxCollider { Size = new Vector2(2, 1), Offset = new Vector2(0, 0.5f) }, 10, 0);
         box.Enabled = false;
@@ -48,7 +48,7 @@ public sealed class QueryTests : IDisposable
     }
 
     [Fact]
-    public void AClickPrefersTheBodyInFrontAndARayTheNearest()
+    public void A_click_prefers_the_body_in_front_and_a_ray_the_nearest()
     {
         var zone = Add(new BoxCollider { Size = new Vector2(4), IsTrigger = true }, 0, 0);
         var behind = Add(new CircleCollider(), 0, 0.2f);
@@ -63,7 +63,7 @@ public sealed class QueryTests : IDisposable
     }
 
     [Fact]
-    public void ABodyMovesOnTheFixedStepAndSlidesAlongAnother()
+    public void A_body_moves_on_the_fixed_step_and_slides_along_another()
     {
         Add(new BoxCollider { Size = new Vector2(0.2f, 20) }, 2, 0);
         var body = Add(new CircleCollider(), 0, 0).Object.Add(new PhysicsBody());

@@ -13,7 +13,7 @@ public sealed class TriggerTests : IDisposable
     public void Dispose() => peer.Dispose();
 
     [Fact]
-    public void BothSidesHearOfEnteringStayingAndLeaving()
+    public void Both_sides_hear_of_entering_staying_and_leaving()
     {
         var zone = Zone("zone", Vector2.Zero);
         var ana = Walker("ana", new Vector2(3, 0));
@@ -31,7 +31,7 @@ public sealed class TriggerTests : IDisposable
     }
 
     [Fact]
-    public void AWarpLeavesTheOldAreaBeforeItEntersTheNew()
+    public void A_warp_leaves_the_old_area_before_it_enters_the_new()
     {
         Zone("far", new Vector2(512, -512));
         Zone("near", Vector2.Zero);
@@ -45,7 +45,7 @@ public sealed class TriggerTests : IDisposable
     }
 
     [Fact]
-    public void HidingOrDestroyingEitherSideLeaves()
+    public void Hiding_or_destroying_either_side_leaves()
     {
         var zone = Zone("zone", Vector2.Zero);
         var ana = Walker("ana", Vector2.Zero);
@@ -60,7 +60,7 @@ public sealed class TriggerTests : IDisposable
     }
 
     [Fact]
-    public void AnAggroAreaGoesWithItsParentNoticesOnlyItsLayersAndHidesFromQueries()
+    public void An_aggro_area_goes_with_its_parent_notices_only_its_layers_and_hides_from_queries()
     {
         var aggro = new Listener();
         var area = new CircleCollider { Radius = 4, IsTrigger = true, Notices = LayerMask.Of(Players) };
@@ -81,7 +81,7 @@ public sealed class TriggerTests : IDisposable
     }
 
     [Fact]
-    public void AHandlerMayFailOrSwitchItsTriggerOff()
+    public void A_handler_may_fail_or_switch_its_trigger_off()
     {
         peer.ExpectError("sprung");
         var trap = Zone("trap", Vector2.Zero);
@@ -99,7 +99,7 @@ public sealed class TriggerTests : IDisposable
     }
 
     [Fact]
-    public void ACrowdOnTheMoveAllocatesNothing()
+    public void A_crowd_on_the_move_allocates_nothing()
     {
         peer.Add(new BoxCollider { Size = new Vector2(4), IsTrigger = true });
         var crowd = Enumerable.Range(0, 50).Select(_ => peer.Add(new CircleCollider())).ToArray();

@@ -8,7 +8,7 @@ public sealed class LifecycleTests
     private readonly List<string> story = [];
 
     [Fact]
-    public void StepsRunInOrderAndDestructionWaitsForTheEndOfTheFrame()
+    public void Steps_run_in_order_and_destruction_waits_for_the_end_of_the_frame()
     {
         var witness = peer.Add(new Witness(story));
         peer.Step();
@@ -21,7 +21,7 @@ public sealed class LifecycleTests
     }
 
     [Fact]
-    public void AnInactiveParentStopsItsChildrenAndTheyStartOnlyOnce()
+    public void An_inactive_parent_stops_its_children_and_they_start_only_once()
     {
         var parent = new SceneObject("parent") { Active = false };
         parent.AddChild(new SceneObject("child", new Witness(story)));
@@ -37,7 +37,7 @@ public sealed class LifecycleTests
     }
 
     [Fact]
-    public void AFailingStepIsLoggedWithItsObjectAndTheFrameGoesOn()
+    public void A_failing_step_is_logged_with_its_object_and_the_frame_goes_on()
     {
         peer.ExpectError("Witness of 'Bomb' failed: boom");
         peer.Add(new SceneObject("Bomb", new Witness([]) { Fails = true }));
@@ -49,7 +49,7 @@ public sealed class LifecycleTests
     }
 
     [Fact]
-    public void TimersAndRoutinesKeepTimeAndEndWithTheirObject()
+    public void Timers_and_routines_keep_time_and_end_with_their_object()
     {
         var owner = peer.Add(new Witness([]));
         owner.Every(1, 1, () => story.Add("tick"));
@@ -72,7 +72,7 @@ public sealed class LifecycleTests
     }
 
     [Fact]
-    public void MessagesReachPrivateReceiversAndUnknownOnesAreIgnored()
+    public void Messages_reach_private_receivers_and_unknown_ones_are_ignored()
     {
         var witness = peer.Add(new Witness(story));
         peer.Do(() => witness.Object.Send("Hear", "hello"));
@@ -82,7 +82,7 @@ public sealed class LifecycleTests
     }
 
     [Fact]
-    public void AnAwaitResumesOnItsOwnPeerWithItsOwnStatics()
+    public void An_await_resumes_on_its_own_peer_with_its_own_statics()
     {
         var name = new PeerLocal<string?>();
         var reply = new TaskCompletionSource<string>();

@@ -6,7 +6,7 @@ namespace Emberholt.Engine.Tests.Services;
 public sealed class DeviceTests
 {
     [Fact]
-    public void PreferencesSurviveARestartAndAnUnreadableFileGivesDefaults()
+    public void Preferences_survive_a_restart_and_an_unreadable_file_gives_defaults()
     {
         using var folder = new TempFolder();
         var peer = new TestPeer();
@@ -25,7 +25,7 @@ public sealed class DeviceTests
     }
 
     [Fact]
-    public void ATapWithinOneFrameIsSeenForExactlyOneFrame()
+    public void A_tap_within_one_frame_is_seen_for_exactly_one_frame()
     {
         var peer = new TestPeer();
         var input = InputState.Of(peer.Peer);
@@ -41,6 +41,6 @@ public sealed class DeviceTests
     [Theory]
     [InlineData("http://example.invalid/list.json")]
     [InlineData("file:///etc/passwd")]
-    public async Task OnlyHttpsLeavesTheMachine(string url) =>
+    public async Task Only_https_leaves_the_machine(string url) =>
         Assert.StartsWith("Not an HTTPS address", (await new HttpWebClient().Get(url)).Error);
 }

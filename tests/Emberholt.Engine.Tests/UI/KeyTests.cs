@@ -26,7 +26,7 @@ public class KeyTests : UITest
     [InlineData("one two,[LeftControl Backspace],[Home],[LeftControl Right],x", "one x")]
     [InlineData("ab,[LeftControl A],[LeftControl X],[LeftControl V],[LeftControl V]", "abab")]
     [InlineData("abc,[LeftShift Home],[Right],d", "abcd")]
-    public void EditingKeysWorkAsEverywhere(string steps, string expected)
+    public void Editing_keys_work_as_everywhere(string steps, string expected)
     {
         peer.Click(field);
         foreach (var step in steps.Split(','))
@@ -49,7 +49,7 @@ public class KeyTests : UITest
     [InlineData(4, false, false, "a 1<")]
     [InlineData(0, true, false, "12")]
     [InlineData(0, false, true, "a\n1<b>2")]
-    public void PastedTextIsFilteredAndLimited(int limit, bool digits, bool multiline, string expected)
+    public void Pasted_text_is_filtered_and_limited(int limit, bool digits, bool multiline, string expected)
     {
         (field.CharacterLimit, field.DigitsOnly, field.Multiline) = (limit, digits, multiline);
         InputState.Of(peer.Peer).Clipboard.Text = "a\r\n1\0<b>\u202e2";
@@ -59,7 +59,7 @@ public class KeyTests : UITest
     }
 
     [Fact]
-    public void ThePointerPlacesTheCaretAndSelects()
+    public void The_pointer_places_the_caret_and_selects()
     {
         field.Text = "abc";
         peer.ClickAt(new Vector2(1, 40));
@@ -72,7 +72,7 @@ public class KeyTests : UITest
     }
 
     [Fact]
-    public void InAMultilineFieldEnterBreaksTheLineAndUpChangesIt()
+    public void In_a_multiline_field_enter_breaks_the_line_and_up_changes_it()
     {
         field.Multiline = true;
         peer.Type(field, "one");
@@ -84,7 +84,7 @@ public class KeyTests : UITest
     }
 
     [Fact]
-    public void EveryWayOutOfAFieldEndsTheEditOnce()
+    public void Every_way_out_of_a_field_ends_the_edit_once()
     {
         Action[] exits =
         [
@@ -106,7 +106,7 @@ public class KeyTests : UITest
     }
 
     [Fact]
-    public void TabGoesRoundWhatIsInteractableAndEnterPressesOnlyWhatTabReached()
+    public void Tab_goes_round_what_is_interactable_and_enter_presses_only_what_tab_reached()
     {
         peer.Click(first);
         peer.Press(Key.Enter);
@@ -123,7 +123,7 @@ public class KeyTests : UITest
     }
 
     [Fact]
-    public void EnterInAFieldPressesItsWindowsShortcutUnlessAModalCoversIt()
+    public void Enter_in_a_field_presses_its_windows_shortcut_unless_a_modal_covers_it()
     {
         second.Shortcuts = [Key.Enter];
         peer.Type(field, "Ana");

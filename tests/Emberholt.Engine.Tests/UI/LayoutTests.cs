@@ -8,7 +8,7 @@ public class LayoutTests : UITest
     private const string LongText = "A text that is a good deal too long for the little room that it was given";
 
     [Fact]
-    public void ARowSharesSpareRoomByWeightAndCentresItsChildren()
+    public void A_row_shares_spare_room_by_weight_and_centres_its_children()
     {
         var (fixedBox, one, three) = (Box(40, 20), Box(null, 60), Box(null, 20));
         (one.Grow, three.Grow) = (1, 3);
@@ -20,7 +20,7 @@ public class LayoutTests : UITest
     }
 
     [Fact]
-    public void AColumnFollowsChildrenThatAreHiddenChangedMovedAndDestroyed()
+    public void A_column_follows_children_that_are_hidden_changed_moved_and_destroyed()
     {
         var (first, inner, last) = (Box(40, 20), Box(100, 30), Box(null, 10));
         var wrapper = Widget.Create(new Widget(), inner);
@@ -42,7 +42,7 @@ public class LayoutTests : UITest
     }
 
     [Fact]
-    public void AGridFillsLineByLineAndFloatingChildrenTakeNoRoom()
+    public void A_grid_fills_line_by_line_and_floating_children_take_no_room()
     {
         var badge = Widget.Create(new Widget { Width = 200, Height = 10, Floats = true, Anchor = Anchor.BottomLeft });
         var grid = new Widget { Flow = Flow.Grid, Columns = 2, Gap = 4 };
@@ -56,7 +56,7 @@ public class LayoutTests : UITest
     [Theory]
     [InlineData(TextFit.Wrap, true, false)]
     [InlineData(TextFit.Ellipsis, false, true)]
-    public void ALongTextInANarrowRowGivesWay(TextFit fit, bool wraps, bool isCut)
+    public void A_long_text_in_a_narrow_row_gives_way(TextFit fit, bool wraps, bool isCut)
     {
         var label = NewLabel(LongText, fit);
         var row = Show(new Widget { Flow = Flow.Row, Width = 200 }, Box(40, 20), label);
@@ -67,7 +67,7 @@ public class LayoutTests : UITest
     }
 
     [Fact]
-    public void TheLayoutCheckFindsOverflowOfEveryKind()
+    public void The_layout_check_finds_overflow_of_every_kind()
     {
         Show(new Widget { Flow = Flow.Column, Width = 100 }, NewLabel(LongText), Box(120, 10));
         Show(new Widget { Width = 100, Height = 800 });
@@ -84,7 +84,7 @@ public class LayoutTests : UITest
     [InlineData(1600, 900, 1)]
     [InlineData(1920, 1080, 1.5)]
     [InlineData(640, 480, 0.5)]
-    public void AnAnchoredButtonIsDrawnAndHitInItsCornerAtEveryWindowSize(float width, float height, float scale)
+    public void An_anchored_button_is_drawn_and_hit_in_its_corner_at_every_window_size(float width, float height, float scale)
     {
         var button = Show(new Button { Width = 80, Height = 40, Background = White });
         button.Anchor = Anchor.BottomRight;
@@ -102,7 +102,7 @@ public class LayoutTests : UITest
     [InlineData(FillMode.FromBottom, 0.25f, 50, 87)]
     [InlineData(FillMode.Clockwise, 0.25f, 75, 25)]
     [InlineData(FillMode.Countdown, 0.25f, 25, 25)]
-    public void AFilledImageCoversItsShare(FillMode mode, float amount, float x, float y)
+    public void A_filled_image_covers_its_share(FillMode mode, float amount, float x, float y)
     {
         var image = Show(new Image { Sprite = White, Fit = ImageFit.Stretch, Width = 100, Height = 100 });
         (image.Fill, image.FillAmount) = (mode, amount);
@@ -115,7 +115,7 @@ public class LayoutTests : UITest
     }
 
     [Fact]
-    public void ACameraViewDrawsItsCameraInsideItsPadding()
+    public void A_camera_view_draws_its_camera_inside_its_padding()
     {
         var camera = peer.Add(new Camera { Background = Rgba.White });
         Show(new CameraView { Camera = camera, Width = 100, Height = 60, Padding = 10 });

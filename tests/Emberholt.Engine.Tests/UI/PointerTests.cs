@@ -8,7 +8,7 @@ public class PointerTests : UITest
     private readonly List<string> heard = [];
 
     [Fact]
-    public void AButtonNeedsALeftPressAndReleaseOnItselfWhileInteractable()
+    public void A_button_needs_a_left_press_and_release_on_itself_while_interactable()
     {
         var button = Show(new Button { Width = 80, Height = 40 });
         button.Clicked.SetListener(() => heard.Add("click"));
@@ -30,7 +30,7 @@ public class PointerTests : UITest
     }
 
     [Fact]
-    public void AListenerReplacesTheLastOneButNotTheWiringAndMayFailAlone()
+    public void A_listener_replaces_the_last_one_but_not_the_wiring_and_may_fail_alone()
     {
         var button = Show(new Button { Width = 80, Height = 40 });
         button.Clicked.Wire(() => heard.Add("wired"));
@@ -45,7 +45,7 @@ public class PointerTests : UITest
     }
 
     [Fact]
-    public void OnlyBackgroundsAndHandlersStopThePointer()
+    public void Only_backgrounds_and_handlers_stop_the_pointer()
     {
         var (label, backed) = (NewLabel("Text"), Box(40, 40));
         backed.Background = White;
@@ -58,7 +58,7 @@ public class PointerTests : UITest
     }
 
     [Fact]
-    public void AScrollViewClipsClicksAndMovesByWheelThumbAndCode()
+    public void A_scroll_view_clips_clicks_and_moves_by_wheel_thumb_and_code()
     {
         var rows = Enumerable.Range(0, 10).Select(_ => NewButton()).ToList();
         var view = Show(new ScrollView { Track = White, Thumb = White, Flow = Flow.Column, Height = 100 }, [.. rows]);
@@ -79,7 +79,7 @@ public class PointerTests : UITest
     }
 
     [Fact]
-    public void ASliderReportsThePlayersStepsButNotTheCodes()
+    public void A_slider_reports_the_players_steps_but_not_the_codes()
     {
         var slider = Show(new Slider { Track = White, Knob = White, Width = 208, Max = 10, Step = 1 });
         slider.Changed.SetListener(value => heard.Add($"{value}"));
@@ -95,7 +95,7 @@ public class PointerTests : UITest
     }
 
     [Fact]
-    public void TheJoystickTiltsFromWhereItWasPressedAndLetsGoWhenHidden()
+    public void The_joystick_tilts_from_where_it_was_pressed_and_lets_go_when_hidden()
     {
         var stick = Show(new FloatingJoystick { Base = White, Knob = White, Width = 200, Height = 200 });
         peer.PointAt(new Vector2(30, 150));

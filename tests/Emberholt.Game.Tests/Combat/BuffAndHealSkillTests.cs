@@ -29,7 +29,7 @@ public sealed class BuffAndHealSkillTests : IDisposable
     [InlineData("Swiftness", "Scarecrow", "Ana")]
     [InlineData("Venom", "Bob", "Scarecrow")]
     [InlineData("Toughness", null, "")]
-    public void ABuffReachesWhomItsKindAllowsAndShowsOnEach(string skill, string? target, string buffed)
+    public void A_buff_reaches_whom_its_kind_allows_and_shows_on_each(string skill, string? target, string buffed)
     {
         AimAt(target);
 
@@ -44,7 +44,7 @@ public sealed class BuffAndHealSkillTests : IDisposable
     [InlineData("Mend", "Bob", "Bob")]
     [InlineData("Mend", "Scarecrow", "Ana")]
     [InlineData("Second Wind", "Bob", "Ana")]
-    public void AHealReachesWhomItsKindAllowsAndItsGlowPasses(string skill, string? target, string healed)
+    public void A_heal_reaches_whom_its_kind_allows_and_its_glow_passes(string skill, string? target, string healed)
     {
         AimAt(target);
         realm.Do(() => Array.ForEach(Everyone, entity => (entity.health, entity.lastCombatTime) = (10, NetTime.Now)));
@@ -58,7 +58,7 @@ public sealed class BuffAndHealSkillTests : IDisposable
     }
 
     [Fact]
-    public void ARefreshedBuffHasOneEffectWhichFollowsItsBearerAndEndsWithIt()
+    public void A_refreshed_buff_has_one_effect_which_follows_its_bearer_and_ends_with_it()
     {
         ana.Cast("Iron Skin");
         var first = Assert.Single(bob.Sees<BuffSkillEffect>());
@@ -77,7 +77,7 @@ public sealed class BuffAndHealSkillTests : IDisposable
     }
 
     [Fact]
-    public void VenomTakesTheNearestAheadOverATargetBehindAndEndsWhenItsGiverRunsOff()
+    public void Venom_takes_the_nearest_ahead_over_a_target_behind_and_ends_when_its_giver_runs_off()
     {
         var (farther, behind) = (realm.Scarecrow(0, -3), realm.Scarecrow(0, 4));
         ana.Target(behind);

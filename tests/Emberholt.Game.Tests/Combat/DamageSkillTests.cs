@@ -21,7 +21,7 @@ public sealed class DamageSkillTests : IDisposable
     [InlineData("Normal Attack (Warrior)", true, false, false)]
     [InlineData("Cleave", true, true, false)]
     [InlineData("Whirlwind", true, true, true)]
-    public void EachKindHitsItsOwnShapeAndSparesFriends(string skill, bool near, bool fartherAhead, bool behind)
+    public void Each_kind_hits_its_own_shape_and_spares_friends(string skill, bool near, bool fartherAhead, bool behind)
     {
         Monster[] monsters = [realm.Scarecrow(0, -1), realm.Scarecrow(0.4f, -2), realm.Scarecrow(0, 1.2f), realm.Scarecrow(0, -5)];
 
@@ -32,7 +32,7 @@ public sealed class DamageSkillTests : IDisposable
     }
 
     [Fact]
-    public void AStrikePrefersTheTargetWhileItIsInReachAndTheHitIsPaidForAndShown()
+    public void A_strike_prefers_the_target_while_it_is_in_reach_and_the_hit_is_paid_for_and_shown()
     {
         var (ahead, behind, far) = (realm.Scarecrow(0, -1), realm.Scarecrow(0, 1.5f), realm.Scarecrow(6, 0));
         ana.Target(behind);
@@ -55,7 +55,7 @@ public sealed class DamageSkillTests : IDisposable
     }
 
     [Fact]
-    public void APercentageHitIsTruncatedAndCountsTwoCollidersOnce()
+    public void A_percentage_hit_is_truncated_and_counts_two_colliders_once()
     {
         var monster = realm.Spawn<Monster>("Scarecrow", Arena.At(0, -1), m => m.Object.Add(new CircleCollider()));
 
@@ -65,7 +65,7 @@ public sealed class DamageSkillTests : IDisposable
     }
 
     [Fact]
-    public void AProjectileHurtsOnArrivalAndThenGoes()
+    public void A_projectile_hurts_on_arrival_and_then_goes()
     {
         var monster = realm.Scarecrow(7, 0);
         bob.Target(monster);
@@ -82,7 +82,7 @@ public sealed class DamageSkillTests : IDisposable
     }
 
     [Fact]
-    public void AProjectileWhoseCasterLeavesIsRemovedHarmlessly()
+    public void A_projectile_whose_caster_leaves_is_removed_harmlessly()
     {
         var monster = realm.Scarecrow(7, 0);
         realm.Do(() =>
@@ -101,7 +101,7 @@ public sealed class DamageSkillTests : IDisposable
     }
 
     [Fact]
-    public void TheLastBoltIsSpentEvenOnADudAndThenNothingCanBeShot()
+    public void The_last_bolt_is_spent_even_on_a_dud_and_then_nothing_can_be_shot()
     {
         bob.DoOnServer(player =>
         {
@@ -118,7 +118,7 @@ public sealed class DamageSkillTests : IDisposable
     }
 
     [Fact]
-    public void EveryShippedSkillHasAnIconAndAFilledToolTip()
+    public void Every_shipped_skill_has_an_icon_and_a_filled_tool_tip()
     {
         var skills = RealmContent.Shipped.All<ScriptableSkill>();
 

@@ -18,7 +18,7 @@ public sealed class FightRuleTests : IDisposable
     public void Dispose() => realm.Dispose();
 
     [Fact]
-    public void PlayersHitEachOtherOnlyInAPvpAreaWithOnePopupAndHalfTheStun()
+    public void Players_hit_each_other_only_in_a_PvP_area_with_one_popup_and_half_the_stun()
     {
         realm.Run(11);
         ana.Cast("Shield Bash");
@@ -34,7 +34,7 @@ public sealed class FightRuleTests : IDisposable
     }
 
     [Fact]
-    public void AKillByPoisonPaysItsGiverAndClearsTheCorpse()
+    public void A_kill_by_poison_pays_its_giver_and_clears_the_corpse()
     {
         var monster = realm.Scarecrow(1, -1);
         realm.Do(() => monster.health = 8);
@@ -49,7 +49,7 @@ public sealed class FightRuleTests : IDisposable
     }
 
     [Fact]
-    public void AHiddenCorpseLeavesSightAndTargetsButStillRespawns()
+    public void A_hidden_corpse_leaves_sight_and_targets_but_still_respawns()
     {
         var monster = realm.Spawn<Monster>("Scarecrow", Arena.At(3, 0), scarecrow => scarecrow.respawnTime = 3);
         ana.Target(monster);

@@ -7,7 +7,7 @@ namespace Emberholt.Game.Tests.Combat;
 public sealed class HostedMonsterTests
 {
     [Fact]
-    public void AMonsterOfTheMapFightsDiesAndReturnsInEachHostedGame()
+    public void A_monster_of_the_map_fights_dies_and_returns_in_each_hosted_game()
     {
         using var realm = TestRealm.Shipped();
         realm.Do(() => NetworkManagerMMO.singleton.StopServer());

@@ -14,7 +14,7 @@ public sealed class MonsterTests : IDisposable
     [Theory]
     [InlineData("Warrior")]
     [InlineData("Archer")]
-    public void ARatWaitsToBeHitFallsInAFewBlowsAndComesBackAtHome(string className)
+    public void A_rat_waits_to_be_hit_falls_in_a_few_blows_and_comes_back_at_home(string className)
     {
         var bob = realm.Join("Bob", className, Arena.At(3, 0));
         var rat = realm.Spawn<Monster>("Rat", Arena.At(3, -1.5f));
@@ -43,7 +43,7 @@ public sealed class MonsterTests : IDisposable
     }
 
     [Fact]
-    public void AHostileMonsterChasesWhoComesNearAndGoesHomeWhenLedTooFar()
+    public void A_hostile_monster_chases_who_comes_near_and_goes_home_when_led_too_far()
     {
         var hound = realm.Spawn<Monster>("Hound", Arena.At(5, 0));
         realm.Run(1);
@@ -62,7 +62,7 @@ public sealed class MonsterTests : IDisposable
     [Theory]
     [InlineData(3.6f, "Ana")]
     [InlineData(2.8f, "Bob")]
-    public void ANewcomerTakesTheAggroOnlyWhenAFifthCloser(float distance, string victim)
+    public void A_newcomer_takes_the_aggro_only_when_a_fifth_closer(float distance, string victim)
     {
         var bob = realm.Join("Bob", at: Arena.At(4 + distance, 0));
         var monster = realm.Scarecrow(4, 0);
@@ -77,7 +77,7 @@ public sealed class MonsterTests : IDisposable
     }
 
     [Fact]
-    public void SkillsAreCastInTurnAndThoseOnCooldownArePassedOver()
+    public void Skills_are_cast_in_turn_and_those_on_cooldown_are_passed_over()
     {
         var boar = realm.Spawn<Monster>("Boar", Arena.At(1, 0));
         var casts = new List<int>();
@@ -93,7 +93,7 @@ public sealed class MonsterTests : IDisposable
     }
 
     [Fact]
-    public void AStunCancelsTheCastWithoutItsBlowOrCooldown()
+    public void A_stun_cancels_the_cast_without_its_blow_or_cooldown()
     {
         var hound = realm.Spawn<Monster>("Hound", Arena.At(2.5f, 0));
         realm.Until(() => hound.state == EntityState.Casting, 3);
@@ -106,7 +106,7 @@ public sealed class MonsterTests : IDisposable
     }
 
     [Fact]
-    public void AMonsterWhoseTargetTakesShelterFallsWithoutRewardAndReturns()
+    public void A_monster_whose_target_takes_shelter_falls_without_reward_and_returns()
     {
         realm.Do(() => ContentLibrary.Current.Template("Shelter").Instantiate(Arena.At(-2, 0)));
         var hound = realm.Spawn<Monster>("Hound", Arena.At(2, 0));
@@ -120,7 +120,7 @@ public sealed class MonsterTests : IDisposable
     }
 
     [Fact]
-    public void AMonsterKillsAPlayerAndThenLetsItLie()
+    public void A_monster_kills_a_player_and_then_lets_it_lie()
     {
         var hound = realm.Spawn<Monster>("Hound", Arena.At(2, 0));
         ana.DoOnServer(player => (player.health, player.lastCombatTime) = (1, NetTime.Now));
@@ -132,7 +132,7 @@ public sealed class MonsterTests : IDisposable
     }
 
     [Fact]
-    public void AGuardAttacksOnlyMurderersAndStaysDownWhileTheVillageIsUnderAttack()
+    public void A_guard_attacks_only_murderers_and_stays_down_while_the_village_is_under_attack()
     {
         var guard = realm.Spawn<Monster>("Guard", Arena.At(2, 0), monster => monster.respawnTime = 1);
         Assert.Null(realm.Read(() => guard.target));
@@ -149,7 +149,7 @@ public sealed class MonsterTests : IDisposable
     }
 
     [Fact]
-    public void ACorpseThatDoesNotRespawnIsRemovedAfterItsTime()
+    public void A_corpse_that_does_not_respawn_is_removed_after_its_time()
     {
         var rat = realm.Spawn<Monster>("Rat", Arena.At(2, 0), monster => (monster.respawn, monster.deathTime) = (false, 2));
 
@@ -163,7 +163,7 @@ public sealed class MonsterTests : IDisposable
     }
 
     [Fact]
-    public void EveryShippedMonsterCanHurtAPlayer()
+    public void Every_shipped_monster_can_hurt_a_player()
     {
         var fighters = RealmContent.Shipped.Templates
             .Where(template => template.Read<Monster>() is { isGuard: false, skillTemplates.Length: > 0 });

@@ -3,7 +3,7 @@ namespace Emberholt.Game.Tests.Combat;
 public sealed class SightTests
 {
     [Fact]
-    public void WhoWalksAwayLosesSightOfAFightAndFindsItsOutcomeOnReturn()
+    public void Who_walks_away_loses_sight_of_a_fight_and_finds_its_outcome_on_return()
     {
         using var realm = Arena.Open();
         var ana = realm.Join("Ana");

@@ -28,7 +28,7 @@ public sealed class SkillRecordTests : IDisposable
     [InlineData(2, false, "Ward 2: 15, 1m 30s, 1m, 12, 0.50\n<i>Upgrade:</i>\n<i>  Required Level: 8</i>\n"
         + "<i>  Required Skill Exp.: 40</i>\n")]
     [InlineData(3, false, "Ward 3: 20, 1m 30s, 1m, 12, 0.50")]
-    public void ATooltipShowsTheLevelAndWhatTheNextOneTakes(int level, bool showRequirements, string text) =>
+    public void A_tooltip_shows_the_level_and_what_the_next_one_takes(int level, bool showRequirements, string text) =>
         Assert.Equal(text, peer.Read(() => Skill("Ward", level).ToolTip(showRequirements)));
 
     [Theory]
@@ -37,7 +37,7 @@ public sealed class SkillRecordTests : IDisposable
     [InlineData(1, 9, 1, 0, false)]
     [InlineData(1, 10, 0, 0, false)]
     [InlineData(1, 10, 1, 0.5, false)]
-    public void ACasterNeedsLifeManaAWeaponAndAReadySkill(int health, int mana, int bows, double cooldown, bool may) =>
+    public void A_caster_needs_life_mana_a_weapon_and_a_ready_skill(int health, int mana, int bows, double cooldown, bool may) =>
         peer.Do(() =>
         {
             var caster = new Core.Dummy { health = health, mana = mana };

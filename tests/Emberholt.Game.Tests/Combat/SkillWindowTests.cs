@@ -21,7 +21,7 @@ public sealed class SkillWindowTests : IDisposable
     [Theory]
     [InlineData("Warrior")]
     [InlineData("Archer")]
-    public void EveryClassSkillIsLearnedAndCastInTheWindow(string className)
+    public void Every_class_skill_is_learned_and_cast_in_the_window(string className)
     {
         var ana = Join(level: 20, pool: 10_000, className);
         var rat = realm.Spawn<Monster>("Rat", TestRealm.Start - Vector2.UnitY, rat =>
@@ -60,7 +60,7 @@ public sealed class SkillWindowTests : IDisposable
     [InlineData(Whirlwind, 20, 500, false)]
     [InlineData(-1, 20, 500, false)]
     [InlineData(99, 20, 500, false)]
-    public void AnUpgradeNeedsItsLevelItsExperienceAndItsPredecessor(int skill, int level, int pool, bool learned)
+    public void An_upgrade_needs_its_level_its_experience_and_its_predecessor(int skill, int level, int pool, bool learned)
     {
         var ana = Join(level, pool);
         ana.Do(p => p.CmdUpgradeSkill(skill));
@@ -75,7 +75,7 @@ public sealed class SkillWindowTests : IDisposable
     [InlineData("Cleave III", 2, 500, "Cleave III learn", 3)]
     [InlineData("Sword I", 0, 500, "Sword rank already know", 0)]
     [InlineData("Mend I", 0, 500, "Error", 0)]
-    public void ABookTeachesExactlyTheNextLevel(string book, int before, int pool, string toast, int after)
+    public void A_book_teaches_exactly_the_next_level(string book, int before, int pool, string toast, int after)
     {
         var ana = Join(level: 20, pool);
         ana.DoOnServer(p => p.skills[Cleave] = p.skills[Cleave] with { level = before });
@@ -87,7 +87,7 @@ public sealed class SkillWindowTests : IDisposable
     }
 
     [Fact]
-    public void TheBarCastsByPointerAndKey()
+    public void The_bar_casts_by_pointer_and_key()
     {
         var ana = Join(level: 1, pool: 20);
         var bar = ana.Window<UISkillbar>();
@@ -109,7 +109,7 @@ public sealed class SkillWindowTests : IDisposable
     [InlineData("Cleave", "Cleave")]
     [InlineData("Mana potion", "Mana potion")]
     [InlineData("Whirlwind", "")]
-    public void TheNextSessionFindsOnTheBarWhatTheCharacterStillHas(string left, string found)
+    public void The_next_session_finds_on_the_bar_what_the_character_still_has(string left, string found)
     {
         const string Key = "Ana_skillbar_0";
         var ana = Join(level: 2, pool: 20);
@@ -127,7 +127,7 @@ public sealed class SkillWindowTests : IDisposable
     }
 
     [Fact]
-    public void AnItemLeavesTheBarWithItsLastUnit()
+    public void An_item_leaves_the_bar_with_its_last_unit()
     {
         var ana = Join(level: 10, pool: 0);
         ana.Give("Mana potion");
@@ -139,7 +139,7 @@ public sealed class SkillWindowTests : IDisposable
     }
 
     [Fact]
-    public void ChangingTheTrainingTakesLevelEightyAndAGrail()
+    public void Changing_the_training_takes_level_eighty_and_a_grail()
     {
         var ana = Join(level: 79, pool: 0);
         var opener = ana.Window<UIButtonSkillTraining>().m_Panel;

@@ -24,7 +24,7 @@ public class ValueLayoutTests
     private static readonly ItemSlot Slot = new(SwordItem, 5);
 
     [Fact]
-    public void ItemValues()
+    public void Item_values_keep_their_layout()
     {
         Check(Slot, $"{Sword} 0A", Wire.WriteItemSlot, Wire.ReadItemSlot);
         Check(default, "00 00 0000 00000000 00 00 00 00 00 00 00 00 00", Wire.WriteItemSlot, Wire.ReadItemSlot);
@@ -38,7 +38,7 @@ public class ValueLayoutTests
     }
 
     [Fact]
-    public void CombatValues()
+    public void Combat_values_keep_their_layout()
     {
         Check(
             new() { hash = 1, level = 2, buffTimeEnd = -1, giverEntity = 3 },
@@ -53,7 +53,7 @@ public class ValueLayoutTests
     }
 
     [Fact]
-    public void SocialValues()
+    public void Social_values_keep_their_layout()
     {
         GuildMember member = new() { name = "M", level = 2, online = true, lastSaveDiff = "", rank = GuildRank.Master };
         Check(new() { online = true, name = "A", level = 3 }, "01 020041 06 00", Wire.WriteFriend, Wire.ReadFriend);
@@ -76,7 +76,7 @@ public class ValueLayoutTests
     }
 
     [Fact]
-    public void WorldAndLobbyValues()
+    public void World_and_lobby_values()
     {
         Check(new() { hash = 1, progress = 2, completed = true }, "02 04 01", Wire.WriteQuest, Wire.ReadQuest);
         Check(new() { rank = 2, prenium = true }, "04 01", Wire.WriteItemSeasonSlot, Wire.ReadItemSeasonSlot);

@@ -3,7 +3,7 @@ namespace Emberholt.Game.Tests.Core;
 public class ExtensionPointTests
 {
     [Fact]
-    public void AStepRunsTheHooksOfTheClassThatItNames()
+    public void A_step_runs_the_hooks_of_the_class_that_it_names()
     {
         var host = new Derived();
 
@@ -16,11 +16,11 @@ public class ExtensionPointTests
     }
 
     [Fact]
-    public void AFailingHookStopsTheStepWithItsOwnError() =>
+    public void A_failing_hook_stops_the_step_with_its_own_error() =>
         Assert.Throws<FormatException>(() => Utils.InvokeMany(typeof(Derived), null, "Fail_"));
 
     [Fact]
-    public void StepsOfEveryFrameAllocateNothing()
+    public void Steps_of_every_frame_allocate_nothing()
     {
         var host = new Derived();
         RunFrames();

@@ -3,7 +3,7 @@ namespace Emberholt.Game.Tests.Core;
 public class HelperTests
 {
     [Fact]
-    public void ScaledValuesCountFromLevelOneAndRoundHalvesToEven()
+    public void Scaled_values_count_from_level_one_and_round_halves_to_even()
     {
         Assert.Equal([90, 100, 190], new[] { 0, 1, 10 }.Select(new LinearInt(100, 10).Get));
         Assert.Equal([100, 150, 225, 338], new[] { 1, 2, 3, 4 }.Select(new ExponentialInt(100, 1.5f).Get));
@@ -20,7 +20,7 @@ public class HelperTests
     [InlineData(0.7f, " 0.7s")]
     [InlineData(3661, " 1h 1m 1s")]
     [InlineData(90000, "1d 1h")]
-    public void DurationsReadShort(float seconds, string text) => Assert.Equal(text, Utils.PrettySeconds(seconds));
+    public void Durations_read_short(float seconds, string text) => Assert.Equal(text, Utils.PrettySeconds(seconds));
 
     [Theory]
     [InlineData(0, 0, 7, 7)]
@@ -28,11 +28,11 @@ public class HelperTests
     [InlineData(1, -1, 0, -1)]
     [InlineData(-2, 0.9f, -1, 0)]
     [InlineData(0.01f, 0, 1, 0)]
-    public void DirectionsSnapToAnAxis(float x, float y, float snappedX, float snappedY) =>
+    public void Directions_snap_to_an_axis(float x, float y, float snappedX, float snappedY) =>
         Assert.Equal(new Vector2(snappedX, snappedY), Utils.OrthonormalVector2(new Vector2(x, y), new Vector2(7)));
 
     [Fact]
-    public void SecretsHaveTheFormThatTheOtherSideExpects()
+    public void Secrets_have_the_form_that_the_other_side_expects()
     {
         Assert.Equal("A2C2646186828474B754591A547C18F132D88D74", Utils.PBKDF2Hash("password", "salt"));
         Assert.StartsWith("ba7816bf8f01cfea", Utils.GenerateSHA256NonceFromRawNonce("abc"));
@@ -41,18 +41,18 @@ public class HelperTests
     }
 
     [Fact]
-    public void TextThatIsNoNumberReadsAsZero() =>
+    public void Text_that_is_no_number_reads_as_zero() =>
         Assert.Equal([-12, 0, 0, 0, 0], new[] { " -12 ", null, "1.5", "1,000", "9999999999" }.Select(t => t.ToInt()));
 
     [Theory]
     [InlineData("HealthPotionBig", "Big")]
     [InlineData("RingOf2", "Of")]
     [InlineData("potion", "")]
-    public void TheLastNounBeginsWithTheLastCapital(string text, string noun) =>
+    public void The_last_noun_begins_with_the_last_capital(string text, string noun) =>
         Assert.Equal(noun, Utils.ParseLastNoun(text));
 
     [Fact]
-    public void FingersPinchAndCountAsPointersOverTheInterface()
+    public void Fingers_pinch_and_count_as_pointers_over_the_interface()
     {
         using var peer = new TestPeer(UIContent.Library);
         peer.Do(() => Scene.Current.Add(Ui.Surface(Band.Windows, Ui.Panel().Sized(100).At(Anchor.TopLeft)).Object));
@@ -69,7 +69,7 @@ public class HelperTests
     }
 
     [Fact]
-    public void TheGridFindsEachNeighbourOnceAndNothingFarther()
+    public void The_grid_finds_each_neighbour_once_and_nothing_farther()
     {
         var grid = new Grid2D<string>();
         grid.Add(new Cell(-1, -1), "twice");
@@ -87,7 +87,7 @@ public class HelperTests
     }
 
     [Fact]
-    public void TheConsoleKeepsTheLatestLinesAndOpensOnAnError()
+    public void The_console_keeps_the_latest_lines_and_opens_on_an_error()
     {
         using var peer = new TestPeer();
         var console = peer.Add(new GUIConsole { maxLogCount = 2 });

@@ -5,7 +5,7 @@ namespace Emberholt.Game.Tests.Items;
 public class BagCommandTests : BagTest
 {
     [Fact]
-    public void StacksMergeSplitAndSwap()
+    public void Stacks_merge_split_and_swap()
     {
         Pack("8 Tea*, 15 Tea, 1 Cap");
         ana.Do(p => p.CmdInventoryMerge(0, 1));
@@ -24,7 +24,7 @@ public class BagCommandTests : BagTest
     }
 
     [Fact]
-    public void TheTrashKeepsOnlyTheLastStackAndTakesNothingIndestructible()
+    public void The_trash_keeps_only_the_last_stack_and_takes_nothing_indestructible()
     {
         Pack("2 Tea, 3 Pebble, 1 Relic");
         for (var i = 0; i < 3; i++)
@@ -44,7 +44,7 @@ public class BagCommandTests : BagTest
         "1 Pony, 1 Cap, 1 Tea, 1 Pebble, 1 Door")]
     [InlineData("15 Tea, 1 Pebble, 15 Tea", "20 Tea, 10 Tea, 1 Pebble", "20 Tea, 10 Tea, 1 Pebble")]
     [InlineData("5 Tea, 20 Tea", "20 Tea, 5 Tea", "5 Tea, 20 Tea")]
-    public void TheBagAndTheBankSortByTheirOwnRules(string stacks, string bag, string bank)
+    public void The_bag_and_the_bank_sort_by_their_own_rules(string stacks, string bag, string bank)
     {
         Pack(stacks);
         ana.DoOnServer(p => Fill(p.inventoryBank, stacks));
@@ -54,7 +54,7 @@ public class BagCommandTests : BagTest
     }
 
     [Fact]
-    public void EquippingBindsAndExchangesAndChecksTheSlot()
+    public void Equipping_binds_and_exchanges_and_checks_the_slot()
     {
         Pack("1 Cap, 1 Tall cap, 15 Darts, 15 Darts");
         ana.Do(p => p.CmdSwapInventoryEquip(0, Ammo));
@@ -78,7 +78,7 @@ public class BagCommandTests : BagTest
     [InlineData("-, 1 Cap*, 1 Unbind item", "1 Cap")]
     [InlineData("-, 1 Cap, 1 Unbind item", "-, 1 Cap, 1 Unbind item")]
     [InlineData("-, 1 Cap*", "-, 1 Cap*")]
-    public void UnbindingIsPaidForExactlyWhenItFreesTheStack(string before, string after)
+    public void Unbinding_is_paid_for_exactly_when_it_frees_the_stack(string before, string after)
     {
         Pack(before);
         ana.Do(p => p.CmdUnbindItem(1));
@@ -87,7 +87,7 @@ public class BagCommandTests : BagTest
     }
 
     [Fact]
-    public void StacksAndDeliveriesArriveWholeOrNotAtAll()
+    public void Stacks_and_deliveries_arrive_whole_or_not_at_all()
     {
         PackFull();
         ana.DoOnServer(p =>
@@ -109,7 +109,7 @@ public class BagCommandTests : BagTest
     }
 
     [Fact]
-    public void WhatIsSentToAnAbsentPlayerArrivesExactlyOnce()
+    public void What_is_sent_to_an_absent_player_arrives_exactly_once()
     {
         realm.Do(() => Courier.Send(realm.Rules, "Ana", default, 40));
         ana.Leave();
@@ -122,7 +122,7 @@ public class BagCommandTests : BagTest
     }
 
     [Fact]
-    public void NothingMovesInTheBagDuringATrade()
+    public void Nothing_moves_in_the_bag_during_a_trade()
     {
         const string Stacks = "-, 1 Cap*, 1 Unbind item, 5 Juice";
         Pack(Stacks);

@@ -6,7 +6,7 @@ public class BagWindowTests : BagTest
     private UIInventoryPopup Popup => Window.m_InventoryPop;
 
     [Fact]
-    public void AnotherPlayerSeesWhatIsPutOnAndTakenOffByClicks()
+    public void Another_player_sees_what_is_put_on_and_taken_off_by_clicks()
     {
         var bob = realm.Join("Bob");
         var helmet = bob.CopyOf(ana.Player)!.equipmentInfo[Head].location!;
@@ -25,7 +25,7 @@ public class BagWindowTests : BagTest
     }
 
     [Fact]
-    public void ThePopupSplitsUnbindsAndThrowsAway()
+    public void The_popup_splits_unbinds_and_throws_away()
     {
         Pack("3 Darts*, 1 Unbind item");
         ana.Press(Key.B);
@@ -51,7 +51,7 @@ public class BagWindowTests : BagTest
     }
 
     [Fact]
-    public void ThePopupClosesWhenItsItemMovesAndEscapeClosesItBeforeTheBag()
+    public void The_popup_closes_when_its_item_moves_and_escape_closes_it_before_the_bag()
     {
         Pack("1 Pebble, 1 Tea");
         ana.Press(Key.B);
@@ -66,7 +66,7 @@ public class BagWindowTests : BagTest
     }
 
     [Fact]
-    public void ThePopupChoosesTheMountOfTheShortcut()
+    public void The_popup_chooses_the_mount_of_the_shortcut()
     {
         Pack("1 Tea, 1 Pony");
         ana.Press(Key.B);
@@ -83,7 +83,7 @@ public class BagWindowTests : BagTest
     [Theory]
     [InlineData(SlotKind.Inventory, "Tea x2")]
     [InlineData(SlotKind.Equipment, "Worn sword")]
-    public void ASlotLetGoOverTheWorldDropsItsStackButNotOverAWindow(string kind, string dropped)
+    public void A_slot_let_go_over_the_world_drops_its_stack_but_not_over_a_window(string kind, string dropped)
     {
         Pack("2 Tea");
         ana.Press(Key.B);
@@ -101,7 +101,7 @@ public class BagWindowTests : BagTest
     }
 
     [Fact]
-    public void ATapOnALootBoxPreviewsItAndOpensOne()
+    public void A_tap_on_a_loot_box_previews_it_and_opens_one()
     {
         Pack("2 Wooden loot box");
         ana.Press(Key.B);
@@ -116,7 +116,7 @@ public class BagWindowTests : BagTest
     }
 
     [Fact]
-    public void ATapBesideAnOpenShopOffersTheStackForSale()
+    public void A_tap_beside_an_open_shop_offers_the_stack_for_sale()
     {
         Pack("-, 1 Tea");
         Visit("Smith Torvald");
@@ -125,7 +125,7 @@ public class BagWindowTests : BagTest
     }
 
     [Fact]
-    public void TheBankPagesAndTakesTapsBothWays()
+    public void The_bank_pages_and_takes_taps_both_ways()
     {
         ana.DoOnServer(p =>
         {
@@ -146,7 +146,7 @@ public class BagWindowTests : BagTest
     }
 
     [Fact]
-    public void DeliveriesAreCountedAndCollected()
+    public void Deliveries_are_counted_and_collected()
     {
         ana.DoOnServer(p =>
         {
@@ -171,7 +171,7 @@ public class BagWindowTests : BagTest
     }
 
     [Fact]
-    public void TheBarberTakesATicketForALookThatExists()
+    public void The_barber_takes_a_ticket_for_a_look_that_exists()
     {
         var barber = ana.Window<UIHaircut>();
         Visit("Barber Fitz");
@@ -187,7 +187,7 @@ public class BagWindowTests : BagTest
     }
 
     [Fact]
-    public void TheAmountChooserStaysWithinTheStack()
+    public void The_amount_chooser_stays_within_the_stack()
     {
         Pack("3 Tea");
         var chooser = ana.Window<UIPopupIemShare>();
@@ -203,7 +203,7 @@ public class BagWindowTests : BagTest
     }
 
     [Fact]
-    public void OpenItemWindowsAllocateNothingWhileNothingChanges()
+    public void Open_item_windows_allocate_nothing_while_nothing_changes()
     {
         Pack("3 Tea, 1 Cap*");
         ana.DoOnServer(p => Fill(p.inventoryBank, "5 Darts"));
@@ -230,7 +230,7 @@ public class BagWindowTests : BagTest
     [InlineData("InventorySlot_TrashSlot", 1, 0, "2 Tea, -, 1 Cap")]
     [InlineData("InventorySlot_EquipmentSlot", 2, Head, "2 Tea, 3 Tea")]
     [InlineData("EquipmentSlot_InventorySlot", 0, 3, "2 Tea, 3 Tea, 1 Cap, 1 Worn sword")]
-    public void ADropBecomesItsCommand(string kinds, int from, int to, string after)
+    public void A_drop_becomes_its_command(string kinds, int from, int to, string after)
     {
         Pack("2 Tea, 3 Tea, 1 Cap");
         ana.Do(p => p.Object.Send("OnDragAndDrop_" + kinds, new[] { from, to }));

@@ -49,7 +49,7 @@ public sealed class CraftingTests : IDisposable
     [InlineData("Militia sword,1,0;Blue Diamond,9,0", null)]
     [InlineData("Militia sword,1,4;Blue Diamond 4,10,0", null)]
     [InlineData("Militia sword,1,0;Militia sword,1,0;Blue Diamond,10,0", null)]
-    public void TheOfferedSlotsMustBeExactlyARecipe(string namesAmountsRarities, string? expected) => realm.Do(() =>
+    public void The_offered_slots_must_be_exactly_a_recipe(string namesAmountsRarities, string? expected) => realm.Do(() =>
     {
         var offered = namesAmountsRarities.Split(';', StringSplitOptions.RemoveEmptyEntries)
             .Select(slot => slot.Split(','))
@@ -63,7 +63,7 @@ public sealed class CraftingTests : IDisposable
     [Theory]
     [InlineData(0.4, CraftingState.Success, 1)]
     [InlineData(0.6, CraftingState.Failed, 0)]
-    public void ARiskyCraftSpendsItsIngredientsEitherWay(double roll, CraftingState answer, int pots)
+    public void A_risky_craft_spends_its_ingredients_either_way(double roll, CraftingState answer, int pots)
     {
         var clay = ana.Give("Clay", 5);
         Offer(clay);
@@ -82,7 +82,7 @@ public sealed class CraftingTests : IDisposable
     }
 
     [Fact]
-    public void APieceIsUpgradedWithItsBindingAndThenDestroyed()
+    public void A_piece_is_upgraded_with_its_binding_and_then_destroyed()
     {
         var sword = ana.Give("Militia sword");
         ana.DoOnServer(p => p.inventory[sword] = new ItemSlot(p.inventory[sword].item with { linked = 1, mode = 1 }));
@@ -97,7 +97,7 @@ public sealed class CraftingTests : IDisposable
     }
 
     [Fact]
-    public void IngredientsAreDraggedBetweenTheSlotsAndOutOfThem()
+    public void Ingredients_are_dragged_between_the_slots_and_out_of_them()
     {
         var (clay, pot) = (ana.Give("Clay"), ana.Give("Pot"));
         Offer(clay, pot);
@@ -112,7 +112,7 @@ public sealed class CraftingTests : IDisposable
     }
 
     [Fact]
-    public void TwoRecipesOfOneNameAreReportedAndNoneIsFound()
+    public void Two_recipes_of_one_name_are_reported_and_none_is_found()
     {
         const string Ring = """{ "Ring": { "kind": "ScriptableRecipe" } }""";
         var source = ContentSource.Empty.WithFile("data/a.json", Ring).WithFile("data/b.json", Ring);
@@ -125,7 +125,7 @@ public sealed class CraftingTests : IDisposable
     }
 
     [Fact]
-    public void TheButtonMakesWhatIsShownRatherThanADiamond()
+    public void The_button_makes_what_is_shown_rather_than_a_diamond()
     {
         Craft(ana.Give("Old blade"));
 
@@ -133,7 +133,7 @@ public sealed class CraftingTests : IDisposable
     }
 
     [Fact]
-    public void AFullBagIsRefusedAndTheWindowUnlocks()
+    public void A_full_bag_is_refused_and_the_window_unlocks()
     {
         var sword = ana.Give("Militia sword");
         ana.Give("Pot", ana.Read(p => p.InventorySlotsFree()));
@@ -151,7 +151,7 @@ public sealed class CraftingTests : IDisposable
     [InlineData("death")]
     [InlineData("swap")]
     [InlineData("other recipe")]
-    public void ASpoiledCraftFailsAndCostsNothing(string spoiler)
+    public void A_spoiled_craft_fails_and_costs_nothing(string spoiler)
     {
         var clay = ana.Give("Clay", 3);
         realm.Server.Peer.Random = new ScriptedRandom(0);
@@ -169,7 +169,7 @@ public sealed class CraftingTests : IDisposable
     }
 
     [Fact]
-    public void MalformedRequestsChangeNothing()
+    public void Malformed_requests_change_nothing()
     {
         var clay = ana.Give("Clay", 3);
         int[][] malformed =
@@ -198,7 +198,7 @@ public sealed class CraftingTests : IDisposable
     }
 
     [Fact]
-    public void TheFirstPetIsCraftedAtTheAlchemistsForItsQuest()
+    public void The_first_pet_is_crafted_at_the_alchemists_for_its_quest()
     {
         using var world = TestRealm.Shipped();
         var bob = world.Join("Bob");

@@ -34,7 +34,7 @@ public class ItemConservationTests : BagTest
         (12, Gen.Int[0, 12]), (3, Gen.Int[-2, 32]), (1, Gen.Int));
 
     [Fact]
-    public void NoRunOfCommandsMakesOrLosesAUnit()
+    public void No_run_of_commands_makes_or_loses_a_unit()
     {
         var runs = Gen.Select(Gen.Int[0, Commands.Length - 1], Number, Number, Number).Array[150];
         runs.Sample(Run, iter: 15, threads: 1);

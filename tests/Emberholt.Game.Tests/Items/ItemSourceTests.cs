@@ -12,7 +12,7 @@ public sealed class ItemSourceTests
     ];
 
     [Fact]
-    public void EveryShippedItemIsHandedOutSomewhere()
+    public void Every_shipped_item_is_handed_out_somewhere()
     {
         var content = RealmContent.Shipped;
         var options = new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };

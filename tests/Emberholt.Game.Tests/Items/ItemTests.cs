@@ -28,7 +28,7 @@ public sealed class ItemTests : IDisposable
     public void Dispose() => peer.Dispose();
 
     [Fact]
-    public void ACompanionItemStartsWithItsTemplatesHealthAndRollsPointsThenShine() => peer.Do(() =>
+    public void A_companion_item_starts_with_its_templates_health_and_rolls_points_then_shine() => peer.Do(() =>
     {
         peer.Peer.Random = new ScriptedRandom(0.75, 0.09, 0.1, 0);
 
@@ -40,7 +40,7 @@ public sealed class ItemTests : IDisposable
     });
 
     [Fact]
-    public void ItemsStackWhateverTheirLooksButSlotsTellThemApart() => peer.Do(() =>
+    public void Items_stack_whatever_their_looks_but_slots_tell_them_apart() => peer.Do(() =>
     {
         var plain = Item("Bow");
         Item[] alike = [plain with { dye = 7 }, plain with { linked = 1 }, plain with { mode = 1 }];
@@ -51,7 +51,7 @@ public sealed class ItemTests : IDisposable
     });
 
     [Fact]
-    public void ATooltipIsFilledByEveryKindAndColouredByRarity() => peer.Do(() =>
+    public void A_tooltip_is_filled_by_every_kind_and_coloured_by_rarity() => peer.Do(() =>
     {
         Assert.Equal(
             "<color=#859AE5ff><color=#FF0000FF>Bow</color> x1 Yes/No 100 L59 12 Arrow</color>",
@@ -61,14 +61,14 @@ public sealed class ItemTests : IDisposable
     });
 
     [Fact]
-    public void ASalePaysAThirdAndNeverMoreThanThePurchase() =>
+    public void A_sale_pays_a_third_and_never_more_than_the_purchase() =>
         peer.Do(() => Assert.Equal((33, 10), (Item("Bow").sellPrice, Item("Bargain").sellPrice)));
 
     [Theory]
     [InlineData(0, 0, 5, 5, 3, 0)]
     [InlineData(3, 0, 11, 5, 3, 0)]
     [InlineData(3, 1, 0, 3, 11, 5)]
-    public void RarityRaisesOnlyTheMainStatAndModeRotatesIt(
+    public void Rarity_raises_only_the_main_stat_and_mode_rotates_it(
         byte rarety, byte mode, int defense, int agility, int strength, int stamina)
     {
         var bow = Content.Asset<EquipmentItem>("Bow");
@@ -85,16 +85,16 @@ public sealed class ItemTests : IDisposable
     [InlineData(3, false, null)]
     [InlineData(3, true, "Green Diamond 4")]
     [InlineData(4, true, null)]
-    public void TheDiamondGoesByLevelAndTier(byte rarety, bool forCraft, string? diamond) =>
+    public void The_diamond_goes_by_level_and_tier(byte rarety, bool forCraft, string? diamond) =>
         Assert.Equal(diamond, peer.Read(() => (Item("Bow") with { rarety = rarety }).GetDiamondDestroy(forCraft)?.name));
 
     [Fact]
-    public void AnUnknownHashIsNamedInTheError() => peer.Do(() => Assert.StartsWith(
+    public void An_unknown_hash_is_named_in_the_error() => peer.Do(() => Assert.StartsWith(
         "There is no ScriptableItem with hash=5.",
         Assert.Throws<KeyNotFoundException>(() => new Item { hash = 5 }.name).Message));
 
     [Fact]
-    public void TwoAssetsOfOneNameLeaveTheDictionaryUnbuilt()
+    public void Two_assets_of_one_name_leave_the_dictionary_unbuilt()
     {
         const string Ring = """{ "Ring": { "kind": "ScriptableItem" } }""";
         var source = ContentSource.Empty.WithFile("data/a.json", Ring).WithFile("data/b.json", Ring);
@@ -106,7 +106,7 @@ public sealed class ItemTests : IDisposable
     }
 
     [Fact]
-    public void AddingTopsUpStacksBeforeItOpensSlots() => peer.Do(() =>
+    public void Adding_tops_up_stacks_before_it_opens_slots() => peer.Do(() =>
     {
         var arrow = Item("Arrow");
         var holder = Holding(default, new(arrow with { rarety = 2 }), new(arrow with { linked = 1 }, 8), default);
@@ -122,7 +122,7 @@ public sealed class ItemTests : IDisposable
     });
 
     [Fact]
-    public void RemovingTakesWhatItFindsEvenWhenThatFallsShort() => peer.Do(() =>
+    public void Removing_takes_what_it_finds_even_when_that_falls_short() => peer.Do(() =>
     {
         var arrow = Item("Arrow");
         var holder = Holding(new(arrow, 2), new(Item("Bow")), new(arrow, 4));
@@ -134,7 +134,7 @@ public sealed class ItemTests : IDisposable
     });
 
     [Fact]
-    public void AmmunitionIsNeitherAWeaponNorARandomPiece() => peer.Do(() =>
+    public void Ammunition_is_neither_a_weapon_nor_a_random_piece() => peer.Do(() =>
     {
         var holder = Holding();
         holder.equipment.Add(new ItemSlot(Item("Arrow"), 5));

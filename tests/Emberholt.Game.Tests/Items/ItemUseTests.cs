@@ -3,7 +3,7 @@ namespace Emberholt.Game.Tests.Items;
 public class ItemUseTests : BagTest
 {
     [Fact]
-    public void PotionsOfOneCategoryShareACooldownAndNoneIsWastedAtFullHealth()
+    public void Potions_of_one_category_share_a_cooldown_and_none_is_wasted_at_full_health()
     {
         Pack("2 Tea, 1 Juice");
         Use(0);
@@ -20,7 +20,7 @@ public class ItemUseTests : BagTest
     }
 
     [Fact]
-    public void PotionsAreRefusedInADuelAndHalvedAfterOne()
+    public void Potions_are_refused_in_a_duel_and_halved_after_one()
     {
         Pack("1 Tea");
         Wound();
@@ -38,7 +38,7 @@ public class ItemUseTests : BagTest
     [InlineData(5, null)]
     [InlineData(6, null)]
     [InlineData(7, "lvl 6 max required")]
-    public void TheLevelRangeIsCheckedOnBothSides(int level, string? refusal)
+    public void The_level_range_is_checked_on_both_sides(int level, string? refusal)
     {
         Pack("1 Wine");
         ana.DoOnServer(p => p.level = level);
@@ -49,7 +49,7 @@ public class ItemUseTests : BagTest
     }
 
     [Fact]
-    public void ScrollsResetSummonAndWarp()
+    public void Scrolls_reset_summon_and_warp()
     {
         Pack("1 Door, 1 Scroll of forgetting, 1 Scroll of scurrying");
         ana.DoOnServer(p => (p.strengthBase, p.intelligenceBase) = (3, 2));
@@ -64,7 +64,7 @@ public class ItemUseTests : BagTest
     }
 
     [Fact]
-    public void AFeastReachesEveryoneAndAMurdererFindsNoPeace()
+    public void A_feast_reaches_everyone_and_a_murderer_finds_no_peace()
     {
         var bob = realm.Join("Bob");
         Pack("1 Village feast, 1 Peace tonic");
@@ -77,7 +77,7 @@ public class ItemUseTests : BagTest
     }
 
     [Fact]
-    public void AGuildFlagSaysWhatItLacks()
+    public void A_guild_flag_says_what_it_lacks()
     {
         Pack("1 Banner");
         Action<Player>[] situations =
@@ -97,7 +97,7 @@ public class ItemUseTests : BagTest
     }
 
     [Fact]
-    public void WhatTheServerGrantsIsPaidForOnceAndLasts()
+    public void What_the_server_grants_is_paid_for_once_and_lasts()
     {
         Pack("1 Bank charter, 2 Tale of a wanderer, 2 Smile, 2 Patron's seal, 1 Purse of gold, 1 Handful of coins, 1 Red armour dye");
         ana.DoOnServer(p => (p.gold, p.coins) = (0, 0));

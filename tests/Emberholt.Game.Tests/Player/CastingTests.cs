@@ -12,7 +12,7 @@ public sealed class CastingTests : IDisposable
     [Theory]
     [InlineData("Warrior", 1)]
     [InlineData("Archer", 7)]
-    public void HoldingTheAttackKeyKillsARat(string className, float distance)
+    public void Holding_the_attack_key_kills_a_rat(string className, float distance)
     {
         realm.Delay = 0.075;
         var ana = realm.Join("Ana", className);
@@ -24,7 +24,7 @@ public sealed class CastingTests : IDisposable
     }
 
     [Fact]
-    public void TheSwingShowsBeforeTheServerAnswersAndThenEnds()
+    public void The_swing_shows_before_the_server_answers_and_then_ends()
     {
         var ana = realm.JoinTester();
         realm.Delay = 0.15;
@@ -39,7 +39,7 @@ public sealed class CastingTests : IDisposable
     }
 
     [Fact]
-    public void TabMarksTheNearestLivingMonsterAndAShotWalksIntoRange()
+    public void Tab_marks_the_nearest_living_monster_and_a_shot_walks_into_range()
     {
         var ana = realm.Join("Ana", "Archer");
         ana.Press(Key.Tab);
@@ -60,7 +60,7 @@ public sealed class CastingTests : IDisposable
     }
 
     [Fact]
-    public void ACastBarRootsAndWhatWasAskedMeanwhileFollows()
+    public void A_cast_bar_roots_and_what_was_asked_meanwhile_follows()
     {
         var ana = realm.JoinTester();
         var scarecrow = realm.SpawnScarecrow(8);
@@ -76,7 +76,7 @@ public sealed class CastingTests : IDisposable
     }
 
     [Fact]
-    public void KeysDoNotWalkDuringACastBarAndEscapeCancelsItForFree()
+    public void Keys_do_not_walk_during_a_cast_bar_and_escape_cancels_it_for_free()
     {
         var ana = realm.JoinTester();
         ana.Do(p => p.TryUseSkill(Ritual));
@@ -91,7 +91,7 @@ public sealed class CastingTests : IDisposable
     }
 
     [Fact]
-    public void AStunBreaksTheCastAndHoldsThePlayer()
+    public void A_stun_breaks_the_cast_and_holds_the_player()
     {
         var ana = realm.JoinTester();
         ana.Do(p => p.TryUseSkill(Ritual));
@@ -106,7 +106,7 @@ public sealed class CastingTests : IDisposable
     }
 
     [Fact]
-    public void ARequestDuringACastSkipsNoCastTime()
+    public void A_request_during_a_cast_skips_no_cast_time()
     {
         var ana = realm.JoinTester();
         ana.Do(p => p.CmdUseSkill(Strike, Vector2.UnitX));
@@ -123,7 +123,7 @@ public sealed class CastingTests : IDisposable
     [InlineData(Unlearned, 1, false, 0)]
     [InlineData(Ritual, float.NaN, false, 0)]
     [InlineData(Ritual, 50, true, 1)]
-    public void TheServerChecksTheSkillAndTheDirection(int skill, float x, bool casts, float lookX)
+    public void The_server_checks_the_skill_and_the_direction(int skill, float x, bool casts, float lookX)
     {
         var ana = realm.JoinTester();
 

@@ -11,7 +11,7 @@ public sealed class GrowthTests : IDisposable
     public void Dispose() => realm.Dispose();
 
     [Fact]
-    public void PointsAreSpentOnlyWhileThereAreSomeAndThePlayerLives()
+    public void Points_are_spent_only_while_there_are_some_and_the_player_lives()
     {
         ana.DoOnServer(p => p.level = 5);
         ana.Do(p =>
@@ -32,7 +32,7 @@ public sealed class GrowthTests : IDisposable
     }
 
     [Fact]
-    public void StatsAddAttributesEquipmentAndTraining()
+    public void Stats_add_attributes_equipment_and_training()
     {
         var (health, defense, damage) = ana.Read(p => (p.healthMax, p.defense, p.damage));
 
@@ -54,7 +54,7 @@ public sealed class GrowthTests : IDisposable
     [InlineData(400, 5, 0, 110)]
     [InlineData(510, 6, 0, 121)]
     [InlineData(99_999, 10, 177, 177)]
-    public void ExperienceBecomesLevelsHonorAndFullHealth(long amount, int level, long left, long needed)
+    public void Experience_becomes_levels_honor_and_full_health(long amount, int level, long left, long needed)
     {
         ana.DoOnServer(p => (p.health, p.experience) = (1, amount));
 
@@ -68,11 +68,11 @@ public sealed class GrowthTests : IDisposable
     [InlineData(13, 1, 40)]
     [InlineData(1, 14, 1)]
     [InlineData(14, 1, 1)]
-    public void RewardsFollowTheLevelGap(int attacker, int victim, long expected) =>
+    public void Rewards_follow_the_level_gap(int attacker, int victim, long expected) =>
         Assert.Equal(expected, Player.BalanceExpReward(100, attacker, victim, 20, 12));
 
     [Fact]
-    public void AKillPaysOnceWithBuffsAndFillsTheSkillPool()
+    public void A_kill_pays_once_with_buffs_and_fills_the_skill_pool()
     {
         var scarecrow = realm.SpawnScarecrow(1);
         ana.DoOnServer(p => p.AddOrRefreshBuff(new Buff(null, ContentLibrary.Current.Asset<BuffSkill>("Test wisdom"), 1)));
@@ -87,7 +87,7 @@ public sealed class GrowthTests : IDisposable
     [Theory]
     [InlineData(true, 0)]
     [InlineData(false, 40)]
-    public void TheFirstToHitKeepsAReservedKillWhileOnline(bool stays, long paidToKiller)
+    public void The_first_to_hit_keeps_a_reserved_kill_while_online(bool stays, long paidToKiller)
     {
         var bob = realm.JoinTester("Bob");
         var scarecrow = realm.SpawnScarecrow(1);
@@ -110,7 +110,7 @@ public sealed class GrowthTests : IDisposable
     [Theory]
     [InlineData(true, 30, 30)]
     [InlineData(false, 40, 0)]
-    public void APartyThatSharesSplitsTheKillWithABonus(bool shares, long killer, long mate)
+    public void A_party_that_shares_splits_the_kill_with_a_bonus(bool shares, long killer, long mate)
     {
         var bob = realm.JoinTester("Bob");
         var party = new Party { partyId = 1, members = ["Ana", "Bob"], shareExperience = shares };
@@ -124,7 +124,7 @@ public sealed class GrowthTests : IDisposable
     }
 
     [Fact]
-    public void AChosenBranchTakesTheKillInsteadOfTheCharacter()
+    public void A_chosen_branch_takes_the_kill_instead_of_the_character()
     {
         var bob = realm.Join("Bob");
         bob.DoOnServer(p =>
@@ -142,7 +142,7 @@ public sealed class GrowthTests : IDisposable
     [Theory]
     [InlineData("Ana Bob Cid", 10)]
     [InlineData("Ana Bob", 0)]
-    public void ThreeGuildMatesWhoShareAKillEarnForTheirGuild(string mates, long earned)
+    public void Three_guild_mates_who_share_a_kill_earn_for_their_guild(string mates, long earned)
     {
         var (bob, _, dee) = (realm.JoinTester("Bob"), realm.JoinTester("Cid"), realm.JoinTester("Dee"));
         realm.FormParty("Ana", "Bob", "Cid", "Dee");

@@ -21,14 +21,14 @@ public sealed class PlayerCombatTests : IDisposable
     public void Dispose() => realm.Dispose();
 
     [Fact]
-    public void NobodyOnANewServerIsFreshFromAFight()
+    public void Nobody_on_a_new_server_is_fresh_from_a_fight()
     {
         Assert.False(ana.Read(p => p.InCombatTimer || p.remainingLogoutTime > 0));
         Assert.False(ana.ReadOnServer(p => p.InCombatTimer || p.InPvPTimer || p.InRespawnTimer));
     }
 
     [Fact]
-    public void OnlyWhoeverEntersAPvpAreaIsWarned()
+    public void Only_whoever_enters_a_PvP_area_is_warned()
     {
         ana.Place(new Vector2(28, 36));
         Array.ForEach([ana, bob], client => client.Toasts.Clear());
@@ -40,7 +40,7 @@ public sealed class PlayerCombatTests : IDisposable
     }
 
     [Fact]
-    public void GuildMatesAndThoseUnderPeaceAreSpared() => realm.Do(() =>
+    public void Guild_mates_and_those_under_peace_are_spared() => realm.Do(() =>
     {
         var (me, other) = (ana.ServerPlayer, bob.ServerPlayer);
         me.guild = other.guild = new Guild { name = "Owls" };
@@ -54,7 +54,7 @@ public sealed class PlayerCombatTests : IDisposable
     });
 
     [Fact]
-    public void EveryoneSeesAHitFlashButOnlyItsVictimHearsItAndIsShaken()
+    public void Everyone_sees_a_hit_flash_but_only_its_victim_hears_it_and_is_shaken()
     {
         bob.DoOnServer(p => p.health = 200);
 
@@ -63,7 +63,7 @@ public sealed class PlayerCombatTests : IDisposable
     }
 
     [Fact]
-    public void PartyMatesAndGuardsAreSpared() => realm.Do(() =>
+    public void Party_mates_and_guards_are_spared() => realm.Do(() =>
     {
         var (me, other) = (ana.ServerPlayer, bob.ServerPlayer);
         var guard = ContentLibrary.Current.Template("Scarecrow").Instantiate().Require<Monster>();
@@ -77,7 +77,7 @@ public sealed class PlayerCombatTests : IDisposable
     });
 
     [Fact]
-    public void StrikingFirstMakesAnOffenderWhomOthersKillWithoutBlame()
+    public void Striking_first_makes_an_offender_whom_others_kill_without_blame()
     {
         bob.DoOnServer(p => p.StartPeaceRespawn());
         Scratch(ana, bob);
@@ -88,7 +88,7 @@ public sealed class PlayerCombatTests : IDisposable
     }
 
     [Fact]
-    public void KillingAnInnocentMakesAMurdererAndSheltersTheVictim()
+    public void Killing_an_innocent_makes_a_murderer_and_shelters_the_victim()
     {
         ana.Slay(bob.ServerPlayer);
         Scratch(ana, realm.JoinTester("Cy"));
@@ -103,7 +103,7 @@ public sealed class PlayerCombatTests : IDisposable
     [InlineData("Owls", "Foxes", true)]
     [InlineData(null, null, true)]
     [InlineData("", "", true)]
-    public void OnlyAGuildsOwnTerritoryMakesAFightLegitimate(string? territory, string? victimsGuild, bool marked)
+    public void Only_a_guilds_own_territory_makes_a_fight_legitimate(string? territory, string? victimsGuild, bool marked)
     {
         ana.DoOnServer(p => p.inGuildTerritory = territory);
         bob.DoOnServer(p => p.guild = new Guild { name = victimsGuild });
@@ -116,7 +116,7 @@ public sealed class PlayerCombatTests : IDisposable
     [Theory]
     [InlineData(50, 45)]
     [InlineData(2, 0)]
-    public void DeathLeavesAGraveAndTakesExperienceButNeverALevel(long before, long after)
+    public void Death_leaves_a_grave_and_takes_experience_but_never_a_level(long before, long after)
     {
         bob.DoOnServer(p => p.experience = 100 + before);
 
@@ -132,7 +132,7 @@ public sealed class PlayerCombatTests : IDisposable
     [InlineData(1, false, 10)]
     [InlineData(5, false, 20)]
     [InlineData(1, true, 70)]
-    public void TheDeadLieStillUntilTheyAskAndThenReturnAtTheirRespawnPoint(int level, bool murderer, float place)
+    public void The_dead_lie_still_until_they_ask_and_then_return_at_their_respawn_point(int level, bool murderer, float place)
     {
         bob.Do(p => p.CmdRespawn());
         bob.DoOnServer(p =>

@@ -6,7 +6,7 @@ public class PlayerWireTests
     private const string NoChangeInSevenLists = "00 00 00 00 00 00 00";
 
     [Fact]
-    public void APlayersFullStateFollowsTheEntitys()
+    public void A_players_full_state_follows_the_entitys()
     {
         var player = new Player
         {
@@ -51,7 +51,7 @@ public class PlayerWireTests
     }
 
     [Fact]
-    public void APlayersDeltaRepeatsTheMaskAndCarriesOnlyWhatChanged()
+    public void A_players_delta_repeats_the_mask_and_carries_only_what_changed()
     {
         using var realm = new TestRealm();
         var ana = realm.Join("Ana").ServerPlayer;
@@ -71,7 +71,7 @@ public class PlayerWireTests
     }
 
     [Fact]
-    public void TheOwnersDataIsTenListsAndNineFields()
+    public void The_owners_data_is_ten_lists_and_nine_fields()
     {
         const string NoChangeInTenLists = "00 00 00 00 00 00 00 00 00 00";
         var data = new PlayerSyncToOwner
@@ -109,7 +109,7 @@ public class PlayerWireTests
     }
 
     [Fact]
-    public void OnlyTheOwnerReceivesItsData()
+    public void Only_the_owner_receives_its_data()
     {
         using var realm = new TestRealm();
         var (ana, bob) = (realm.Join("Ana"), realm.Join("Bob"));

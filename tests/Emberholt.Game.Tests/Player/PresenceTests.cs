@@ -16,7 +16,7 @@ public sealed class PresenceTests : IDisposable
     public void Dispose() => realm.Dispose();
 
     [Fact]
-    public void EveryPeerListsThePlayersItHas()
+    public void Every_peer_lists_the_players_it_has()
     {
         static string Names() => string.Join(' ', Player.onlinePlayers.Keys.Order());
         Assert.Equal(("Ana Bob", "Ana Bob"), (realm.Read(Names), ana.Read(Names)));
@@ -27,7 +27,7 @@ public sealed class PresenceTests : IDisposable
     }
 
     [Fact]
-    public void TheOverlaysTellTitleLevelGuildAndRelation()
+    public void The_overlays_tell_title_level_guild_and_relation()
     {
         var seen = BobAsSeen;
         (string, string, Rgba) Shown() => (seen.nameOverlay!.Text, seen.guildOverlay!.Text, seen.nameOverlay.Color);
@@ -48,7 +48,7 @@ public sealed class PresenceTests : IDisposable
     }
 
     [Fact]
-    public void OnAnEventGroundTheTeamOutranksEveryColourButAMurderers()
+    public void On_an_event_ground_the_team_outranks_every_colour_but_a_murderers()
     {
         var seen = BobAsSeen;
         var match = new SceneObject("Match", new NetIdentity()).Add(new FootballManager());
@@ -65,7 +65,7 @@ public sealed class PresenceTests : IDisposable
     }
 
     [Fact]
-    public void AHiddenAdministratorShowsNothingUntilShownAgain()
+    public void A_hidden_administrator_shows_nothing_until_shown_again()
     {
         (byte, bool) Shown() => (Layer("Body").Color.A, BobAsSeen.nameOverlay!.Enabled);
 
@@ -76,7 +76,7 @@ public sealed class PresenceTests : IDisposable
     }
 
     [Fact]
-    public void AHelmetHidesTheHairAndACosmeticHidesTheHelmetWhichKeepsItsDye()
+    public void A_helmet_hides_the_hair_and_a_cosmetic_hides_the_helmet_which_keeps_its_dye()
     {
         string Drawn() => string.Join(' ', "Hair Head HeadVisual".Split().Where(name => Layer(name).Sprite is not null));
         var red = new Vector4(1, 0, 0, 1);
@@ -94,7 +94,7 @@ public sealed class PresenceTests : IDisposable
     }
 
     [Fact]
-    public void AClickInspectsAnotherPlayerThroughOneself()
+    public void A_click_inspects_another_player_through_oneself()
     {
         ana.ClickAt(ana.Read(p => p.cam!.WorldToScreen(p.Position + new Vector2(0, 0.5f))));
 
@@ -103,7 +103,7 @@ public sealed class PresenceTests : IDisposable
     }
 
     [Fact]
-    public void AToastReachesItsOwnerAndABroadcastEveryone()
+    public void A_toast_reaches_its_owner_and_a_broadcast_everyone()
     {
         ana.DoOnServer(p => p.Refuse("Not today"));
         Assert.Equal(Player.ErrorPopupColor, ana.FindText("Not today")!.Color);
@@ -119,7 +119,7 @@ public sealed class PresenceTests : IDisposable
     [InlineData(false, 200, 181)]
     [InlineData(true, 200, 180, 170)]
     [InlineData(false, 200, 180, 170, 180)]
-    public void TheLampFollowsTheAmbientLight(bool lit, params int[] levels)
+    public void The_lamp_follows_the_ambient_light(bool lit, params int[] levels)
     {
         for (var i = 0; i < levels.Length; i++)
         {
@@ -130,7 +130,7 @@ public sealed class PresenceTests : IDisposable
     }
 
     [Fact]
-    public void NightFallsForThoseOnlineAndForNewcomers()
+    public void Night_falls_for_those_online_and_for_newcomers()
     {
         Assert.Equal(Rgba.White, ana.Read(() => Stage.Current.Ambient));
 

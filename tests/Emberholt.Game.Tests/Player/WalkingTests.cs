@@ -11,7 +11,7 @@ public sealed class WalkingTests : IDisposable
     [InlineData(0.075, Key.None)]
     [InlineData(0.15, Key.None)]
     [InlineData(0.15, Key.Space)]
-    public void WalkingStartsAndStopsAtOnceAndIsNeverPulledBack(double delay, Key alsoHeld)
+    public void Walking_starts_and_stops_at_once_and_is_never_pulled_back(double delay, Key alsoHeld)
     {
         var ana = realm.JoinTester();
         realm.Delay = delay;
@@ -40,7 +40,7 @@ public sealed class WalkingTests : IDisposable
     }
 
     [Fact]
-    public void AnyTiltOfTheStickWalksAtFullSpeedAndOverridesTheKeys()
+    public void Any_tilt_of_the_stick_walks_at_full_speed_and_overrides_the_keys()
     {
         var ana = realm.JoinTester();
         ana.PointAt(new Vector2(100, 400));

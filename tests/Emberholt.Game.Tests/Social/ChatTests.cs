@@ -14,7 +14,7 @@ public sealed class ChatTests : IDisposable
     public void Dispose() => realm.Dispose();
 
     [Fact]
-    public void EachChannelReachesItsListenersUnlessTheyIgnoreTheSender()
+    public void Each_channel_reaches_its_listeners_unless_they_ignore_the_sender()
     {
         var di = realm.Join("Di");
         realm.FormParty("Ana", "Bob", "Cy");
@@ -41,7 +41,7 @@ public sealed class ChatTests : IDisposable
     }
 
     [Fact]
-    public void AnnouncementsAndLinesToThoseInSightPassTheIgnoreList()
+    public void Announcements_and_lines_to_those_in_sight_pass_the_ignore_list()
     {
         bob.Do(p => p.CmdAddIgnore("Ana"));
         cy.Place(new Vector2(4, 4));
@@ -55,7 +55,7 @@ public sealed class ChatTests : IDisposable
     }
 
     [Fact]
-    public void MalformedLinesSendNothingAndHostileOnesCannotForgeAnother()
+    public void Malformed_lines_send_nothing_and_hostile_ones_cannot_forge_another()
     {
         realm.FormParty("Ana", "Bob");
         foreach (var line in new[] { " ", "/w", "/w Bob", "/wBob hi", "/w  Bob hi", "/w Ana hi", "/p", "/party hi", "/x hi" })
@@ -75,7 +75,7 @@ public sealed class ChatTests : IDisposable
     }
 
     [Fact]
-    public void AWhisperMarksAClosedChatAndAClickAnswersIt()
+    public void A_whisper_marks_a_closed_chat_and_a_click_answers_it()
     {
         var chat = bob.Window<UIChat>();
         bob.Click(chat.openButton);
@@ -91,7 +91,7 @@ public sealed class ChatTests : IDisposable
     }
 
     [Fact]
-    public void EnterThatSubmitsOrAnswersADialogDoesNotFocusTheInput()
+    public void Enter_that_submits_or_answers_a_dialog_does_not_focus_the_input()
     {
         var input = ana.Window<UIChat>().messageInput;
         ana.Say("hi");
@@ -108,7 +108,7 @@ public sealed class ChatTests : IDisposable
     }
 
     [Fact]
-    public void AFullHistoryLosesItsOlderHalfOnceEvenInABurst()
+    public void A_full_history_loses_its_older_half_once_even_in_a_burst()
     {
         ana.Do(p =>
         {
@@ -122,7 +122,7 @@ public sealed class ChatTests : IDisposable
     }
 
     [Fact]
-    public void TheScreenKeyboardShowsOthersThatAPlayerIsTyping()
+    public void The_screen_keyboard_shows_others_that_a_player_is_typing()
     {
         foreach (var visible in new[] { true, false })
         {

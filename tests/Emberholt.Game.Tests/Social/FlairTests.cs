@@ -7,7 +7,7 @@ public sealed class FlairTests : IDisposable
     public void Dispose() => realm.Dispose();
 
     [Fact]
-    public void AnOwnedEmojiShowsUntilSixSecondsAfterTheLastOne()
+    public void An_owned_emoji_shows_until_six_seconds_after_the_last_one()
     {
         var (ana, bob) = (realm.Join("Ana"), realm.Join("Bob"));
         var bubble = bob.CopyOf(ana.Player)!.m_EmojieBubble!;
@@ -29,7 +29,7 @@ public sealed class FlairTests : IDisposable
     }
 
     [Fact]
-    public void OnlyAnOwnedTitleCanBeWorn()
+    public void Only_an_owned_title_can_be_worn()
     {
         var (ana, bob) = (realm.Join("Ana"), realm.Join("Bob"));
         var slot = ana.Give("Tale of a ratcatcher");

@@ -7,7 +7,7 @@ public sealed class FriendTests : IDisposable
     public void Dispose() => realm.Dispose();
 
     [Fact]
-    public void AFriendsPresenceAndLevelStayCurrent()
+    public void A_friends_presence_and_level_stay_current()
     {
         var (ana, bob) = (realm.Join("Ana"), realm.Join("Bob"));
         ana.Press(Key.F);
@@ -39,7 +39,7 @@ public sealed class FriendTests : IDisposable
     }
 
     [Fact]
-    public void ANameHasOneEntryAndEachKindHasItsLimit()
+    public void A_name_has_one_entry_and_each_kind_has_its_limit()
     {
         var ana = realm.Join("Ana");
         realm.Join("Bob");

@@ -16,7 +16,7 @@ public sealed class GuildTests : IDisposable
     [InlineData("Vice", "Master", false, false, false)]
     [InlineData("Member", "Vice", false, false, false)]
     [InlineData("Stranger", "Member", false, false, false)]
-    public void RankDecidesWhoMayKickPromoteAndDemote(string requester, string target, bool kick, bool promote, bool demote)
+    public void Rank_decides_who_may_kick_promote_and_demote(string requester, string target, bool kick, bool promote, bool demote)
     {
         GuildMember Of(string name, GuildRank rank) => new(name, 20, true, rank, "");
         var guild = new Guild
@@ -39,11 +39,11 @@ public sealed class GuildTests : IDisposable
     [InlineData("", false)]
     [InlineData("Two words", false)]
     [InlineData("Embers\n", false)]
-    public void ANameIsUpToSixteenPlainCharacters(string name, bool valid) =>
+    public void A_name_is_up_to_sixteen_plain_characters(string name, bool valid) =>
         Assert.Equal(valid, GuildSystem.IsValidGuildName(name));
 
     [Fact]
-    public void AGuildIsFoundedGrowsOutlastsARestartAndIsDissolved()
+    public void A_guild_is_founded_grows_outlasts_a_restart_and_is_dissolved()
     {
         var (ana, bob, cy) = (realm.Join("Ana"), realm.Join("Bob"), realm.Join("Cy"));
         VisitGuildMaster(ana, gold: 150_007);
@@ -89,7 +89,7 @@ public sealed class GuildTests : IDisposable
     [InlineData("Ashes", 50, 150_000, 5)]
     [InlineData("EMBERS", 50, 150_000, 0)]
     [InlineData("No good", 50, 150_000, 0)]
-    public void ARefusedFoundingCostsNothing(string name, int level, long gold, float distance)
+    public void A_refused_founding_costs_nothing(string name, int level, long gold, float distance)
     {
         var ana = realm.Join("Ana");
         realm.FormGuild("Embers", "Bob");
@@ -103,7 +103,7 @@ public sealed class GuildTests : IDisposable
     }
 
     [Fact]
-    public void CommandsBeyondTheSendersRankOrTheLimitsChangeNothing()
+    public void Commands_beyond_the_senders_rank_or_the_limits_change_nothing()
     {
         var (ana, bob, cy) = (realm.Join("Ana"), realm.Join("Bob"), realm.Join("Cy"));
         realm.FormGuild("Embers", ["Ana", "Bob", .. Enumerable.Range(3, 8).Select(i => $"Member{i}")]);
@@ -131,7 +131,7 @@ public sealed class GuildTests : IDisposable
     }
 
     [Fact]
-    public void TheRosterIsSortedAcrossPagesAndItsButtonsFollowTheirRows()
+    public void The_roster_is_sorted_across_pages_and_its_buttons_follow_their_rows()
     {
         var ana = realm.Join("Ana");
         realm.FormGuild("Embers", ["Ana", .. Enumerable.Range(2, 9).Select(i => $"Member{i}")]);
@@ -149,7 +149,7 @@ public sealed class GuildTests : IDisposable
     }
 
     [Fact]
-    public void AMasterWhoQuitsShowsOfflineAndOneWhoIsDeletedHasASuccessor()
+    public void A_master_who_quits_shows_offline_and_one_who_is_deleted_has_a_successor()
     {
         var (ana, bob) = (realm.Join("Ana"), realm.Join("Bob"));
         realm.FormGuild("Embers", "Ana", "Cy", "Bob");

@@ -3,7 +3,7 @@ namespace Emberholt.Game.Tests.Social;
 public sealed class IdleWindowTests
 {
     [Fact]
-    public void OpenSocialWindowsAllocateNothingWhileNothingChanges()
+    public void Open_social_windows_allocate_nothing_while_nothing_changes()
     {
         using var realm = new TestRealm();
         var ana = realm.Join("Ana");
@@ -19,7 +19,7 @@ public sealed class IdleWindowTests
     }
 
     [Fact]
-    public void TradeAndAuctionWindowsAllocateNothingWhileNothingChanges()
+    public void Trade_and_auction_windows_allocate_nothing_while_nothing_changes()
     {
         using var realm = new TestRealm();
         realm.Run(10);

@@ -12,7 +12,7 @@ public sealed class PartyTests : IDisposable
     public void Dispose() => realm.Dispose();
 
     [Fact]
-    public void AnyMemberInvitesButOnlyTheMasterKicksAndSetsTheShares()
+    public void Any_member_invites_but_only_the_master_kicks_and_sets_the_shares()
     {
         ana.Target(bob.ServerPlayer);
         ana.Click<UITarget>(frame => frame.partyInviteButton);
@@ -44,7 +44,7 @@ public sealed class PartyTests : IDisposable
     }
 
     [Fact]
-    public void InvitationsRespectTheWaitTheIgnoreListAndTheStaff()
+    public void Invitations_respect_the_wait_the_ignore_list_and_the_staff()
     {
         bob.Do(p => p.CmdAddIgnore("Ana"));
         ana.Do(p => p.CmdPartyInvite("Bob"));
@@ -67,7 +67,7 @@ public sealed class PartyTests : IDisposable
     }
 
     [Fact]
-    public void APartyHoldsFiveAndEndsWhenItsMasterQuits()
+    public void A_party_holds_five_and_ends_when_its_master_quits()
     {
         realm.FormParty("Ana", "Bob", "Cy", "Di", "Ed", "Flo");
         Assert.Equal(["Ana", "Bob", "Cy", "Di", "Ed"], Members(bob));
@@ -80,7 +80,7 @@ public sealed class PartyTests : IDisposable
     }
 
     [Fact]
-    public void ThreeGuildMatesShareAKillAndEarnTheirGuildExperience()
+    public void Three_guild_mates_share_a_kill_and_earn_their_guild_experience()
     {
         realm.FormParty("Ana", "Bob", "Cy");
         realm.FormGuild("Embers", "Ana", "Bob", "Cy");

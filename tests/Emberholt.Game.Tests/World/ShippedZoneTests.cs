@@ -6,7 +6,7 @@ namespace Emberholt.Game.Tests.World;
 public class ShippedZoneTests
 {
     [Fact]
-    public void NewcomersStartSafeInTheVillage()
+    public void Newcomers_start_safe_in_the_village()
     {
         var content = new ContentLibrary(ContentSource.Shipped(), typeof(NetIdentity).Assembly, typeof(Entity).Assembly);
         var map = content.Load<TileMap>("orvessa");
@@ -29,7 +29,7 @@ public class ShippedZoneTests
     [InlineData(typeof(PVPZone), "PVP Area")]
     [InlineData(typeof(OpenPVPZone), "Open PVP Area")]
     [InlineData(typeof(PvpGuildZone), "PVP Guild Area")]
-    public void EachKindOfBattlegroundWarnsWhoeverEntersIt(Type marker, string warning)
+    public void Each_kind_of_battleground_warns_whoever_enters_it(Type marker, string warning)
     {
         using var realm = TestRealm.Shipped();
         var ana = realm.Join("Ana");

@@ -29,7 +29,7 @@ public sealed class MainRoadTests : IDisposable
     }
 
     [Fact]
-    public void ANewPlayerKillsAMonsterAndFindsTheCharacterAgainAfterARestart()
+    public void A_new_player_kills_a_monster_and_finds_the_character_again_after_a_restart()
     {
         using (var game = new GameProcess(display, profile.Path))
         {

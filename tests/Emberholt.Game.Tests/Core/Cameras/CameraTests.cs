@@ -14,7 +14,7 @@ public sealed class CameraTests : IDisposable
     [InlineData(10.03125f, 0.25f, 10)]
     [InlineData(10.09375f, 0.25f, 10.125f)]
     [InlineData(10, 0.1f, 5)]
-    public void FollowsAndSnapsHalvesToTheEvenPixel(float target, float frameTime, float expected)
+    public void Follows_and_snaps_halves_to_the_even_pixel(float target, float frameTime, float expected)
     {
         follower.target = peer.Add(new SceneObject("Ana") { Position = new Vector2(target, -target) });
 
@@ -24,7 +24,7 @@ public sealed class CameraTests : IDisposable
     }
 
     [Fact]
-    public void AShakeIsSmallAndEndsAtRest()
+    public void A_shake_is_small_and_ends_at_rest()
     {
         peer.Do(() => follower.StartCheck(0.5f));
         peer.Run(0.1f);
@@ -35,7 +35,7 @@ public sealed class CameraTests : IDisposable
     }
 
     [Fact]
-    public void TheSizeFollowsTheScreenAndSurvivesMinimising()
+    public void The_size_follows_the_screen_and_survives_minimising()
     {
         peer.Peer.Application.ScreenSize = new Vector2(1920, 1080);
         peer.Step();
@@ -46,7 +46,7 @@ public sealed class CameraTests : IDisposable
     }
 
     [Fact]
-    public void APanelKeepsItsContentInsideTheSafeArea()
+    public void A_panel_keeps_its_content_inside_the_safe_area()
     {
         peer.Peer.Application.ScreenSize = new Vector2(2560, 1440);
         peer.Peer.Application.SafeAreaOverride = new Area(80, 0, 2480, 1400);

@@ -10,7 +10,7 @@ public sealed class EffectComponentTests : IDisposable
     public void Dispose() => peer.Dispose();
 
     [Fact]
-    public void APopupArcsToItsEndShrinksToSizeFadesAndGoes()
+    public void A_popup_arcs_to_its_end_shrinks_to_size_fades_and_goes()
     {
         var popup = peer.Read(() => peer.Peer.Content.Template("DamagePopup").Instantiate());
         var curve = popup.Require<CurveVelocity>();
@@ -32,7 +32,7 @@ public sealed class EffectComponentTests : IDisposable
     [InlineData(3, 2.07f, 229)]
     [InlineData(3, 2.59f, 101)]
     [InlineData(1, 0.9f, 255)]
-    public void ATemporaryObjectFadesOverItsLastSecond(float timer, float seconds, byte alpha)
+    public void A_temporary_object_fades_over_its_last_second(float timer, float seconds, byte alpha)
     {
         var sprite = new SpriteView();
         peer.Add(new SceneObject("Puddle", sprite, new TemporaryGob { timer = timer }));
@@ -45,7 +45,7 @@ public sealed class EffectComponentTests : IDisposable
     }
 
     [Fact]
-    public void ADriftingObjectIsFollowedOnOneAxisAndSortedByItsHeight()
+    public void A_drifting_object_is_followed_on_one_axis_and_sorted_by_its_height()
     {
         var (body, sprite) = (new PhysicsBody(), new SpriteView());
         var drifter = peer.Add(new SceneObject(
@@ -64,7 +64,7 @@ public sealed class EffectComponentTests : IDisposable
     }
 
     [Fact]
-    public void AnOutlineRingsACopiedTextAndFadesFasterThanIt()
+    public void An_outline_rings_a_copied_text_and_fades_faster_than_it()
     {
         peer.Add(new Camera { IsMain = true });
         var text = new WorldText { Color = Rgba.White.Fade(0.5f) };
@@ -82,7 +82,7 @@ public sealed class EffectComponentTests : IDisposable
     [InlineData("heal", true, "heal")]
     [InlineData("heal", false, "buff")]
     [InlineData("nothing", true, "buff")]
-    public void ASkinSwapsOnlyTheFramesThatItHas(string skin, bool useColorOutline, string shown)
+    public void A_skin_swaps_only_the_frames_that_it_has(string skin, bool useColorOutline, string shown)
     {
         var sprite = new SpriteView { Sprite = Frame("buff") };
         var swapper = new SpriteSkin { folderPath = "effects/", newSprite = skin, useColorOutline = useColorOutline };

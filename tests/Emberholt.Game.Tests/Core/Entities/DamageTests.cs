@@ -21,7 +21,7 @@ public sealed class DamageTests : IDisposable
     [InlineData("pet", 1, "monster", 60, 20, 1)]
     [InlineData("pet", 1, "dummy", 60, 20, 20)]
     [InlineData("dummy", 1, "chest", 1, 20, 0)]
-    public void AHitGoesThroughDefenseKindAndLevelGap(
+    public void A_hit_goes_through_defense_kind_and_level_gap(
         string attacker, int attackerLevel, string victim, int victimLevel, int amount, int lost) => host.Peer.Do(() =>
         Assert.Equal(lost, Hit(Make(attacker, attackerLevel), Make(victim, victimLevel), amount, 0.9)));
 
@@ -31,7 +31,7 @@ public sealed class DamageTests : IDisposable
     [InlineData(0, 0.06, 0.2, 26)]
     [InlineData(100, 0.5, 0.9, 0)]
     [InlineData(100, 0.51, 0.9, 13)]
-    public void TheDrawsDecideMissThenCrit(int victimAgility, double missRoll, double critRoll, int lost) =>
+    public void The_draws_decide_miss_then_crit(int victimAgility, double missRoll, double critRoll, int lost) =>
         host.Peer.Do(() =>
         {
             var (attacker, victim) = (Make("dummy"), Make("dummy"));
@@ -45,7 +45,7 @@ public sealed class DamageTests : IDisposable
     [InlineData(18, 20, 0)]
     [InlineData(18, 40, 10)]
     [InlineData(17, 20, 10)]
-    public void TheEighteenthSlotBlocksAttackersNotFarAboveIt(int slots, int attackerLevel, int lost) =>
+    public void The_eighteenth_slot_blocks_attackers_not_far_above_it(int slots, int attackerLevel, int lost) =>
         host.Peer.Do(() =>
         {
             var victim = Make("player");
@@ -58,7 +58,7 @@ public sealed class DamageTests : IDisposable
         });
 
     [Fact]
-    public void BuffsRaiseAHitAndFixedTargetsIgnoreIt() => host.Peer.Do(() =>
+    public void Buffs_raise_a_hit_and_fixed_targets_ignore_it() => host.Peer.Do(() =>
     {
         var (attacker, victim) = (Make("dummy"), Make("dummy"));
         attacker.buffs.Add(Buff("Giant"));
@@ -72,7 +72,7 @@ public sealed class DamageTests : IDisposable
     });
 
     [Fact]
-    public void AShorterStunLeavesTheLongerOneAndAKillNamesTheKiller()
+    public void A_shorter_stun_leaves_the_longer_one_and_a_kill_names_the_killer()
     {
         var (attacker, victim) = (host.Spawn(), host.Spawn());
         host.Peer.Do(() =>
@@ -87,7 +87,7 @@ public sealed class DamageTests : IDisposable
     }
 
     [Fact]
-    public void PlayersFightOnlyInPvpAreasOrWhileTheirFightLasts() => host.Peer.Do(() =>
+    public void Players_fight_only_in_PvP_areas_or_while_their_fight_lasts() => host.Peer.Do(() =>
     {
         var (ana, bob) = ((Player)Make("player"), (Player)Make("player"));
         Assert.False(ana.CanAttack(bob));
@@ -107,7 +107,7 @@ public sealed class DamageTests : IDisposable
     });
 
     [Fact]
-    public void NobodyAttacksItselfCompanionsTheDeadOrTheSheltered() => host.Peer.Do(() =>
+    public void Nobody_attacks_itself_companions_the_dead_or_the_sheltered() => host.Peer.Do(() =>
     {
         var (attacker, dead, sheltered) = (Make("dummy"), Make("dummy"), Make("dummy"));
         (dead.health, sheltered.inSafeZone) = (0, true);

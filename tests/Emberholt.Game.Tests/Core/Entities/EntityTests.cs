@@ -17,7 +17,7 @@ public sealed class EntityTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void StatsCountLearnedPassivesAndBuffs() => peer.Do(() =>
+    public void Stats_count_learned_passives_and_buffs() => peer.Do(() =>
     {
         dummy._defense = new LinearInt(10);
         dummy.skills.Add(Skill("Tough", level: 0));
@@ -31,7 +31,7 @@ public sealed class EntityTests : IDisposable
     });
 
     [Fact]
-    public void ResourcesStayWithinTheirBounds() => peer.Do(() =>
+    public void Resources_stay_within_their_bounds() => peer.Do(() =>
     {
         (dummy.health, dummy.mana, dummy.gold) = (999, -1, -5);
         Assert.Equal((110, 0, 0L), (dummy.health, dummy.mana, dummy.gold));
@@ -47,7 +47,7 @@ public sealed class EntityTests : IDisposable
     });
 
     [Fact]
-    public void ManaComesBackOnlyOutOfCombatAndHealthOnlyToPlayers()
+    public void Mana_comes_back_only_out_of_combat_and_health_only_to_players()
     {
         peer.Do(() => (dummy.health, dummy.mana, dummy.lastCombatTime) = (1, 0, NetTime.Now - 0.5));
 
@@ -58,7 +58,7 @@ public sealed class EntityTests : IDisposable
     }
 
     [Fact]
-    public void BuffsRefreshInPlaceAndEndTogetherWithTheirSize()
+    public void Buffs_refresh_in_place_and_end_together_with_their_size()
     {
         peer.Do(() =>
         {
@@ -77,7 +77,7 @@ public sealed class EntityTests : IDisposable
     }
 
     [Fact]
-    public void PoisonHurtsWhileItsGiverIsNear()
+    public void Poison_hurts_while_its_giver_is_near()
     {
         var giver = host.Spawn(x: 8);
         peer.Do(() => dummy.AddOrRefreshBuff(Buff("Poison", giver: giver)));
@@ -92,7 +92,7 @@ public sealed class EntityTests : IDisposable
     [Theory]
     [InlineData(1, 70, 0, 1, true)]
     [InlineData(0, 100, Entity.NoSkill, 0, false)]
-    public void ACastIsPaidForOnlyWhenItsTargetStillStands(
+    public void A_cast_is_paid_for_only_when_its_target_still_stands(
         int targetHealth, int mana, int currentSkill, int buffs, bool coolsDown)
     {
         var other = host.Spawn();
@@ -111,7 +111,7 @@ public sealed class EntityTests : IDisposable
     }
 
     [Fact]
-    public void DeathEndsTheCastTheTargetAndAllButLastingBuffs() => peer.Do(() =>
+    public void Death_ends_the_cast_the_target_and_all_but_lasting_buffs() => peer.Do(() =>
     {
         StartCasting();
         dummy.target = dummy;
@@ -126,7 +126,7 @@ public sealed class EntityTests : IDisposable
     });
 
     [Fact]
-    public void AnEntityFacesItsTargetUntilThatHides()
+    public void An_entity_faces_its_target_until_that_hides()
     {
         var other = host.Spawn(x: -3);
         peer.Do(() => dummy.target = other);
@@ -142,7 +142,7 @@ public sealed class EntityTests : IDisposable
     }
 
     [Fact]
-    public void AnAreaSetsAndClearsTheFlagOfEachOfItsMarkers()
+    public void An_area_sets_and_clears_the_flag_of_each_of_its_markers()
     {
         peer.Do(() => ContentLibrary.Current.Template("Yard").Instantiate());
         peer.Step(2);
@@ -157,7 +157,7 @@ public sealed class EntityTests : IDisposable
     [InlineData(DamageType.Normal, "40", "#ff0000ff", 1)]
     [InlineData(DamageType.Crit, "40 Crit", "#ff0000ff", 3)]
     [InlineData(DamageType.Gold, "40gold", "#d9d61aff", 1)]
-    public void AHitShowsAPopupAndABriefTilt(DamageType kind, string text, string color, float scale)
+    public void A_hit_shows_a_popup_and_a_brief_tilt(DamageType kind, string text, string color, float scale)
     {
         peer.Do(() => dummy.RpcOnDamageReceived(40, kind));
         peer.Step(3);
@@ -172,7 +172,7 @@ public sealed class EntityTests : IDisposable
     }
 
     [Fact]
-    public void TheLevelTextFollowsTheLevelAndGoesWithDeath()
+    public void The_level_text_follows_the_level_and_goes_with_death()
     {
         peer.Do(() => (dummy.level, dummy.health) = (4, 0));
         peer.Step();
@@ -181,7 +181,7 @@ public sealed class EntityTests : IDisposable
     }
 
     [Fact]
-    public void ServerRulesOnlyWarnWithoutAServer()
+    public void Server_rules_only_warn_without_a_server()
     {
         using var client = new TestPeer();
         var lone = new Dummy();
@@ -193,7 +193,7 @@ public sealed class EntityTests : IDisposable
     }
 
     [Fact]
-    public void TheFullStateAndADeltaHaveTheAgreedBytes() => peer.Do(() =>
+    public void The_full_state_and_a_delta_have_the_agreed_bytes() => peer.Do(() =>
     {
         dummy.inventory.Add(default);
         dummy.ClearDirty();

@@ -9,7 +9,7 @@ public sealed class AgentComponentTests : IDisposable
     public void Dispose() => peer.Dispose();
 
     [Fact]
-    public void ABodyHeldBackByAWallStopsItsAgentOnce()
+    public void A_body_held_back_by_a_wall_stops_its_agent_once()
     {
         peer.Add(new BoxCollider { Size = new Vector2(1, 20) }).Position = new Vector2(8, 5);
         var agent = new NavMeshAgent2D();
@@ -24,7 +24,7 @@ public sealed class AgentComponentTests : IDisposable
     }
 
     [Fact]
-    public void AnObjectMovedWhileSwitchedOffTakesItsAgentAlong()
+    public void An_object_moved_while_switched_off_takes_its_agent_along()
     {
         var agent = new NavMeshAgent2D();
         var rat = peer.Add(new SceneObject("rat", agent) { Position = new Vector2(5, 5) });
@@ -42,7 +42,7 @@ public sealed class AgentComponentTests : IDisposable
     }
 
     [Fact]
-    public void ADestinationOffTheMeshIsMovedToItsEdge()
+    public void A_destination_off_the_mesh_is_moved_to_its_edge()
     {
         var agent = new NavMeshAgent2D();
         peer.Add(new SceneObject("rat", agent) { Position = new Vector2(5, 5) });
@@ -53,7 +53,7 @@ public sealed class AgentComponentTests : IDisposable
     }
 
     [Fact]
-    public void AnObstacleCarvesWithItsObjectsScaleAndRotation()
+    public void An_obstacle_carves_with_its_objects_scale_and_rotation()
     {
         var gate = new NavMeshObstacle2D { carve = true, center = new Vector2(1, 0), size = new Vector2(2, 1) };
         peer.Add(new SceneObject("gate", gate) { Position = new(10, 10), LocalScale = new(3, 2), Rotation = 90 });

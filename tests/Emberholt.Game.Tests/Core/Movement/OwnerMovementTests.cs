@@ -10,7 +10,7 @@ public sealed class OwnerMovementTests
     [Theory]
     [InlineData(0, 0, 0.85f)]
     [InlineData(0.13, 0.05, 0.6f)]
-    public void WalkingStartsAndStopsAtOnceAndLooksSmoothToOthers(double delay, double jitter, float slowestSeen)
+    public void Walking_starts_and_stops_at_once_and_looks_smooth_to_others(double delay, double jitter, float slowestSeen)
     {
         using var realm = new WalkingRealm(delay);
         var (own, seen) = (On(realm.Owner, realm.Walker), On(realm.Observer, realm.Walker));
@@ -36,7 +36,7 @@ public sealed class OwnerMovementTests
     }
 
     [Fact]
-    public void SlidingRoundAWallIsNeverPulledBack()
+    public void Sliding_round_a_wall_is_never_pulled_back()
     {
         using var realm = new WalkingRealm(0.15);
         var own = On(realm.Owner, realm.Walker);
@@ -54,7 +54,7 @@ public sealed class OwnerMovementTests
     }
 
     [Fact]
-    public void ReportsFromAStandingOwnerOrOfNoRealPlaceMoveNothing()
+    public void Reports_from_a_standing_owner_or_of_no_real_place_move_nothing()
     {
         using var realm = new WalkingRealm();
         var onServer = On(realm.Server, realm.Walker).Object.Require<Dummy>();
@@ -71,7 +71,7 @@ public sealed class OwnerMovementTests
     }
 
     [Fact]
-    public void AnOwnerWhoJumpsAheadIsPulledBack()
+    public void An_owner_who_jumps_ahead_is_pulled_back()
     {
         using var realm = new WalkingRealm();
         var own = On(realm.Owner, realm.Walker);
@@ -83,7 +83,7 @@ public sealed class OwnerMovementTests
     }
 
     [Fact]
-    public void TheDeadStayPutAndAResetBringsTheOwnerBack()
+    public void The_dead_stay_put_and_a_reset_brings_the_owner_back()
     {
         using var realm = new WalkingRealm();
         var (own, onServer) = (On(realm.Owner, realm.Walker), On(realm.Server, realm.Walker));

@@ -22,7 +22,7 @@ public sealed class ServerMovementTests : IDisposable
     public void Dispose() => realm.Dispose();
 
     [Fact]
-    public void AClientReplaysAWalkWithoutFurtherUpdates()
+    public void A_client_replays_a_walk_without_further_updates()
     {
         truth.destination = BehindTheWall;
         realm.Run(0.5f);
@@ -37,7 +37,7 @@ public sealed class ServerMovementTests : IDisposable
     }
 
     [Fact]
-    public void AWarpReachesClientsAndSoDoesASecondWalkToTheSameGoal()
+    public void A_warp_reaches_clients_and_so_does_a_second_walk_to_the_same_goal()
     {
         var goal = Start + new Vector2(0, 6);
         truth.destination = goal;
@@ -52,7 +52,7 @@ public sealed class ServerMovementTests : IDisposable
     }
 
     [Fact]
-    public void AClientFarBehindJumpsAndWalksOn()
+    public void A_client_far_behind_jumps_and_walks_on()
     {
         copy.Warp(new Vector2(45, 25));
 
@@ -64,7 +64,7 @@ public sealed class ServerMovementTests : IDisposable
     }
 
     [Fact]
-    public void AClientKeepsUpAVelocityUntilItChanges()
+    public void A_client_keeps_up_a_velocity_until_it_changes()
     {
         for (var frame = 0; frame < 100; frame++)
         {
@@ -79,7 +79,7 @@ public sealed class ServerMovementTests : IDisposable
     }
 
     [Fact]
-    public void TheStateHasTwoLayouts()
+    public void The_state_has_two_layouts()
     {
         Assert.Equal("00002041" + "00004041" + "00008040" + "00" + "00000000" + "00000000", Written());
 

@@ -22,7 +22,7 @@ public sealed class DragAndDropTests : IDisposable
     public void Dispose() => peer.Dispose();
 
     [Fact]
-    public void OnlyAnotherSlotOrTheWorldMakesAMessage()
+    public void Only_another_slot_or_the_world_makes_a_message()
     {
         peer.Drag(sword, sword);
         peer.Drag(sword, backing);
@@ -35,7 +35,7 @@ public sealed class DragAndDropTests : IDisposable
     }
 
     [Fact]
-    public void SwitchesAndTheWrongButtonKeepASlotOutOfIt()
+    public void Switches_and_the_wrong_button_keep_a_slot_out_of_it()
     {
         peer.Hover(sword);
         peer.Drag(sword.Rect.Center, trash.Rect.Center, PointerButton.Right);
@@ -47,7 +47,7 @@ public sealed class DragAndDropTests : IDisposable
     }
 
     [Fact]
-    public void TheIconFollowsThePointerAndADragIsNoClick()
+    public void The_icon_follows_the_pointer_and_a_drag_is_no_click()
     {
         sword.Clicked.SetListener("click", player.Heard.Add);
         LiftSword();
@@ -64,7 +64,7 @@ public sealed class DragAndDropTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void ASlotHiddenOrEmptiedInMidDragSendsNothingAndStaysClickable(bool hidden)
+    public void A_slot_hidden_or_emptied_in_mid_drag_sends_nothing_and_stays_clickable(bool hidden)
     {
         LiftSword();
         peer.Do(() => (sword.Visible, sword.Get<UIDragAndDropable>()!.dragable) = (!hidden, hidden));

@@ -20,7 +20,7 @@ public sealed class SlotDropTests : IDisposable
     public void Dispose() => realm.Dispose();
 
     [Fact]
-    public void AnItemDraggedOffTheSkillbarStaysInTheBag()
+    public void An_item_dragged_off_the_skillbar_stays_in_the_bag()
     {
         var potion = ana.Give("Mana potion");
         var entry = ana.Window<UISkillbar>().SlotAt(0).button;
@@ -34,7 +34,7 @@ public sealed class SlotDropTests : IDisposable
     }
 
     [Fact]
-    public void AStackLiesInOneCraftingSlotAndStaysThereDuringACraft()
+    public void A_stack_lies_in_one_crafting_slot_and_stays_there_during_a_craft()
     {
         var cheese = ana.Give("Cheese");
         ana.Press(Key.R);

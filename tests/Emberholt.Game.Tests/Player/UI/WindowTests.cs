@@ -9,7 +9,7 @@ public sealed class WindowTests : IDisposable
     public void Dispose() => peer.Dispose();
 
     [Fact]
-    public void AWindowFollowsItsTitleBarButStaysOnTheScreen()
+    public void A_window_follows_its_title_bar_but_stays_on_the_screen()
     {
         var window = Open("Bag");
         var start = window.Rect.Min;
@@ -25,7 +25,7 @@ public sealed class WindowTests : IDisposable
     [InlineData(UIWindow.CloseOption.DoNothing, true, false)]
     [InlineData(UIWindow.CloseOption.DeactivateWindow, false, false)]
     [InlineData(UIWindow.CloseOption.DestroyWindow, false, true)]
-    public void TheCrossTellsTheWindowAndThenDoesAsSet(UIWindow.CloseOption option, bool shown, bool destroyed)
+    public void The_cross_tells_the_window_and_then_does_as_set(UIWindow.CloseOption option, bool shown, bool destroyed)
     {
         var window = Open("Bag");
         var told = 0;
@@ -37,7 +37,7 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
-    public void APressedWindowComesToTheFrontAndEscapeClosesTheFrontmost()
+    public void A_pressed_window_comes_to_the_front_and_escape_closes_the_frontmost()
     {
         var (bag, bank) = (Open("Bag"), Open("Bank"));
         Assert.Contains("covered", Assert.Throws<InvalidOperationException>(() => peer.Click(bag.CloseButton)).Message);
@@ -49,7 +49,7 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
-    public void ASwitchButtonOpensADialogWhoseButtonClosesIt()
+    public void A_switch_button_opens_a_dialog_whose_button_closes_it()
     {
         var dialog = peer.Read(() => Ui.Dialog("Sure?", Ui.Button("No").Closes()));
         Show(() => Ui.Button("Ask").Switches(dialog));
@@ -62,7 +62,7 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
-    public void ATooltipWaitsFollowsItsTextAndLeavesWithThePointerOrItsOwner()
+    public void A_tooltip_waits_follows_its_text_and_leaves_with_the_pointer_or_its_owner()
     {
         var button = Show(() => Ui.Button("Use").At(Anchor.TopRight).Tip("A potion of great healing"));
         var tooltip = button.Get<UIShowToolTip>()!;
@@ -87,7 +87,7 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
-    public void BalancingAddsAtOnceAndRemovesTheLastAtTheEndOfTheFrame()
+    public void Balancing_adds_at_once_and_removes_the_last_at_the_end_of_the_frame()
     {
         var column = Show(() => Ui.Column());
         var prefab = Ui.Prefab(() => Ui.Label());
@@ -101,7 +101,7 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
-    public void CarefulDeselectionWaitsForTheClickToEnd()
+    public void Careful_deselection_waits_for_the_click_to_end()
     {
         peer.Hover(Show(() => Ui.Field()));
         peer.Hold(PointerButton.Left);
@@ -114,7 +114,7 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
-    public void ThePagerStopsAtItsEndsAndFollowsAShrinkingList()
+    public void The_pager_stops_at_its_ends_and_follows_a_shrinking_list()
     {
         var pager = Show(() => Ui.Pager(pageSize: 10));
         Assert.Equal(("1/0", 0), (pager.Caption.Text, pager.CountOnPage));
@@ -131,7 +131,7 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
-    public void TabsShowOnePageAtATime()
+    public void Tabs_show_one_page_at_a_time()
     {
         var money = peer.Read(Ui.Money);
         money.Amount = 500_000_000_203;
@@ -143,7 +143,7 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
-    public void ADropdownAndAToggleWorkByPointerAndKeys()
+    public void A_dropdown_and_a_toggle_work_by_pointer_and_keys()
     {
         var (dropdown, toggle) = peer.Read(() => (Ui.Dropdown("Warrior", "Archer"), Ui.Toggle("Sound")));
         Show(() => Ui.Board("Hero", dropdown, toggle));
@@ -166,7 +166,7 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
-    public void WindowsThatRedrawEveryFrameAllocateNothingWhileNothingChanges()
+    public void Windows_that_redraw_every_frame_allocate_nothing_while_nothing_changes()
     {
         var gallery = peer.Read(WidgetGallery.Build);
         peer.Add(gallery.Object);

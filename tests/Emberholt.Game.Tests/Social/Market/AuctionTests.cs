@@ -3,7 +3,7 @@ namespace Emberholt.Game.Tests.Social.Market;
 public sealed class AuctionTests : MarketTest
 {
     [Fact]
-    public void AStackIsListedAndBoughtByClicks()
+    public void A_stack_is_listed_and_bought_by_clicks()
     {
         Pack(ana, "1 Cap*, 1 Oath, 1 Keepsake, 5 Pebble");
         var sell = OpenSellPage();
@@ -36,7 +36,7 @@ public sealed class AuctionTests : MarketTest
     }
 
     [Fact]
-    public void ListingsAreSortedFilteredAndPagedAndOneSellerHasFifteenAtMost()
+    public void Listings_are_sorted_filtered_and_paged_and_one_seller_has_fifteen_at_most()
     {
         Pack(ana, $"1 Horse, 1 Worn sword, {Times(12, "1 Pebble")}, 1 Acorn, 2 Acorn");
         ListAll(ana, 16);
@@ -55,7 +55,7 @@ public sealed class AuctionTests : MarketTest
     }
 
     [Fact]
-    public void TheAskingPriceStaysWithinItsLimits()
+    public void The_asking_price_stays_within_its_limits()
     {
         var sell = OpenSellPage();
         var price = sell.price;
@@ -82,7 +82,7 @@ public sealed class AuctionTests : MarketTest
     }
 
     [Fact]
-    public void SortingTheBagDropsTheChoiceOfWhatToSell()
+    public void Sorting_the_bag_drops_the_choice_of_what_to_sell()
     {
         Pack(ana, "-, 1 Pebble, 1 Acorn, 1 Cap");
         var sell = OpenSellPage();
@@ -92,7 +92,7 @@ public sealed class AuctionTests : MarketTest
     }
 
     [Fact]
-    public void TheServerChecksEveryRequestItself()
+    public void The_server_checks_every_request_itself()
     {
         const string Bag = "1 Cap*, 1 Oath, 1 Keepsake, 5 Pebble";
         Pack(ana, Bag);
@@ -113,7 +113,7 @@ public sealed class AuctionTests : MarketTest
     }
 
     [Fact]
-    public void ListingsOutliveTheServerAndTheCourierServesWhoIsAwayOrHasNoRoom()
+    public void Listings_outlive_the_server_and_the_courier_serves_who_is_away_or_has_no_room()
     {
         Pack(ana, "5 Acorn, 1 Cap");
         Pack(bob, Times(30, "20 Pebble"));

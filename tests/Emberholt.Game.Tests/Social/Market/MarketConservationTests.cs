@@ -8,7 +8,7 @@ public sealed class MarketConservationTests
     private static readonly Gen<int> Number = Gen.Frequency((12, Gen.Int[0, 5]), (3, Gen.Int[-2, 32]), (1, Gen.Int));
 
     [Fact]
-    public void NoInterleavingMakesOrLosesAnItemOrACoin()
+    public void No_interleaving_makes_or_loses_an_item_or_a_coin()
     {
         var (trades, sales) = (0, 0);
         var step = Gen.Select(Gen.Bool, Gen.Int[0, 999], Number, Number, (ana, move, a, b) => new Step(ana, move, a, b));

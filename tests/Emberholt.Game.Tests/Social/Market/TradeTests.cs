@@ -5,7 +5,7 @@ namespace Emberholt.Game.Tests.Social.Market;
 public sealed class TradeTests : MarketTest
 {
     [Fact]
-    public void TwoPlayersTradeByClicks()
+    public void Two_players_trade_by_clicks()
     {
         Pack(ana, "1 Oath, 5 Pebble, 2 Acorn");
         Pack(bob, "-, 1 Cap");
@@ -45,7 +45,7 @@ public sealed class TradeTests : MarketTest
     [InlineData("far", null)]
     [InlineData("duelling", "Can't trade with player in pvp")]
     [InlineData("fighting", "Can't trade with player in combat")]
-    public void SomePlayersCannotBeAsked(string bobIs, string? toast)
+    public void Some_players_cannot_be_asked(string bobIs, string? toast)
     {
         bob.DoOnServer(bobIs switch
         {
@@ -63,7 +63,7 @@ public sealed class TradeTests : MarketTest
     }
 
     [Fact]
-    public void ALaterRequestReplacesAnEarlierOneAndADeclineIsReported()
+    public void A_later_request_replaces_an_earlier_one_and_a_decline_is_reported()
     {
         var cy = realm.Join("Cy");
         ana.Do(p => p.CmdTradeRequestSend("Bob"));
@@ -75,7 +75,7 @@ public sealed class TradeTests : MarketTest
     }
 
     [Fact]
-    public void AnOfferHoldsOnlyWhatCanBeGivenAndFreezesWhenLocked()
+    public void An_offer_holds_only_what_can_be_given_and_freezes_when_locked()
     {
         Pack(ana, "1 Pebble, 1 Oath, 1 Cap*, -, 1 Horse, 1 Acorn, 1 Keepsake");
         ana.DoOnServer(p => p.inventory[4] = new ItemSlot(p.inventory[4].item with { summoned = p.Object }));
@@ -99,7 +99,7 @@ public sealed class TradeTests : MarketTest
     }
 
     [Fact]
-    public void ALockedStackCannotBeThinnedOut()
+    public void A_locked_stack_cannot_be_thinned_out()
     {
         Pack(ana, $"3 {ItemNames.PetRename}");
         ana.DoOnServer(p =>
@@ -118,7 +118,7 @@ public sealed class TradeTests : MarketTest
     }
 
     [Fact]
-    public void AMinusButtonAlwaysLowersTheOffer()
+    public void A_minus_button_always_lowers_the_offer()
     {
         StartTrade();
         var gold = ana.Window<UIPlayerTrading>().myGold;
@@ -137,7 +137,7 @@ public sealed class TradeTests : MarketTest
     [InlineData(28, Purse, true)]
     [InlineData(29, Purse, false)]
     [InlineData(28, 49, false)]
-    public void TheExchangeIsAllOrNothing(int bobsStacks, long bobsGoldAtTheEnd, bool happens)
+    public void The_exchange_is_all_or_nothing(int bobsStacks, long bobsGoldAtTheEnd, bool happens)
     {
         Pack(ana, Times(30, "1 Pebble"));
         Pack(bob, Times(bobsStacks, "1 Acorn"));
@@ -156,7 +156,7 @@ public sealed class TradeTests : MarketTest
     }
 
     [Fact]
-    public void AcceptingAgainInTheSameFrameDoesNotRepeatTheExchange()
+    public void Accepting_again_in_the_same_frame_does_not_repeat_the_exchange()
     {
         StartTrade();
         ana.Do(p => Offer(p, 100));
@@ -179,7 +179,7 @@ public sealed class TradeTests : MarketTest
     [InlineData("leaves")]
     [InlineData("dies")]
     [InlineData("warps")]
-    public void ATradeEndsForBoth(string bobDoes)
+    public void A_trade_ends_for_both(string bobDoes)
     {
         Pack(ana, "5 Pebble");
         StartTrade();
