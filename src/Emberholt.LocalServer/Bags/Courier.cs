@@ -13,7 +13,7 @@ public static class Courier
         CREATE INDEX IF NOT EXISTS parcels_by_recipient ON parcels (recipient)
         """;
 
-    public static void Plug(Realm realm)
+    public static void Attend(Realm realm)
     {
         realm.ServerStarted += () => realm.Store.Define(Schema);
         realm.PlayerEntered += player => HandOver(realm, player);

@@ -8,12 +8,6 @@ public sealed class ItemRules : IItemRules
 {
     public const int LargestBank = 120;
 
-    public static void Plug()
-    {
-        GameServer.Plug<IItemRules>(new ItemRules());
-        GameServer.Plug<IHaircutRules>(new HaircutRules());
-    }
-
     public void Use(Player player, ServerDecidedItem item, int inventoryIndex)
     {
         var isSpent = item switch

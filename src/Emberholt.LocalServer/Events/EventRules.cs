@@ -7,17 +7,12 @@ public sealed class EventRules : Component, IEventRules
 
     private readonly List<IWorldEvent> events = [];
 
-    public static void Plug(Realm realm)
+    public EventRules(Realm realm, Territories territories)
     {
-        var rules = Scene.Current.Add(new EventRules());
-        var territories = new Territories(realm);
-        GameServer.Plug<IEventRules>(rules);
-        GameServer.Plug(territories);
-
         // A frame later, the map's objects have been spawned.
-        realm.ServerStarted += () => rules.After(0, () => rules.Begin(territories));
-        realm.ServerStopping += rules.End;
-        realm.PlayerEntering += rules.TurnAway;
+        realm.ServerStarted += () => After(0, () => Begin(territories));
+        realm.ServerStopping += End;
+        realm.PlayerEntering += TurnAway;
     }
 
     public void EnterPetArena(Player player) => Find<PetArena>()?.Enter(player);

@@ -8,11 +8,7 @@ public sealed class PetRules : IPetRules
 {
     private const int LentLevel = 1;
 
-    public static void Plug(Realm realm)
-    {
-        GameServer.Plug<IPetRules>(new PetRules());
-        realm.PlayerEntering += DropSavedPassives;
-    }
+    public PetRules(Realm realm) => realm.PlayerEntering += DropSavedPassives;
 
     public void OnPetChanged(Player owner)
     {

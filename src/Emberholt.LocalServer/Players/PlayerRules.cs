@@ -5,9 +5,6 @@ namespace Emberholt.LocalServer.Players;
 /// <summary>What the local server decides about characters.</summary>
 public sealed class PlayerRules(DayCycle day) : IPlayerRules
 {
-    /// <summary>Gives the current peer these rules, and starts its first morning.</summary>
-    public static void Plug() => GameServer.Plug<IPlayerRules>(new PlayerRules(Scene.Current.Add(new DayCycle())));
-
     public void Greet(Player player) => day.Introduce(player);
 
     public string Step(Player player) => PlayerStateMachine.Of(player).Step();

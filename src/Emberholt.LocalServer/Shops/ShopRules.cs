@@ -1,26 +1,24 @@
 namespace Emberholt.LocalServer.Shops;
 
 /// <summary>The coin shop, in which other goods are reduced each day.</summary>
-public sealed class ShopRules(Realm realm, Coupons coupons) : IShopRules
+public sealed class ShopRules : IShopRules
 {
     private const byte Reduction = 20;
     private const int ReducedOneIn = 6;
     private const int RatingLevel = 10;
 
+    private readonly Realm realm;
+    private readonly Coupons coupons;
     private readonly ShopStock stock = ContentLibrary.Current.Asset<ShopStock>("Coin shop");
     private ShopComponents[] offer = [];
     private int offerDay;
 
-    /// <summary>Gives the current peer the shop, the season, the daily reward and the leaderboards.</summary>
-    public static void Plug(Realm realm)
+    public ShopRules(Realm realm)
     {
-        var shop = new ShopRules(realm, new Coupons(realm));
-        realm.ServerStarted += () => realm.Every(0, 1, shop.RenewOffer);
-        realm.PlayerEntered += shop.Welcome;
-        GameServer.Plug<IShopRules>(shop);
-        GameServer.Plug<ISeasonRules>(new SeasonRules(realm));
-        GameServer.Plug<IDailyRules>(new DailyRules(realm));
-        GameServer.Plug<ILeaderboardRules>(new LeaderboardRules(realm));
+        this.realm = realm;
+        coupons = new Coupons(realm);
+        realm.ServerStarted += () => realm.Every(0, 1, RenewOffer);
+        realm.PlayerEntered += Welcome;
     }
 
     public void Purchase(Player player, int index)
