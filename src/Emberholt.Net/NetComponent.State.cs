@@ -47,13 +47,6 @@ public abstract partial class NetComponent
         WriteState(writer, full);
     }
 
-    /// <summary>Reads and applies what <see cref="WriteTo"/> wrote.</summary>
-    public void ReadFrom(NetReader reader, bool full)
-    {
-        Parse(reader, full);
-        Apply(full);
-    }
-
     /// <summary>Writes hand-written state, perhaps more than once for one update.</summary>
     protected virtual void WriteState(NetWriter writer, bool full)
     {

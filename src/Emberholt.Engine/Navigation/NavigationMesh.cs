@@ -42,8 +42,6 @@ public sealed class NavigationMesh
     /// <summary>The mesh of a peer without a map: no point lies on it.</summary>
     public static NavigationMesh Empty { get; } = new(Vector2.Zero, []);
 
-    public int TriangleCount => Cells.Length;
-
     internal Triangle[] Cells { get; }
 
     internal Gate[][] Gates { get; }

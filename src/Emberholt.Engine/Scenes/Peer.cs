@@ -14,7 +14,6 @@ public sealed class Peer : IDisposable
 
     private readonly List<Action>[] phases = [.. Enum.GetValues<StepPhase>().Select(_ => new List<Action>())];
     private readonly MainLoopContext mainLoop;
-    private readonly List<IDisposable> owned = [];
     private bool disposed;
 
     public Peer(string name, ContentLibrary content)
@@ -27,8 +26,6 @@ public sealed class Peer : IDisposable
 
     /// <summary>The peer being stepped or entered on this thread.</summary>
     public static Peer Current => current ?? throw new InvalidOperationException("No peer is running on this thread.");
-
-    public static Peer? CurrentOrNone => current;
 
     public string Name { get; }
     public ContentLibrary Content { get; }
@@ -50,13 +47,6 @@ public sealed class Peer : IDisposable
 
     /// <summary>Runs an action at the start of the next step. Safe to call from any thread.</summary>
     public void Post(Action action) => mainLoop.Post(static state => ((Action)state!)(), action);
-
-    /// <summary>Disposes the resource with the peer, after its scene, last owned first.</summary>
-    public T Own<T>(T resource) where T : IDisposable
-    {
-        owned.Add(resource);
-        return resource;
-    }
 
     /// <summary>Advances the peer by one frame.</summary>
     public void Step(float deltaTime)
@@ -93,10 +83,6 @@ public sealed class Peer : IDisposable
         disposed = true;
         using var scope = Enter();
         Scene.Quit();
-        for (var i = owned.Count - 1; i >= 0; i--)
-        {
-            owned[i].Dispose();
-        }
     }
 
     public override string ToString() => Name;

@@ -37,9 +37,6 @@ public sealed class UISystem
     /// <summary>The screen's size in layout units.</summary>
     public Vector2 ScreenSize => UIScale.Snap(WindowSize / Scale);
 
-    /// <summary>The pointer's position in layout units.</summary>
-    public Vector2 PointerPosition => pointer.Position;
-
     /// <summary>Whether the pointer was over a widget when this frame's input arrived.</summary>
     public bool IsPointerOverUI => pointer.Over is not null;
 

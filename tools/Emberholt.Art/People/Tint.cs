@@ -29,7 +29,6 @@ public sealed record Tint(string From, string To)
     public static readonly Tint Iron = Metal("K1234w");
     public static readonly Tint Steel = Metal("nNbBcw");
     public static readonly Tint Ember = Metal("moOyYw");
-    public static readonly Tint Blackened = Metal("kkK123");
 
     public static readonly Tint GoldTrim = Trim("oOyY");
     public static readonly Tint SilverTrim = Trim("1234");

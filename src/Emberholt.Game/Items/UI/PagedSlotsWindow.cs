@@ -10,17 +10,8 @@ public abstract class PagedSlotsWindow : NpcWindow
     /// <summary>Counted from 0.</summary>
     public int page => pager.Page;
 
-    public Label pageText => pager.Caption;
-
     /// <summary>Turns to the first page.</summary>
     public void Show() => pager.Page = 0;
-
-    public void ArrowLeft() => pager.Previous();
-
-    public void ArrowRight() => pager.Next();
-
-    /// <summary>The number of pages.</summary>
-    public int MaxPage() => Player.localPlayer is null ? 0 : pager.PageCount;
 
     protected abstract int CountSlots(Player player);
 

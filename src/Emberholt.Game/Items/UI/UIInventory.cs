@@ -20,10 +20,6 @@ public sealed partial class UIInventory : Component
     public required UILootBoxPopup m_LootBoxPop;
     public required UIInventorySplit m_InventorySplit;
 
-    public Image trashImage => trash.image;
-    public Widget trashOverlay => trash.amountOverlay;
-    public Label trashAmountText => trash.amountText;
-
     public static implicit operator SceneObject(UIInventory bag) => bag.Object;
 
     /// <summary>The bag window, on its surface.</summary>

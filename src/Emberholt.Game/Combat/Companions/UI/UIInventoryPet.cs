@@ -8,8 +8,6 @@ public sealed partial class UIInventoryPet : Component
 
     private int currentIndex = NoPet;
 
-    public int MaxPage() => Math.Max(0, pager.PageCount - 1);
-
     public void PageUp() => pager.Next();
 
     public void PageDown() => pager.Previous();

@@ -28,9 +28,7 @@ public sealed partial class UICrafting : Component
     private Item freshResult;
     private double givesUpAt;
 
-    public Image resultSlotImage => resultSlot.image;
     public Image resultRarety => resultSlot.backgroundRarety;
-    public UIShowToolTip resultSlotToolTip => resultSlot.tooltip;
 
     private List<ItemSlot> Offered => [.. shown.Where(slot => slot.amount > 0)];
 

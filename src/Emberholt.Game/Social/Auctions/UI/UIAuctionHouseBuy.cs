@@ -87,10 +87,6 @@ public sealed class UIAuctionHouseBuy : Component
         Filter();
     }
 
-    public void ArrowLeft() => pager.Previous();
-
-    public void ArrowRight() => pager.Next();
-
     /// <param name="index">An index into <see cref="itemsAfterFilter"/>.</param>
     public void SetItemToBuy(int index)
     {

@@ -20,12 +20,6 @@ public static partial class UiModifiers
         return label;
     }
 
-    public static Label RightAligned(this Label label)
-    {
-        label.Align = TextAlign.Right;
-        return label;
-    }
-
     /// <summary>Twice the size.</summary>
     public static Label Large(this Label label)
     {
