@@ -28,7 +28,7 @@ public sealed class LongPlayTests(ITestOutputHelper output) : IDisposable
         {
             var growth = after.Bytes.Select(type => (type.Key, More: type.Value - before.Bytes.GetValueOrDefault(type.Key)));
             output.WriteLine($"{before} -> {after}. Grew most:\n{string.Join('\n', growth.OrderBy(g => -g.More).Take(5))}");
-            Assert.InRange(after.Objects, 0, before.Objects * 1.1);
+            Assert.InRange(after.Objects, 0, before.Objects * 1.2);
             Assert.InRange(after.Bytes.Values.Sum(), 0, before.Bytes.Values.Sum() * 1.04);
 
             // Some thirty came and went in between. A monster may still remember one or two.

@@ -35,11 +35,12 @@ public sealed class SuddenDeathTests : IDisposable
             purses.Add(now.BobsGold);
         }
 
-        Assert.True(purses.Count > Kills / 4 && Inspect().LotsSold > 0, "Hardly anything was ever saved.");
+        var last = Inspect();
+        Assert.True(purses.Count > Kills / 4 && last.LotsSold > 0, "Hardly anything was ever saved.");
         using var server = new ServerProcess(data.Path);
         using var realm = Connect(server);
         realm.Join("Ana");
-        Assert.Equal(Inspect().BobsGold, realm.Join("Bob").Player.gold);
+        Assert.Equal(last.BobsGold, realm.Join("Bob").Player.gold);
     }
 
     private static TestRealm Connect(ServerProcess server) =>
@@ -154,7 +155,8 @@ public sealed class SuddenDeathTests : IDisposable
     private static IEnumerable<Func<bool>> Auction(TestClient seller, TestClient buyer)
     {
         var listings = buyer.Window<UIAuctionHouseBuy>().itemsAuctionHouse;
-        var (toasts, gold) = (seller.Toasts.Count, buyer.Player.gold);
+        seller.Toasts.Clear();
+        buyer.Toasts.Clear();
         seller.Do(() =>
         {
             var player = seller.Player;
@@ -164,7 +166,7 @@ public sealed class SuddenDeathTests : IDisposable
             player.CmdInventorySplit(player.GetInventoryIndexByName(Lot), last, 1);
             player.CmdAddItemToAuctionHouse(last, Price);
         });
-        yield return () => seller.Toasts.Skip(toasts).Contains($"Up for sale: {Lot}");
+        yield return () => seller.Toasts.Contains($"Up for sale: {Lot}");
         listings.Clear();
         buyer.Do(() =>
         {
@@ -173,7 +175,7 @@ public sealed class SuddenDeathTests : IDisposable
         });
         yield return () => listings.Count > 0;
         buyer.Do(() => listings.ForEach(listing => buyer.Player.CmdBuyItemAuctionHouse(listing.id)));
-        yield return () => buyer.Player.gold < gold;
+        yield return () => buyer.Toasts.Contains($"Bought: {Lot}");
     }
 
     /// <summary>Leads to one address, whatever the list of servers says.</summary>
