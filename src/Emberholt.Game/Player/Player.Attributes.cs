@@ -71,7 +71,7 @@ public partial class Player
 
     /// <summary>The factor of a training branch. Only the server and the owner know the levels; others get 1.</summary>
     public float bonusSkill(ExperienceType type) =>
-        1 + BonusPerTrainingLevel * ((int)type < skillLevelList.Count ? skillLevelList[(int)type] : 0);
+        1 + BonusPerTrainingLevel * TrainingLevelOf(type);
 
     [Command]
     public partial void CmdIncreaseStrength();

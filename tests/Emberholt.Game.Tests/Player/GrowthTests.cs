@@ -10,6 +10,21 @@ public sealed class GrowthTests : IDisposable
 
     public void Dispose() => realm.Dispose();
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(100_000)]
+    public void TheExperienceBarsBearWhateverAServerSends(int level)
+    {
+        ana.DoOnServer(p =>
+        {
+            (p.level, p._experience) = (level, 5);
+            p.skillExperienceList.Clear();
+        });
+
+        Assert.InRange(ana.Read(p => p.ExperiencePercent()), 0, 1);
+        Assert.Equal(0, ana.Read(p => p.SkillExperiencePercent(ExperienceType.Jeweler)));
+    }
+
     [Fact]
     public void Points_are_spent_only_while_there_are_some_and_the_player_lives()
     {

@@ -116,6 +116,7 @@ public sealed class LongPlayTests(ITestOutputHelper output) : IDisposable
 
         public long Players => Bytes[typeof(Player)] / HeapCensus.LayoutOf(typeof(Player)).Size;
 
-        public override string ToString() => $"{peer.Peer}: {Objects} components, {Players} players, {Bytes.Values.Sum() / 1024} KiB";
+        public override string ToString() =>
+            $"{peer.Peer}: {Objects} components, {Players} players, {Bytes.Values.Sum() / 1024} KiB";
     }
 }

@@ -8,7 +8,7 @@ public sealed class SuddenDeathTests : IDisposable
 {
     private const int Kills = 20;
 
-    /// <summary>Only ever auctioned, one at a time and from Ana to Bob, so Bob's count tells how much tax was paid.</summary>
+    /// <summary>Only ever auctioned, singly and from Ana to Bob, so Bob's count tells the tax paid.</summary>
     private const string Lot = "Cheese";
     private const uint Price = 100;
     private const int Tax = 10;

@@ -21,9 +21,12 @@ public partial class Player
     [Replicated(Bit = 23)]
     public partial long skillExperience { get; set; }
 
+    /// <summary>0 for a branch that the server has not sent.</summary>
+    public int TrainingLevelOf(ExperienceType type) => (int)type < skillLevelList.Count ? skillLevelList[(int)type] : 0;
+
     /// <summary>The experience that completes the branch's current level.</summary>
     public long GetSkillExperienceMax(ExperienceType type) =>
-        Convert.ToInt64(MathF.Pow(TrainingGrowth, skillLevelList[(int)type]) * experiencesMax[skillTrainingLevelDiff]);
+        (long)MathF.Round(MathF.Pow(TrainingGrowth, TrainingLevelOf(type)) * experiencesMax[skillTrainingLevelDiff]);
 
     public long GetSkillExperienceByKill(ExperienceType type) =>
         (long)(GetSkillExperienceMax(type) / (MathF.Pow(KillsGrowth, skillLevelList[(int)type]) * KillsForFirstLevel));
@@ -54,7 +57,9 @@ public partial class Player
     }
 
     public float SkillExperiencePercent(ExperienceType type) =>
-        GetSkillExperienceMax(type) is > 0 and var max ? (float)skillExperienceList[(int)type] / max : 0;
+        (int)type < skillExperienceList.Count && GetSkillExperienceMax(type) is > 0 and var max
+            ? (float)skillExperienceList[(int)type] / max
+            : 0;
 
     [Command]
     public partial void CmdSwitchSkillTraining(sbyte indexSkill);

@@ -55,7 +55,8 @@ internal sealed class ArgumentForge(Random random)
             return random.Pick([.. Extremes, .. ends]);
         }
 
-        if (name == "id" && Scene.Current.Find<UIAuctionHouseBuy>()!.itemsAuctionHouse is [_, ..] listings && random.OneIn(2))
+        if (name == "id" && random.OneIn(2)
+            && Scene.Current.Find<UIAuctionHouseBuy>()!.itemsAuctionHouse is [_, ..] listings)
         {
             return random.Pick(listings).id;
         }

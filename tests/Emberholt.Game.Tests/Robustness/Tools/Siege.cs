@@ -2,7 +2,7 @@ using Emberholt.Net.Transports;
 
 namespace Emberholt.Game.Tests.Robustness;
 
-/// <summary>The shipped world with two players who send whatever they like, and the means to put them anywhere in it.</summary>
+/// <summary>The shipped world with two players who send whatever they like, in any place and state.</summary>
 internal sealed class Siege : IDisposable
 {
     private const string Skills = """

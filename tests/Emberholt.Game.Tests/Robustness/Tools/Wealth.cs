@@ -30,7 +30,7 @@ internal sealed class Wealth
         List<string> Column(string query) => store.Read(sql => sql.Query(query, row => row.GetString(0)));
     }
 
-    /// <summary>What the players own on the current server, what is in custody, and what lies there for the taking.</summary>
+    /// <summary>What the players own on the current server, with what is in custody or free to take.</summary>
     public static Wealth Within(Store store, params Player[] players)
     {
         var wealth = InCustody(store);

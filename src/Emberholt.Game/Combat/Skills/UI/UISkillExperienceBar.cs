@@ -27,7 +27,7 @@ public sealed class UISkillExperienceBar : PlayerWidget
     protected override void Redraw(Player player)
     {
         var progress = player.SkillExperiencePercent(type);
-        level.Set(player.skillLevelList[(int)type]);
+        level.Set(player.TrainingLevelOf(type));
         slider.Value = progress;
         statusText.Set($"{progress * 100:F2}%");
         bonusText.Set($"+{(player.bonusSkill(type) - 1) * 100:F2}%");
