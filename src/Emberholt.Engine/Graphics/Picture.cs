@@ -25,7 +25,11 @@ public sealed class Picture : INamedContent<Picture>
     /// <summary>Whether the renderer grows every shape in it by one pixel, which makes a font's outline.</summary>
     public bool IsThickened { get; private init; }
 
-    private static ReadOnlySpan<byte> Signature => [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
+    /// <summary>
+    /// Up to the type of the first chunk. Decoders let another chunk come first, whose bytes could pose as a small size.
+    /// </summary>
+    private static ReadOnlySpan<byte> Signature =>
+        [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13, 0x49, 0x48, 0x44, 0x52];
 
     public static Picture Load(ContentLibrary library, string name) =>
         ReadHeader(name, library.Source.Read(name))

@@ -26,12 +26,14 @@ public class OutreachTests
     [Theory]
     [InlineData("/good.png", true)]
     [InlineData("/missing.png", false)]
+    [InlineData("/size-in-another-chunk.png", false)]
     [InlineData("/serverlist.json", false)]
     public void An_advertisement_shows_on_entering_if_its_picture_came(string path, bool isShown)
     {
         using var realm = new TestRealm();
         var web = new TestWeb();
-        web.Pages["/good.png"] = ContentSource.Shipped().Read("adverts/mall.png");
+        var png = web.Pages["/good.png"] = ContentSource.Shipped().Read("adverts/mall.png");
+        web.Pages["/size-in-another-chunk.png"] = [.. png[..12], .. "CgBI"u8, .. png[16..]];
         web.Pages["/serverlist.json"] = Encoding.UTF8.GetBytes(
             $$"""{ "server": [{ "name": "Local", "ip": "memory" }], "pub": [{ "link": "{{TestWeb.Host + path}}" }] }""");
 
