@@ -1,6 +1,4 @@
 using Emberholt.Engine.Content;
-using Emberholt.Engine.Maps;
-using Emberholt.Engine.Patching;
 using Emberholt.Engine.Scenes;
 using Emberholt.Engine.Services;
 using Emberholt.Game.Connection;
@@ -16,7 +14,7 @@ internal static class Launcher
     {
         using var stop = new StopSignal();
         using var profile = new Profile(profileFolder);
-        var patched = new PatchedContent(profile.PatchFolder, ContentSource.Shipped(), LoadContent);
+        var patched = PatchedGameContent.In(profile.PatchFolder(webHost));
         var loading = Task.Run(patched.Load);
         using var window = GameWindow.Open("Emberholt", 1280, 720)
             ?? throw new IOException("there is no display to open its window on");
@@ -57,13 +55,6 @@ internal static class Launcher
             peer.Dispose();
             peer.Preferences.Save();
         }
-    }
-
-    private static ContentLibrary LoadContent(ContentSource source)
-    {
-        var content = GameContent.Load(source);
-        content.Load<TileMap>(GameSettings.ShippedMap);
-        return content;
     }
 
     private static Peer NewPeer(ContentLibrary content, Profile profile)

@@ -42,10 +42,18 @@ public sealed class Profile : IDisposable
     public string PreferencesFile => Path.Combine(Folder, "preferences.json");
     public string SavesFolder => Path.Combine(Folder, "saves");
 
-    /// <summary>Each build has its own, because a patch fits only the content that it was made for.</summary>
-    public string PatchFolder => Path.Combine(Folder, "patches", AppHost.EngineVersion);
+    /// <summary>
+    /// Each build and web host has its own. A patch fits only the content that it was made for, and one from elsewhere
+    /// must not reach the local server, which drops from its saves whatever the content no longer has.
+    /// </summary>
+    /// <param name="webHost">None for local play.</param>
+    public string PatchFolder(string? webHost) =>
+        Path.Combine(Folder, "patches", AppHost.EngineVersion, webHost is null ? "local" : FolderNameOf(webHost));
 
     public void Dispose() => claim.Dispose();
+
+    private static string FolderNameOf(string webHost) =>
+        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(webHost.TrimEnd('/'))).AsSpan(0, 8));
 
     private static void CreateAccount(string path)
     {

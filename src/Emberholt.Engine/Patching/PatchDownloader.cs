@@ -73,8 +73,8 @@ public sealed class PatchDownloader(string webHost, PatchedContent content) : Co
 
     private static string Explain(Exception failure) => failure switch
     {
-        HttpRequestException or HttpIOException or OperationCanceledException => "The update could not be downloaded.",
-        IOException or UnauthorizedAccessException => "The update could not be saved.",
+        HttpRequestException or OperationCanceledException => "The update could not be downloaded.",
+        (IOException and not EndOfStreamException) or UnauthorizedAccessException => "The update could not be saved.",
         _ => "The update is damaged, and was not installed.",
     };
 

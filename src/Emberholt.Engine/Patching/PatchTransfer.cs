@@ -45,6 +45,14 @@ internal static class PatchTransfer
     private static async Task<int> Read(Stream body, Memory<byte> buffer)
     {
         using var stall = new CancellationTokenSource(LongestStall);
-        return await body.ReadAsync(buffer, stall.Token);
+        try
+        {
+            return await body.ReadAsync(buffer, stall.Token);
+        }
+        catch (IOException broken)
+        {
+            // Not to be mistaken for a failure of the disk.
+            throw new HttpRequestException("The connection broke.", broken);
+        }
     }
 }

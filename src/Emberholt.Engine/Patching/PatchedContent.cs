@@ -17,6 +17,9 @@ public sealed class PatchedContent(string folder, ContentSource shipped, Func<Co
     private readonly Lock loading = new();
     private ContentLibrary? library;
 
+    /// <summary>A last trial of a new patch, too slow for every start. It throws when the content will not do.</summary>
+    public Action<ContentLibrary>? TryOut { get; init; }
+
     /// <summary><see cref="EmptyVersion"/> while there is no patch.</summary>
     public Version InstalledVersion => StoredVersions().Max() ?? EmptyVersion;
 
@@ -34,7 +37,7 @@ public sealed class PatchedContent(string folder, ContentSource shipped, Func<Co
             var zip = File.ReadAllBytes(PathOf(version));
             try
             {
-                library = LoadWith(zip);
+                library = load(shipped.WithFiles(PatchArchive.Unpack(zip)));
             }
             catch (Exception damage)
             {
@@ -49,7 +52,14 @@ public sealed class PatchedContent(string folder, ContentSource shipped, Func<Co
     /// <summary>Keeps a patch only once the content has loaded with it. Throws, and changes nothing, otherwise.</summary>
     public void Install(Version version, byte[] zip)
     {
-        var patched = LoadWith(zip);
+        var files = PatchArchive.Unpack(zip);
+        var patched = load(shipped.WithFiles(files));
+        foreach (var path in files.Keys)
+        {
+            PatchMedia.Check(patched, path);
+        }
+
+        TryOut?.Invoke(patched);
         AtomicFile.Write(PathOf(version), zip);
         library = patched;
     }
@@ -62,8 +72,6 @@ public sealed class PatchedContent(string folder, ContentSource shipped, Func<Co
             File.Delete(PathOf(version));
         }
     }
-
-    private ContentLibrary LoadWith(byte[] zip) => load(shipped.WithFiles(PatchArchive.Unpack(zip)));
 
     private string PathOf(Version version) => Path.Combine(folder, $"{version}.zip");
 

@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using System.Text;
 using Emberholt.LocalServer.Web;
 
@@ -78,6 +79,9 @@ public sealed class PatchTests : IDisposable
     [InlineData("whole", "/escape.json", "leaves the content folder")]
     [InlineData("whole", "Emberholt.Game.dll", "not a content file")]
     [InlineData("whole", "data/unsound.json", "unsound.json")]
+    [InlineData("whole", "sprites/icons/items.png", "expected a PNG")]
+    [InlineData("whole", "fonts/text.json", "fonts/text.json")]
+    [InlineData("whole", "sounds/hit.wav", "expected a WAV")]
     public void A_bad_patch_shows_the_error_and_leaves_the_old_content(string transfer, string path, string cause)
     {
         Install("1.1", "first");
@@ -112,6 +116,21 @@ public sealed class PatchTests : IDisposable
         bench.Start();
 
         Assert.Equal("update required", bench.Status);
+    }
+
+    [Fact]
+    public void A_patch_is_kept_only_if_the_game_can_start_with_it()
+    {
+        var content = PatchedGameContent.In(bench.Folder);
+        using var everything = new MemoryStream();
+        ZipFile.CreateFromDirectory(ContentSource.FindShippedFolder(), everything, CompressionLevel.NoCompression, false);
+        content.Install(new Version(1, 1), everything.ToArray());
+
+        var refusal = Assert.Throws<ContentException>(
+            () => content.Install(new Version(1, 2), PatchBench.Zip("data/season.json", "{}")));
+
+        Assert.Contains("Season track", refusal.Message);
+        Assert.Equal(new Version(1, 1), content.InstalledVersion);
     }
 
     private void Install(string version, string greeting)
