@@ -41,6 +41,22 @@ public class LeaderboardTests
         Assert.Equal(["1 Lions Lvl.1"], Rows(ana, forGuild: true));
     }
 
+    [Fact]
+    public void The_village_level_is_drawn_from_ordinary_players_who_stand_there()
+    {
+        using var realm = new TestRealm();
+        var (ana, bob, cy) = (realm.Join("Ana"), realm.Join("Bob"), realm.Join("Cy"));
+        ana.DoOnServer(player => (player.level, player.inVillage, player.m_AdminLevel) = (9, true, 2));
+        bob.DoOnServer(player => (player.level, player.inVillage) = (7, false));
+        cy.DoOnServer(player => (player.level, player.inVillage, player.m_AdminLevel) = (5, false, 1));
+        Assert.Equal(-1, realm.Read(Player.RandomPlayerLevelInVillage));
+
+        cy.DoOnServer(player => player.inVillage = true);
+
+        Assert.Equal(5, realm.Read(Player.RandomPlayerLevelInVillage));
+        Assert.Equal(2, realm.Read(() => Player.NbPlayerMoreThanLevel(5)));
+    }
+
     private static string[] Rows(TestClient client, bool forGuild = false, bool forLevel = false) =>
     [
         .. client.Peer.Scene.FindAll<UILeaderboardPvp>()

@@ -75,6 +75,17 @@ public sealed class CoinShopTests : IDisposable
         Assert.Contains(ana.Player.inventoryPet, slot => slot.amount == 1 && slot.item.hash == pet.item.Name.GetStableHashCode());
     }
 
+    [Fact]
+    public void The_packs_show_the_amounts_and_the_bonus_that_the_server_announces()
+    {
+        ana.DoOnServer(player => player.TargetSetPurchase(
+            [new() { name = "no such pack", amount = 1 }, new() { name = IAPManager.GoldPack500, amount = 575 }], 15));
+        ana.Press(Key.V);
+
+        Assert.Equal(("575", "+15%", "+15%"), (shop.appatites[1].text.Text, shop.promoText1.Text, shop.promoText2.Text));
+        ana.AssertLayout();
+    }
+
     [Theory]
     [InlineData(12, "RRRL", 2, 4, 0, 4)]
     [InlineData(5, "RLR", 0, -3, 0)]

@@ -201,6 +201,21 @@ public sealed class TradeTests : MarketTest
         Assert.Equal(("5 Pebble", Purse), Holdings(ana));
     }
 
+    [Fact]
+    public void Locking_again_takes_back_an_acceptance()
+    {
+        StartTrade();
+        ana.Do(p => Offer(p, 100));
+        bob.Do(p => Offer(p, 0));
+        ana.Do(p => p.CmdTradeOfferAccept());
+
+        ana.Do(p => p.CmdTradeOfferLock());
+        bob.Do(p => p.CmdTradeOfferAccept());
+
+        Assert.Equal((TradeStatus.Locked, TradeStatus.Accepted), (ana.Player.tradeStatus, bob.Player.tradeStatus));
+        Assert.Equal(Purse, bob.Player.gold);
+    }
+
     private static void Offer(Player player, long gold, params int[] bagIndexes)
     {
         Array.ForEach(bagIndexes, player.CmdTradeOfferItemInvenotry);

@@ -8,12 +8,6 @@ public sealed class UIItemMallSlot : Component
     public required Label priceText;
     public required Button unlockButton;
 
-    public UIShowToolTip tooltip => slot.tooltip;
-
-    public Image image => slot.image;
-
-    public UIDragAndDropable dragAndDropable => slot.dragAndDropable;
-
     public static UIItemMallSlot Build()
     {
         var slot = UIInventorySlot.Build();
