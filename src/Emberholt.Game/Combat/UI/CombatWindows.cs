@@ -1,6 +1,6 @@
 namespace Emberholt.Game.Combat;
 
-/// <summary>Adds the windows of skills and companions to the scene, one line each.</summary>
+/// <summary>Adds the windows of skills and companions to the scene.</summary>
 internal static class CombatWindows
 {
     public static void Build()

@@ -22,7 +22,7 @@ public static class GameScene
         peer.Content.Template("Main camera").Instantiate(manager.selectionCameraLocation.Position);
         PlayerWindows.Build(settings);
         CombatWindows.Build();
-        ItemsWindows.Build();
+        ItemWindows.Build();
         ShopWindows.Build(settings);
         SocialWindows.Build();
         WorldWindows.Build();

@@ -1,20 +1,19 @@
 namespace Emberholt.Game.Connection;
 
-/// <summary>Adds the windows of the login and the lobby to the scene, one line each.</summary>
+/// <summary>Adds the windows of the login and the lobby to the scene.</summary>
 internal static class ConnectionWindows
 {
     public static void Build(NetworkManagerMMO manager, GameSettings settings)
     {
-        var scene = Scene.Current;
         var creation = UICharacterCreation.Build(manager);
-        scene.Add(UILogin.Build(manager, settings).Object);
-        scene.Add(creation.Object);
-        scene.Add(UICharacterSelection.Build(manager, creation, UIConfirmation.singleton!).Object);
-        scene.Add(UIPub.Build().Object);
-        scene.Add(UIRateApp.Build(settings).Object);
+        Ui.Place(UILogin.Build(manager, settings));
+        Ui.Place(creation);
+        Ui.Place(UICharacterSelection.Build(manager, creation, UIConfirmation.singleton!));
+        Ui.Place(UIPub.Build());
+        Ui.Place(UIRateApp.Build(settings));
         if (settings.Notifications is { } notifications)
         {
-            scene.Add(new NotificationManager(notifications));
+            Scene.Current.Add(new NotificationManager(notifications));
         }
 
         manager.uiPopup = UIPopup.singleton;

@@ -5,11 +5,10 @@ internal static class PlayerWindows
 {
     public static void Build(GameSettings settings)
     {
-        var scene = Scene.Current;
-        scene.Add(UISoftPopup.Build().Object);
-        scene.Add(UIConfirmation.Build().Object);
-        scene.Add(UIPopup.Build().Object);
-        scene.Add(UIJoystick.Build().Object);
+        Ui.Place(UISoftPopup.Build());
+        Ui.Place(UIConfirmation.Build());
+        Ui.Place(UIPopup.Build());
+        Ui.Place(UIJoystick.Build());
 
         var hud = Hud.Current;
         var level = Ui.Label().Bold().Centered().Colored(Theme.Gold);
@@ -22,16 +21,14 @@ internal static class PlayerWindows
         hud.BottomRight.Append(Ui.Stack(UIInteraction.Build().Object, UIInteraction.BuildForBeginners().Object));
         hud.BottomEdge.Append(UIExperienceBar.Build(level).Object, UIFps.Build().Object);
 
-        var attributes = UICharacterInfo.Build();
-        scene.Add(attributes.Object);
+        var attributes = Ui.Place(UICharacterInfo.Build());
         hud.Shortcuts.characterInfoPanel = attributes.panel;
 
-        var options = UISettings.Build(minimap);
-        scene.Add(options.Object);
+        var options = Ui.Place(UISettings.Build(minimap));
         hud.Shortcuts.settingsButton.Switches(options.panel);
 
-        scene.Add(UIInspect.Build().Object);
-        scene.Add(UIRespawn.Build().Object);
+        Ui.Place(UIInspect.Build());
+        Ui.Place(UIRespawn.Build());
     }
 
     private static Widget Status(Label level) => Ui.Row(

@@ -1,6 +1,6 @@
 namespace Emberholt.Game.Social;
 
-/// <summary>Adds the windows of chat, parties, guilds and trade to the scene, one line each.</summary>
+/// <summary>Adds the windows of chat, parties, guilds and trade to the scene.</summary>
 internal static class SocialWindows
 {
     public static void Build()
@@ -8,7 +8,7 @@ internal static class SocialWindows
         var confirmation = Scene.Current.Find<UIConfirmation>()!;
         CompanyWindows.Build(confirmation);
         Hud.Current.Banners.Append(new UIPlayerTradeRequest().Object);
-        Scene.Current.Add(UIPlayerTrading.Build().Object);
-        Scene.Current.Add(UIAuctionHouse.Build(confirmation).Object);
+        Ui.Place(UIPlayerTrading.Build());
+        Ui.Place(UIAuctionHouse.Build(confirmation));
     }
 }

@@ -7,8 +7,7 @@ internal static class CompanionWindows
 
     public static void Build()
     {
-        var pets = UIInventoryPet.Build();
-        Scene.Current.Add(pets.Object);
+        var pets = Ui.Place(UIInventoryPet.Build());
 
         var hud = Hud.Current;
         hud.Shortcuts.inventoryPetPanel = pets.panel;

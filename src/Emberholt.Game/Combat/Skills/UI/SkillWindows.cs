@@ -8,13 +8,12 @@ internal static class SkillWindows
         var hud = Hud.Current;
         hud.Actions.Append(UISkillbar.Build().Object);
 
-        var skills = UISkills.Build();
-        Scene.Current.Add(skills.Object);
+        var skills = Ui.Place(UISkills.Build());
         hud.Shortcuts.skillsPanel = skills.panel;
 
         var training = UISkillTraining.Build();
         var button = hud.AddTopButton("training", "Training").OnClick(training.Show).Hidden();
         training.Object.Add(new UIButtonSkillTraining { m_Panel = button });
-        Scene.Current.Add(training.Object);
+        Ui.Place(training);
     }
 }

@@ -13,8 +13,7 @@ public sealed class UILoot : Component
 
     public static UILoot? singleton => Instance.Value.OrNone();
 
-    /// <summary>Adds the window, and the HUD's prompt that opens it.</summary>
-    public static void AddToScene()
+    public static UILoot Build()
     {
         var coins = Ui.Icon(ContentLibrary.Current.Load<SpriteSheet>("icons/items")["gold_pile"]).At(Anchor.Center);
         var goldSlot = Ui.ListRow(
@@ -28,8 +27,7 @@ public sealed class UILoot : Component
             Ui.Inset(Ui.Column(goldSlot, Ui.Column().Spaced(0).Out(out var content)).Spaced(0)),
             Ui.PrimaryButton("Take all (E)").With(new HotKey { key = Key.E }).OnClick(TakeAll));
         var window = new UILoot { panel = panel, goldSlot = goldSlot, goldText = goldText, content = content };
-        Scene.Current.Add(Ui.Surface(Band.Windows, window, panel.Wide(300).At(Anchor.Center, -220)).Object);
-        UILootPrompt.AddToHud(window);
+        return Ui.Surface(Band.Windows, window, panel.Wide(300).At(Anchor.Center, -220));
     }
 
     public void Show() => panel.Visible = true;

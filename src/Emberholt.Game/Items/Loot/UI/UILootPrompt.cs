@@ -8,12 +8,12 @@ public sealed class UILootPrompt : Component
 
     private Monster? corpse;
 
-    public static void AddToHud(UILoot window)
+    public static UILootPrompt Build(UILoot window)
     {
         var button = Ui.PrimaryButton("Search the body (E)").With(new HotKey { key = Key.E }).At(Anchor.Center).Hidden();
         var prompt = Ui.Stack(button).As(new UILootPrompt { button = button, window = window });
         button.OnClick(prompt.Search);
-        Hud.Current.OverActions.Append(prompt.Object);
+        return prompt;
     }
 
     protected override void OnFrame()

@@ -75,4 +75,11 @@ public static partial class Ui
         var plaque = Stack(caption).Padded(24, 0).Backed("titlebar", Theme.Light).Tall(TitleHeight).At(Anchor.Top);
         return Stack(plaque).Padded(44, 0).At(Anchor.TopEdge).Named("Title bar");
     }
+
+    /// <summary>Puts a finished window, with the surface that it lies on, in the scene.</summary>
+    public static T Place<T>(T window) where T : Component
+    {
+        Scene.Current.Add(window.Object);
+        return window;
+    }
 }

@@ -36,6 +36,20 @@ public static partial class UiModifiers
     public static T Switches<T>(this T button, SceneObject panel)
         where T : Button => button.OnClick(button.As(new UISwitchButton { m_Panel = panel }).EnableDisable);
 
+    /// <summary>The button hides a shown panel, and opens a hidden one in its window's own way.</summary>
+    public static T Switches<T>(this T button, Widget panel, Action show)
+        where T : Button => button.OnClick(() =>
+        {
+            if (panel.Visible)
+            {
+                panel.Visible = false;
+            }
+            else
+            {
+                show();
+            }
+        });
+
     private static void CloseAround(SceneObject? inner)
     {
         while (inner is not null && inner.Get<Widget>() is not { IsWindow: true })
