@@ -10,7 +10,7 @@ public static class StackText
             return default;
         }
 
-        var item = new Item(ContentLibrary.Current.Asset<ScriptableItem>(name.TrimEnd('*')));
+        var item = TestItems.Named(name.TrimEnd('*'));
         return new ItemSlot(item with { linked = (byte)(name.EndsWith('*') ? 1 : 0) }, int.Parse(amount));
     }
 

@@ -42,7 +42,7 @@ public sealed partial class TestClient(TestRealm realm, Peer peer) : TestPeer(pe
     /// <returns>The first slot that holds that item.</returns>
     public int Give(string itemName, int amount = 1)
     {
-        var item = realm.Read(() => new Item(ContentLibrary.Current.Asset<ScriptableItem>(itemName)));
+        var item = realm.Read(() => TestItems.Named(itemName));
         DoOnServer(player =>
         {
             if (!player.InventoryAdd(item, amount))

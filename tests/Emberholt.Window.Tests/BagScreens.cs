@@ -112,7 +112,6 @@ public sealed class BagScreens : IDisposable
     private void Shoot(string name)
     {
         realm.Run(1);
-        ana.Shoot(name);
-        ana.AssertLayout();
+        ana.ShootAndCheck(name);
     }
 }

@@ -21,13 +21,12 @@ public sealed class CompanionScreens
 
         ana.DoOnServer(player =>
         {
-            player.InventoryPetAdd(PetOf("Pet rat"), 1);
-            player.InventoryPetAdd(PetOf("Pet fox") with { summonedName = "Marmalade", summonedLevel = 5 }, 1);
+            player.InventoryPetAdd(TestItems.Named("Pet rat"), 1);
+            player.InventoryPetAdd(TestItems.Named("Pet fox") with { summonedName = "Marmalade", summonedLevel = 5 }, 1);
             player.InventoryPetAdd(
-                PetOf("Pet drake") with { summonedName = "Cinder", summonedLevel = 4, summonedExperience = 57, shiny = true }, 1);
+                TestItems.Named("Pet drake") with { summonedName = "Cinder", summonedLevel = 4, summonedExperience = 57, shiny = true }, 1);
         });
-        ana.AssertLayout();
-        ana.Shoot("pets-newborn");
+        ana.ShootAndCheck("pets-newborn");
 
         for (var i = 1; i <= 2; i++)
         {
@@ -35,8 +34,7 @@ public sealed class CompanionScreens
             realm.Run(2);
             ana.Click(window.buttonInvoke);
             realm.Run(0.3f);
-            ana.AssertLayout();
-            ana.Shoot($"pets-window-{i}");
+            ana.ShootAndCheck($"pets-window-{i}");
         }
 
         ana.Press(Key.Escape);
@@ -70,6 +68,4 @@ public sealed class CompanionScreens
 
         ana.Shoot("riders");
     }
-
-    private static Item PetOf(string name) => new(ScriptableItem.WithHash(name.GetStableHashCode()));
 }

@@ -91,7 +91,6 @@ public sealed class EventScreens : IDisposable
     private void Shoot(string name)
     {
         realm.Run(0.8f);
-        ana.AssertLayout();
-        ana.Shoot(name);
+        ana.ShootAndCheck(name);
     }
 }

@@ -17,21 +17,21 @@ public sealed class HudScreens
         using var realm = TestRealm.Shipped();
         var ana = realm.Launch("Ana");
         realm.Settle();
-        Look(ana, "login");
+        ana.ShootAndCheck("login");
 
         ana.Click("Play");
         realm.RunUntil(ana.Window<UICharacterCreation>().IsVisible, 5);
         ana.Type("Ana!");
-        Look(ana, "creation-refused");
+        ana.ShootAndCheck("creation-refused");
 
         ana.Create("Ana");
         ana.Create("Brannoc", "Archer");
         ana.Create("Wren_of_the_Holt");
         realm.Run(0.5f);
-        Look(ana, "lobby");
+        ana.ShootAndCheck("lobby");
 
         ana.Click("Delete");
-        Look(ana, "lobby-delete");
+        ana.ShootAndCheck("lobby-delete");
     }
 
     [Fact]
@@ -41,7 +41,7 @@ public sealed class HudScreens
         var ana = realm.Join("Ana");
         var bob = realm.Join("Bob", "Archer", ana.Player.Position + new Vector2(1.4f, 0));
         realm.Run(1);
-        Look(ana, "hud-newcomer");
+        ana.ShootAndCheck("hud-newcomer");
 
         ana.Click("Got it");
         ana.Give("Small health potion", 5);
@@ -56,7 +56,7 @@ public sealed class HudScreens
         ana.Press(Key.C);
         ana.Click<UICharacterInfo>(window => window.strengthButton);
         ana.Press(Key.O);
-        Look(ana, "attributes-and-settings");
+        ana.ShootAndCheck("attributes-and-settings");
 
         ana.Press(Key.Escape);
         ana.Press(Key.Escape);
@@ -64,12 +64,12 @@ public sealed class HudScreens
         ana.ClickAt(ana.Read(player => player.cam!.WorldToScreen(bob.Player.Position + new Vector2(0, 0.5f))));
         Assert.True(ana.Window<UIInspect>().m_Panel.Visible);
         ana.DoOnServer(player => player.Congratulate("A toast to your health!"));
-        Look(ana, "inspect");
+        ana.ShootAndCheck("inspect");
 
         ana.Press(Key.Escape);
         ana.DoOnServer(player => player.health = 0);
         realm.Run(1);
-        Look(ana, "respawn");
+        ana.ShootAndCheck("respawn");
     }
 
     [Fact]
@@ -87,15 +87,9 @@ public sealed class HudScreens
         });
         ana.Do(player => player.TryUseSkill(slow));
         realm.Run(0.2f);
-        Look(ana, "cast-bar");
+        ana.ShootAndCheck("cast-bar");
 
         ana.Click<UICastBar>(bar => bar.panel.Object.GetInChildren<Button>()!);
         Assert.False(ana.Window<UICastBar>().panel.Visible);
-    }
-
-    private static void Look(TestClient client, string name)
-    {
-        client.Shoot(name);
-        client.AssertLayout();
     }
 }

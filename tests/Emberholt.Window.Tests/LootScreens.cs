@@ -47,8 +47,7 @@ public sealed class LootScreens : IDisposable
         ana.Shoot("loot-prompt");
 
         ana.Hold(0.04f, Key.E);
-        ana.Shoot("loot-window");
-        ana.AssertLayout();
+        ana.ShootAndCheck("loot-window");
         Assert.True(ana.Shows("Boar meat"));
     }
 

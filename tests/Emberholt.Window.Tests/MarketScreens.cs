@@ -23,7 +23,7 @@ public sealed class MarketScreens : IDisposable
         bob.Place(ana.Player.Position + new Vector2(1, 0));
         bob.Until(p => !p.InCombatTimer);
         bob.Do(p => p.CmdTradeRequestSend("Ana"));
-        Shoot("trade-request");
+        ana.ShootAndCheck("trade-request");
         ana.Click("Accept");
         ana.Do(p => Array.ForEach([0, 2, 8], p.CmdTradeOfferItemInvenotry));
         bob.Do(p =>
@@ -33,9 +33,9 @@ public sealed class MarketScreens : IDisposable
             p.CmdTradeOfferLock();
         });
         ana.Click<UIPlayerTrading>(w => w.myGold.m_GoldMore);
-        Shoot("trade");
+        ana.ShootAndCheck("trade");
         ana.Click<UIPlayerTrading>(w => UIInventorySlot.In(w.otherOffer.content, 5).button);
-        Shoot("trade-item");
+        ana.ShootAndCheck("trade-item");
     }
 
     [Fact]
@@ -45,17 +45,17 @@ public sealed class MarketScreens : IDisposable
         bob.Do(p => Enumerable.Range(0, 15).ToList().ForEach(i => p.CmdAddItemToAuctionHouse(i, (uint)(i * i * 1375 + 90))));
         ana.Visit("Auctioneer Vesna");
         ana.Click("Ember core");
-        Shoot("auction-buy");
+        ana.ShootAndCheck("auction-buy");
         ana.Click("Equipment");
         ana.Click("Ember sword");
-        Shoot("auction-buy-gear");
+        ana.ShootAndCheck("auction-buy-gear");
 
         ana.Click("Sell");
         ana.Click<UIAuctionHouseSell>(w => UIInventorySlot.In(w.m_Inventory.content, 14).button);
         ana.Click<UIAuctionHouseSell>(w => w.price.m_GoldMore);
-        Shoot("auction-sell");
+        ana.ShootAndCheck("auction-sell");
         ana.Click<UIAuctionHouseSell>(w => w.m_SellButton);
-        Shoot("auction-confirm");
+        ana.ShootAndCheck("auction-confirm");
     }
 
     private TestClient Arrive(string name)
@@ -68,11 +68,5 @@ public sealed class MarketScreens : IDisposable
             player.gold = 1234567;
         });
         return client;
-    }
-
-    private void Shoot(string name)
-    {
-        ana.Shoot(name);
-        ana.AssertLayout();
     }
 }

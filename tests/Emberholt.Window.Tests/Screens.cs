@@ -41,6 +41,13 @@ public static class Screens
         return shot;
     }
 
+    /// <summary>Shoots the screen, then fails if its layout is at fault: the picture shows what went wrong.</summary>
+    public static void ShootAndCheck(this TestPeer peer, string name)
+    {
+        peer.Shoot(name);
+        peer.AssertLayout();
+    }
+
     private static void Serve()
     {
         var window = GameWindow.Open("Emberholt tests", 1280, 720, waitForDisplay: false);

@@ -15,36 +15,36 @@ public class ShopScreens
         foreach (var tab in shop.tabs.Buttons)
         {
             ana.Click(tab);
-            Shoot(ana, $"shop-{shop._currentCategory}".ToLowerInvariant());
+            ana.ShootAndCheck($"shop-{shop._currentCategory}".ToLowerInvariant());
         }
 
         ana.Click("Looks");
         ana.Click(shop.ArrowLeft);
-        Shoot(ana, "shop-last-page");
+        ana.ShootAndCheck("shop-last-page");
         ana.Click(shop.shopItems[1].button);
-        Shoot(ana, "shop-item");
+        ana.ShootAndCheck("shop-item");
         ana.Click("Loot boxes");
         ana.Click(shop.shopItems[0].button);
-        Shoot(ana, "shop-box-preview");
+        ana.ShootAndCheck("shop-box-preview");
         ana.Click(shop.m_LootBoxPop.m_UseButton);
         ana.Press(Key.V);
 
         ana.Do(player => player.CmdUseInventoryItem(player.GetInventoryIndexByName("Wooden loot box")));
-        Shoot(ana, "loot-box-closed");
+        ana.ShootAndCheck("loot-box-closed");
         var box = ana.Window<UILootBox>();
         ana.Until(_ => box.image.Visible);
         realm.Run(0.2f);
-        Shoot(ana, "loot-box-light");
+        ana.ShootAndCheck("loot-box-light");
         realm.Run(1);
         ana.Click(box.closeButton);
-        ana.DoOnServer(player => player.TargetLootBoxOpen(ItemNamed("Royal loot box"), ItemNamed("Strider"), 112));
+        ana.DoOnServer(player => player.TargetLootBoxOpen(TestItems.Named("Royal loot box"), TestItems.Named("Strider"), 112));
         realm.Run(6.1f);
-        Shoot(ana, "loot-box-duplicate");
+        ana.ShootAndCheck("loot-box-duplicate");
         ana.Click(box.closeButtonConvert);
 
         ana.Press(Key.M);
         ana.Click(ana.Window<UIItemMall>().itemContent.Object.Children[0].Require<UIItemMallSlot>().unlockButton);
-        Shoot(ana, "item-mall");
+        ana.ShootAndCheck("item-mall");
     }
 
     [Fact]
@@ -56,27 +56,27 @@ public class ShopScreens
         ana.Do(player => player.CmdCollectSeasonLoot(1, false));
         ana.Do(player => player.CmdCollectSeasonLoot(2, false));
         ana.Press(Key.Y);
-        Shoot(ana, "season");
+        ana.ShootAndCheck("season");
         ana.Click(ana.Window<UISeasonPass>().freeSlot[2].button);
-        Shoot(ana, "season-reward");
+        ana.ShootAndCheck("season-reward");
         ana.Press(Key.Y);
 
         ana.Press(Key.Z);
-        Shoot(ana, "daily-due");
+        ana.ShootAndCheck("daily-due");
         ana.Click("Open today's gift");
-        Shoot(ana, "daily-claimed");
+        ana.ShootAndCheck("daily-claimed");
         ana.Press(Key.Z);
 
         realm.Run(5);
         ana.Visit("Herald Lucan");
-        Shoot(ana, "leaderboard-empty");
+        ana.ShootAndCheck("leaderboard-empty");
         ana.Visit("Little Tam");
         Assert.True(ana.Shows("1 Ana 8"));
         string[] names = ["Brannoch", "Isolde", "Wren", "Osric", "Maelis", "Tobin", "Fenwick", "Ysolt", "Ana", "Pip"];
         ana.Visit("One-Eyed Jack");
         ana.DoOnServer(player => player.TargetUpdateLeaderBoard(
             [.. names.Select((name, i) => new ScoreLeaderBoard { name = name, score = (uint)(940 - i * 85) })], false, false));
-        Shoot(ana, "leaderboard");
+        ana.ShootAndCheck("leaderboard");
     }
 
     [Fact]
@@ -90,10 +90,10 @@ public class ShopScreens
             advertisement.m_Image.Sprite = ContentLibrary.Current.Load<Picture>("adverts/season.png").ToSprite();
             advertisement.Show();
         });
-        Shoot(ana, "advertisement");
+        ana.ShootAndCheck("advertisement");
         ana.Click("Got it");
         ana.Do(() => ana.Window<UIRateApp>().panel.Visible = true);
-        Shoot(ana, "rate-prompt");
+        ana.ShootAndCheck("rate-prompt");
     }
 
     [Fact]
@@ -119,19 +119,11 @@ public class ShopScreens
         Shoot(bench.Screen, "patch-progress");
     }
 
-    private static Item ItemNamed(string name) => new(ContentLibrary.Current.Asset<ScriptableItem>(name));
-
     private static TestClient Enter(TestRealm realm)
     {
         var ana = realm.Join("Ana");
         ana.Click("Got it");
         ana.DoOnServer(player => (player.level, player.coins) = (8, 160));
         return ana;
-    }
-
-    private static void Shoot(TestPeer peer, string name)
-    {
-        peer.Shoot(name);
-        peer.AssertLayout();
     }
 }

@@ -19,8 +19,7 @@ public class SkillAndCraftScreens
         ana.Drag(ana.Window<UISkills>().ShortcutAt(1).button, ana.Window<UISkillbar>().SlotAt(0).button);
         ana.Press(Key.D1);
         realm.Run(1);
-        ana.Shoot("skills");
-        ana.AssertLayout();
+        ana.ShootAndCheck("skills");
 
         ana.Press(Key.K);
         ana.DoOnServer(player =>
@@ -34,8 +33,7 @@ public class SkillAndCraftScreens
             }
         });
         ana.Click<UIButtonSkillTraining>(button => button.m_Panel);
-        ana.Shoot("training");
-        ana.AssertLayout();
+        ana.ShootAndCheck("training");
     }
 
     [Fact]
@@ -59,7 +57,6 @@ public class SkillAndCraftScreens
         Array.ForEach(ingredients, index => ana.Click(UIInventorySlot.In(window.bag.content, index).button));
         ana.Click(window.craftButton);
         realm.Run(1.5f);
-        ana.Shoot("crafting");
-        ana.AssertLayout();
+        ana.ShootAndCheck("crafting");
     }
 }

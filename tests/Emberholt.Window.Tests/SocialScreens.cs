@@ -97,7 +97,6 @@ public sealed class SocialScreens : IDisposable
     private void Look(string name)
     {
         realm.Settle();
-        ana.Shoot(name);
-        ana.AssertLayout();
+        ana.ShootAndCheck(name);
     }
 }

@@ -10,12 +10,12 @@ public class VillagerScreens
     {
         using var realm = TestRealm.Shipped();
         var ana = realm.Join("Ana");
-        Shoot(ana, "welcome");
+        ana.ShootAndCheck("welcome");
         ana.Click("Got it");
         ana.Shoot("quest-marker");
 
         ana.Visit("Elder Maren");
-        Shoot(ana, "npc-quest-offer");
+        ana.ShootAndCheck("npc-quest-offer");
 
         ana.DoOnServer(player => player.level = 10);
         ana.GiveQuest("Out for a Walk", completed: true);
@@ -24,18 +24,18 @@ public class VillagerScreens
         ana.GiveQuest("Craft 1 rat");
         ana.Visit("Innkeeper Oda");
         ana.Click("Accept");
-        Shoot(ana, "npc-quest-list");
+        ana.ShootAndCheck("npc-quest-list");
         ana.Click("Talk");
-        Shoot(ana, "npc-dialogue");
+        ana.ShootAndCheck("npc-dialogue");
 
         ana.Visit("Keeper Fenna");
-        Shoot(ana, "npc-quest-gather");
+        ana.ShootAndCheck("npc-quest-gather");
 
         ana.Place(new Vector2(29, 73));
         realm.Run(1.5f);
         ana.Shoot("quest-signs");
         ana.Press(Key.L);
-        Shoot(ana, "quest-log");
+        ana.ShootAndCheck("quest-log");
     }
 
     [Fact]
@@ -49,33 +49,27 @@ public class VillagerScreens
 
         ana.Visit("Smith Torvald");
         ana.Click<UINpcTrading>(shop => UIInventorySlot.In(shop.content, 0).button);
-        Shoot(ana, "npc-shop");
+        ana.ShootAndCheck("npc-shop");
 
         ana.Visit("Merchant Sabir");
         var bag = ana.Window<UINpcDialogue>().inventoryPanel!.Object.GetInChildren<UIInventory>()!;
         ana.Click(UIInventorySlot.In(bag.content, tails).button);
         ana.Click("Max");
-        Shoot(ana, "npc-shop-selling");
+        ana.ShootAndCheck("npc-shop-selling");
 
         var horse = ana.Give("Horse");
         ana.Give("Strider");
         ana.DoOnServer(player => player.inventory[horse] = new(player.inventory[horse].item with { summonedHealth = 0 }));
         ana.Visit("Sister Amabel");
         ana.Click<UINpcRevive>(window => UIInventorySlot.In(window.companions, 0).button);
-        Shoot(ana, "npc-revive");
+        ana.ShootAndCheck("npc-revive");
         ana.Press(Key.Escape);
         ana.Press(Key.Escape);
 
         ana.Visit("Duellist Kael");
-        Shoot(ana, "npc-pvp");
+        ana.ShootAndCheck("npc-pvp");
 
         ana.Place(new Vector2(34, 63));
         ana.Shoot("villagers");
-    }
-
-    private static void Shoot(TestClient client, string name)
-    {
-        client.Shoot(name);
-        client.AssertLayout();
     }
 }

@@ -35,8 +35,7 @@ public class WidgetScreens
 
         void Check(string name)
         {
-            peer.Shoot($"{name}-{height}");
-            peer.AssertLayout();
+            peer.ShootAndCheck($"{name}-{height}");
         }
     }
 }

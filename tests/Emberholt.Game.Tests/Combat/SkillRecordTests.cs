@@ -41,7 +41,7 @@ public sealed class SkillRecordTests : IDisposable
         peer.Do(() =>
         {
             var caster = new Core.Dummy { health = health, mana = mana };
-            caster.equipment.Add(new ItemSlot(Item("Bow"), bows));
+            caster.equipment.Add(new ItemSlot(TestItems.Named("Bow"), bows));
 
             Assert.Equal(may, caster.CastCheckSelf(Skill("Ward") with { cooldownEnd = NetTime.Now + cooldown }));
         });

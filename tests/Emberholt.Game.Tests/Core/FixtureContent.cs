@@ -9,8 +9,6 @@ public static class FixtureContent
         typeof(Entity).Assembly,
         typeof(FixtureContent).Assembly);
 
-    public static Item Item(string name) => new(ContentLibrary.Current.Asset<ScriptableItem>(name));
-
     public static Skill Skill(string name, int level = 1) =>
         new(ContentLibrary.Current.Asset<ScriptableSkill>(name)) { level = level };
 

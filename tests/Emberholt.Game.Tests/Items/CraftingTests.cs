@@ -54,7 +54,7 @@ public sealed class CraftingTests : IDisposable
         var offered = namesAmountsRarities.Split(';', StringSplitOptions.RemoveEmptyEntries)
             .Select(slot => slot.Split(','))
             .Select(slot => new ItemSlot(
-                new Item(ContentLibrary.Current.Asset<ScriptableItem>(slot[0])) { rarety = byte.Parse(slot[2]) },
+                TestItems.Named(slot[0]) with { rarety = byte.Parse(slot[2]) },
                 int.Parse(slot[1])));
 
         Assert.Equal(expected, ScriptableRecipe.Find([.. offered])?.name);

@@ -32,7 +32,7 @@ public sealed class ItemTests : IDisposable
     {
         peer.Peer.Random = new ScriptedRandom(0.75, 0.09, 0.1, 0);
 
-        var (pet, mount, arrow) = (Item("Fox"), Item("Pony"), Item("Arrow"));
+        var (pet, mount, arrow) = (TestItems.Named("Fox"), TestItems.Named("Pony"), TestItems.Named("Arrow"));
 
         Assert.Equal((50, 1, 7.5f, true), (pet.summonedHealth, pet.summonedLevel, pet.summonedCP, pet.shiny));
         Assert.Equal((50, 1, 0f, false), (mount.summonedHealth, mount.summonedLevel, mount.summonedCP, mount.shiny));
@@ -42,7 +42,7 @@ public sealed class ItemTests : IDisposable
     [Fact]
     public void Items_stack_whatever_their_looks_but_slots_tell_them_apart() => peer.Do(() =>
     {
-        var plain = Item("Bow");
+        var plain = TestItems.Named("Bow");
         Item[] alike = [plain with { dye = 7 }, plain with { linked = 1 }, plain with { mode = 1 }];
 
         Assert.All(alike, item => Assert.True(item.Equals(plain)));
@@ -55,14 +55,14 @@ public sealed class ItemTests : IDisposable
     {
         Assert.Equal(
             "<color=#859AE5ff><color=#FF0000FF>Bow</color> x1 Yes/No 100 L59 12 Arrow</color>",
-            new ItemSlot(Item("Bow") with { rarety = 2 }).ToolTip());
-        Assert.StartsWith("<color=#ffffffff>", new ItemSlot(Item("Bow")).ToolTip());
-        Assert.Equal("", new ItemSlot(Item("Bow"), 0).ToolTip());
+            new ItemSlot(TestItems.Named("Bow") with { rarety = 2 }).ToolTip());
+        Assert.StartsWith("<color=#ffffffff>", new ItemSlot(TestItems.Named("Bow")).ToolTip());
+        Assert.Equal("", new ItemSlot(TestItems.Named("Bow"), 0).ToolTip());
     });
 
     [Fact]
     public void A_sale_pays_a_third_and_never_more_than_the_purchase() =>
-        peer.Do(() => Assert.Equal((33, 10), (Item("Bow").sellPrice, Item("Bargain").sellPrice)));
+        peer.Do(() => Assert.Equal((33, 10), (TestItems.Named("Bow").sellPrice, TestItems.Named("Bargain").sellPrice)));
 
     [Theory]
     [InlineData(0, 0, 5, 5, 3, 0)]
@@ -86,7 +86,7 @@ public sealed class ItemTests : IDisposable
     [InlineData(3, true, "Green Diamond 4")]
     [InlineData(4, true, null)]
     public void The_diamond_goes_by_level_and_tier(byte rarety, bool forCraft, string? diamond) =>
-        Assert.Equal(diamond, peer.Read(() => (Item("Bow") with { rarety = rarety }).GetDiamondDestroy(forCraft)?.name));
+        Assert.Equal(diamond, peer.Read(() => (TestItems.Named("Bow") with { rarety = rarety }).GetDiamondDestroy(forCraft)?.name));
 
     [Fact]
     public void An_unknown_hash_is_named_in_the_error() => peer.Do(() => Assert.StartsWith(
@@ -108,7 +108,7 @@ public sealed class ItemTests : IDisposable
     [Fact]
     public void Adding_tops_up_stacks_before_it_opens_slots() => peer.Do(() =>
     {
-        var arrow = Item("Arrow");
+        var arrow = TestItems.Named("Arrow");
         var holder = Holding(default, new(arrow with { rarety = 2 }), new(arrow with { linked = 1 }, 8), default);
 
         Assert.False(holder.InventoryAdd(arrow, 23));
@@ -124,8 +124,8 @@ public sealed class ItemTests : IDisposable
     [Fact]
     public void Removing_takes_what_it_finds_even_when_that_falls_short() => peer.Do(() =>
     {
-        var arrow = Item("Arrow");
-        var holder = Holding(new(arrow, 2), new(Item("Bow")), new(arrow, 4));
+        var arrow = TestItems.Named("Arrow");
+        var holder = Holding(new(arrow, 2), new(TestItems.Named("Bow")), new(arrow, 4));
 
         Assert.True(holder.InventoryRemove(arrow, 3));
         Assert.Equal(2, holder.GetInventoryIndexByName("Arrow"));
@@ -137,11 +137,11 @@ public sealed class ItemTests : IDisposable
     public void Ammunition_is_neither_a_weapon_nor_a_random_piece() => peer.Do(() =>
     {
         var holder = Holding();
-        holder.equipment.Add(new ItemSlot(Item("Arrow"), 5));
-        holder.equipment.Add(new ItemSlot(Item("Bow"), 0));
+        holder.equipment.Add(new ItemSlot(TestItems.Named("Arrow"), 5));
+        holder.equipment.Add(new ItemSlot(TestItems.Named("Bow"), 0));
         Assert.Equal(("", -1), (holder.GetEquippedWeaponCategory(), holder.GetRandomEquipmentIndex()));
 
-        holder.equipment.Add(new ItemSlot(Item("Bow")));
+        holder.equipment.Add(new ItemSlot(TestItems.Named("Bow")));
         Assert.Equal(("WeaponBow", 2), (holder.GetEquippedWeaponCategory(), holder.GetRandomEquipmentIndex()));
     });
 

@@ -126,7 +126,7 @@ public sealed class SavingTests : IDisposable
     };
 
     private static ItemSlot FinePebbles(int amount) => new(
-        new Item(ContentLibrary.Current.Asset<ScriptableItem>("Pebble"))
+        TestItems.Named("Pebble") with
         {
             rarety = 2,
             mode = 1,

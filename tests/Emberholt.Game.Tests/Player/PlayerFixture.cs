@@ -60,5 +60,5 @@ internal static class PlayerFixture
     /// <summary>Puts an item straight into the slot of a category; none empties it.</summary>
     public static void Wear(this TestClient client, string category, string? itemName) => client.DoOnServer(player =>
         player.equipment[player.SlotOfCategory(category)] =
-            itemName is null ? default : new ItemSlot(new Item(ContentLibrary.Current.Asset<ScriptableItem>(itemName))));
+            itemName is null ? default : new ItemSlot(TestItems.Named(itemName)));
 }

@@ -46,7 +46,7 @@ public sealed class PetBagTests : IDisposable
         ana.GivePet(2, "Elder");
         ana.DoOnServer(p => p.inventoryPet[2] = new ItemSlot(p.inventoryPet[2].item with { summonedLevel = 2 }));
         ana.Give(ItemNames.PetRename);
-        ana.DoOnServer(p => p.inventory[9] = new ItemSlot(Stable.NewItem("Pup")));
+        ana.DoOnServer(p => p.inventory[9] = new ItemSlot(TestItems.Named("Pup")));
 
         ana.Do(p =>
         {
@@ -90,7 +90,7 @@ public sealed class PetBagTests : IDisposable
         realm.Server.ExpectError("inventory add failed: Mayfly 1");
         ana.DoOnServer(p =>
         {
-            var mayfly = Stable.NewItem("Mayfly");
+            var mayfly = TestItems.Named("Mayfly");
             Assert.True(p.InventoryPetAdd(mayfly, 58 * 3 + 1));
             Assert.False(p.InventoryPetAdd(mayfly, 6));
             Assert.False(p.InventoryPetAdd(mayfly, 4));
@@ -106,7 +106,7 @@ public sealed class PetBagTests : IDisposable
         Assert.True(window.tutoPage.Visible);
 
         ana.GivePet(0, "Rex");
-        ana.DoOnServer(p => p.inventoryPet.Add(new ItemSlot(Stable.NewItem("Pup"))));
+        ana.DoOnServer(p => p.inventoryPet.Add(new ItemSlot(TestItems.Named("Pup"))));
         ana.Click(window.pager.NextButton);
         ana.Click(window.pager.NextButton);
         ana.Click(UIInventorySlot.In(window.content, 0).button);

@@ -151,7 +151,7 @@ public sealed class PetTests : IDisposable
         {
             foreach (var reservedFor in new uint[] { 9999, 0, 0 })
             {
-                AddonItemDrop.Throw(new ItemSlot(Stable.NewItem("Cheese")), pet.Position, pet.Position, reservedFor);
+                AddonItemDrop.Throw(new ItemSlot(TestItems.Named("Cheese")), pet.Position, pet.Position, reservedFor);
             }
         });
         realm.Run(2);

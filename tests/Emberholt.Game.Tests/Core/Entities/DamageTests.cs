@@ -51,7 +51,7 @@ public sealed class DamageTests : IDisposable
             var victim = Make("player");
             while (victim.equipment.Count < slots)
             {
-                victim.equipment.Add(new ItemSlot(Item("Shield")));
+                victim.equipment.Add(new ItemSlot(TestItems.Named("Shield")));
             }
 
             Assert.Equal(lost, Hit(Make("dummy", attackerLevel), victim, 20, 0.5, 0.9));

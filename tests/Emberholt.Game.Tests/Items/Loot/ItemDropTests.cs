@@ -49,7 +49,7 @@ public sealed class ItemDropTests : LootTest
     [Fact]
     public void A_reservation_lapses_but_distance_and_a_full_bag_still_refuse()
     {
-        realm.Do(() => AddonItemDrop.Scatter(ItemNamed("Pebble"), 1, Here, ana.ServerPlayer.NetId));
+        realm.Do(() => AddonItemDrop.Scatter(TestItems.Named("Pebble"), 1, Here, ana.ServerPlayer.NetId));
         var drop = Assert.Single(Drops);
         realm.Do(() => drop.attributionTime = drop.decayTime);
         realm.Until(() => drop.playerAttribution == 0, 2);
@@ -93,7 +93,7 @@ public sealed class ItemDropTests : LootTest
     {
         const long Fortune = 5_000_000_000;
         var before = ana.Read(p => p.gold);
-        realm.Do(() => AddonItemDrop.Scatter(ItemNamed("Gold"), Fortune, Here, 0));
+        realm.Do(() => AddonItemDrop.Scatter(TestItems.Named("Gold"), Fortune, Here, 0));
         Assert.Equal(3, Drops.Count);
 
         Gather(ana);
@@ -105,9 +105,9 @@ public sealed class ItemDropTests : LootTest
     {
         realm.Do(() =>
         {
-            AddonItemDrop.Throw(new(ItemNamed("Pebble"), 20), Here, Here + Vector2.UnitX);
-            AddonItemDrop.Throw(new(ItemNamed("Heirloom")), Here, Here + Vector2.UnitX);
-            AddonItemDrop.Throw(new(ItemNamed("Keepsake")), Here, Here + new Vector2(12, 0));
+            AddonItemDrop.Throw(new(TestItems.Named("Pebble"), 20), Here, Here + Vector2.UnitX);
+            AddonItemDrop.Throw(new(TestItems.Named("Heirloom")), Here, Here + Vector2.UnitX);
+            AddonItemDrop.Throw(new(TestItems.Named("Keepsake")), Here, Here + new Vector2(12, 0));
         });
         realm.Run(1);
         var keys = InputState.Of(ana.Peer).Feed;
@@ -145,6 +145,4 @@ public sealed class ItemDropTests : LootTest
         ana.Do(p => p.CmdMsgDeleteItems());
         Assert.Empty(Drops);
     }
-
-    private static Item ItemNamed(string name) => new(ContentLibrary.Current.Asset<ScriptableItem>(name));
 }

@@ -30,7 +30,7 @@ internal static class Kit
 
         foreach (var (i, name) in Keys.Index().Where(_ => !random.OneIn(3)))
         {
-            player.inventory[^(i + 1)] = new ItemSlot(new Item(ContentLibrary.Current.Asset<ScriptableItem>(name)));
+            player.inventory[^(i + 1)] = new ItemSlot(TestItems.Named(name));
         }
 
         for (var i = 0; i < 3; i++)

@@ -1,4 +1,4 @@
-namespace Emberholt.Game.Tests.Social.Market;
+namespace Emberholt.Game.Tests.Social;
 
 public sealed class AuctionTests : MarketTest
 {

@@ -1,7 +1,7 @@
 using CsCheck;
 using Emberholt.LocalServer.Storage;
 
-namespace Emberholt.Game.Tests.Social.Market;
+namespace Emberholt.Game.Tests.Social;
 
 public sealed class MarketConservationTests
 {

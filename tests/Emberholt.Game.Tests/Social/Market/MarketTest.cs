@@ -1,4 +1,4 @@
-namespace Emberholt.Game.Tests.Social.Market;
+namespace Emberholt.Game.Tests.Social;
 
 /// <summary>Ana and Bob beside an auctioneer, each with an empty bag and three gold.</summary>
 public abstract class MarketTest : IDisposable

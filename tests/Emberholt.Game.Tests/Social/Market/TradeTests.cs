@@ -1,6 +1,6 @@
 using Emberholt.LocalServer.Storage;
 
-namespace Emberholt.Game.Tests.Social.Market;
+namespace Emberholt.Game.Tests.Social;
 
 public sealed class TradeTests : MarketTest
 {

@@ -1,6 +1,6 @@
 using Emberholt.Testing;
 
-namespace Emberholt.Game.Tests.World.Events;
+namespace Emberholt.Game.Tests.World;
 
 public sealed class BossTests : IDisposable
 {

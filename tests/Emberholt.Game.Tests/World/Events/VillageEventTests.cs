@@ -1,7 +1,7 @@
 using Emberholt.LocalServer.Events;
 using Emberholt.Testing;
 
-namespace Emberholt.Game.Tests.World.Events;
+namespace Emberholt.Game.Tests.World;
 
 public sealed class VillageEventTests
 {
