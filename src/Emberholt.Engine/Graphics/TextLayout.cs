@@ -2,30 +2,6 @@ using System.Runtime.InteropServices;
 
 namespace Emberholt.Engine.Graphics;
 
-public enum TextAlign
-{
-    Left,
-    Center,
-    Right,
-}
-
-/// <summary>How a text is set. Widths are in the font's pixels.</summary>
-public readonly record struct TextOptions(Font Font)
-{
-    public bool Rich { get; init; } = true;
-    public FontFace Face { get; init; }
-    public TextAlign Align { get; init; }
-
-    /// <summary>Lines wrap at this width, between words where they can.</summary>
-    public float MaxWidth { get; init; } = float.PositiveInfinity;
-
-    /// <summary>What does not fit into this many lines gives way to an ellipsis.</summary>
-    public int MaxLines { get; init; } = int.MaxValue;
-}
-
-/// <summary>A character at its place. <c>Pen</c> is on the top of its line; <c>Index</c> is its place in the text.</summary>
-public record struct PlacedGlyph(char Character, Glyph Glyph, Vector2 Pen, Rgba? Color, int Index);
-
 /// <summary>A text broken into lines of glyphs, measured in the font's pixels. Keep one and set it again.</summary>
 public sealed class TextLayout
 {
