@@ -70,7 +70,9 @@ public sealed class GameWindow : IDisposable
         }
     }
 
-    /// <summary>Steps and shows a peer until it quits, the window is closed or <paramref name="stop"/> is signalled.</summary>
+    /// <summary>
+    /// Steps and shows a peer until it quits, the window is closed or <paramref name="stop"/> is signalled.
+    /// </summary>
     public void Run(Peer peer, CancellationToken stop = default)
     {
         using var speakers = new Speakers(SoundListener.Of(peer));

@@ -37,7 +37,8 @@ public class ShopScreens
         ana.ShootAndCheck("loot-box-light");
         realm.Run(1);
         ana.Click(box.closeButton);
-        ana.DoOnServer(player => player.TargetLootBoxOpen(TestItems.Named("Royal loot box"), TestItems.Named("Strider"), 112));
+        ana.DoOnServer(player =>
+            player.TargetLootBoxOpen(TestItems.Named("Royal loot box"), TestItems.Named("Strider"), 112));
         realm.Run(6.1f);
         ana.ShootAndCheck("loot-box-duplicate");
         ana.Click(box.closeButtonConvert);
@@ -75,7 +76,8 @@ public class ShopScreens
         string[] names = ["Brannoch", "Isolde", "Wren", "Osric", "Maelis", "Tobin", "Fenwick", "Ysolt", "Ana", "Pip"];
         ana.Visit("One-Eyed Jack");
         ana.DoOnServer(player => player.TargetUpdateLeaderBoard(
-            [.. names.Select((name, i) => new ScoreLeaderBoard { name = name, score = (uint)(940 - i * 85) })], false, false));
+            [.. names.Select((name, i) =>
+                new ScoreLeaderBoard { name = name, score = (uint)(940 - i * 85) })], false, false));
         ana.ShootAndCheck("leaderboard");
     }
 
@@ -104,7 +106,8 @@ public class ShopScreens
         bench.Start();
         Shoot(bench.Screen, "patch-new-build");
 
-        const string Notes = "The Season of Embers has begun.\n\n- Twenty ranks of rewards\n- Rats no longer hide in the well";
+        const string Notes =
+            "The Season of Embers has begun.\n\n- Twenty ranks of rewards\n- Rats no longer hide in the well";
         bench.Offer("1.1", new byte[3_400_000], served: [], Notes);
         bench.Start(expectedError: "");
         Shoot(bench.Screen, "patch-offer");
@@ -115,7 +118,8 @@ public class ShopScreens
         bench.Answer("{}");
         bench.Start();
         bench.Screen.Do(() =>
-            Scene.Current.Find<QpPatcherLoaderView>()!.OnProgressChanged(new PatchProgress(0.6f, "Downloading 2 MB of 3.2 MB")));
+            Scene.Current.Find<QpPatcherLoaderView>()!.OnProgressChanged(
+                new PatchProgress(0.6f, "Downloading 2 MB of 3.2 MB")));
         Shoot(bench.Screen, "patch-progress");
     }
 

@@ -62,7 +62,8 @@ public sealed class SocialScreens : IDisposable
         Look("social-guild-hall");
 
         ana.Click(ana.Window<UINpcGuildManagement>().panel.CloseButton);
-        realm.FormGuild("Emberguard", "Ana", "Isolde", "Brannoc", LongName, "Tamsin", "Osric", "Maud", "Piers", "Elowen", "Hob");
+        realm.FormGuild(
+            "Emberguard", "Ana", "Isolde", "Brannoc", LongName, "Tamsin", "Osric", "Maud", "Piers", "Elowen", "Hob");
         ana.Do(p => p.CmdGuildPromote("Brannoc"));
         ana.Do(p => p.CmdSetGuildNotice("Quinmog at dusk. Bring potions"));
         realm.Do(() => GuildSystem.AddExpGuild("Emberguard", 16000));

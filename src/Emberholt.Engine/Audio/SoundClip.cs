@@ -13,7 +13,8 @@ public sealed class SoundClip : INamedContent<SoundClip>
     {
         Name = name;
         Wav = wav;
-        Duration = (wav.Length - HeaderBytes) / (float)BinaryPrimitives.ReadInt32LittleEndian(wav.AsSpan(BytesPerSecondOffset));
+        Duration = (wav.Length - HeaderBytes)
+            / (float)BinaryPrimitives.ReadInt32LittleEndian(wav.AsSpan(BytesPerSecondOffset));
     }
 
     public string Name { get; }

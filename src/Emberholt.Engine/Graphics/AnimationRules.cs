@@ -2,12 +2,16 @@ using Emberholt.Engine.Content;
 
 namespace Emberholt.Engine.Graphics;
 
-/// <summary>Which clip an <see cref="Animator"/> plays: that of the first rule that holds and whose clip the sheet has.</summary>
+/// <summary>
+/// Which clip an <see cref="Animator"/> plays: that of the first rule that holds and whose clip the sheet has.
+/// </summary>
 public sealed class AnimationRules : DataAsset
 {
     public AnimationRule[] Rules { get; init; } = [];
 
-    /// <summary>The float parameters, x and y, that choose among a clip's _down, _up, _left and _right; or neither.</summary>
+    /// <summary>
+    /// The float parameters, x and y, that choose among a clip's _down, _up, _left and _right; or neither.
+    /// </summary>
     public string[] Facing { get; init; } = [];
 
     protected internal override string? FindFault() =>
@@ -19,7 +23,9 @@ public sealed class AnimationRules : DataAsset
 /// <summary>One clip and the parameter that calls for it.</summary>
 public sealed class AnimationRule
 {
-    /// <summary>A bool parameter, or a trigger, which holds until the clip ends. Without it the rule always holds.</summary>
+    /// <summary>
+    /// A bool parameter, or a trigger, which holds until the clip ends. Without it the rule always holds.
+    /// </summary>
     public string? When { get; init; }
 
     public string Clip { get; init; } = "";

@@ -3,7 +3,9 @@ using Emberholt.Engine.Services;
 
 namespace Emberholt.Engine.Graphics;
 
-/// <summary>A view of the world from straight above. The main one fills the screen; others draw where the UI asks.</summary>
+/// <summary>
+/// A view of the world from straight above. The main one fills the screen; others draw where the UI asks.
+/// </summary>
 public sealed class Camera : Component
 {
     private static readonly PeerLocal<Camera?> MainSlot = new();

@@ -11,7 +11,9 @@ public enum FontFace
     BoldItalic = Bold | Italic,
 }
 
-/// <summary>One character's rectangle in the font's picture, its offset from the pen, and how far the pen moves on.</summary>
+/// <summary>
+/// One character's rectangle in the font's picture, its offset from the pen, and how far the pen moves on.
+/// </summary>
 public readonly record struct Glyph(Area Source, Vector2 Offset, int Advance);
 
 /// <summary>A pixel font under <c>fonts/</c>. All its measures are in its own pixels.</summary>

@@ -1,6 +1,8 @@
 namespace Emberholt.Engine.Graphics;
 
-/// <summary>The markup of texts: &lt;b&gt;, &lt;i&gt; and &lt;color=#rrggbb&gt; or a colour's name, each with its end tag.</summary>
+/// <summary>
+/// The markup of texts: &lt;b&gt;, &lt;i&gt; and &lt;color=#rrggbb&gt; or a colour's name, each with its end tag.
+/// </summary>
 public static class RichText
 {
     /// <summary>Takes no room. After a '&lt;' it keeps what follows from being read as a tag.</summary>

@@ -41,7 +41,8 @@ public sealed class InputState
     public bool Shift => IsDown(Key.LeftShift) || IsDown(Key.RightShift);
 
     /// <summary>Control, or the command key that stands for it on some systems.</summary>
-    public bool Control => IsDown(Key.LeftControl) || IsDown(Key.RightControl) || IsDown(Key.LeftSuper) || IsDown(Key.RightSuper);
+    public bool Control =>
+        IsDown(Key.LeftControl) || IsDown(Key.RightControl) || IsDown(Key.LeftSuper) || IsDown(Key.RightSuper);
 
     public static InputState Of(Peer peer) => Slot.Of(peer);
 

@@ -10,7 +10,9 @@ public static class Dice
 
     public static float Between(float min, float max) => min + (max - min) * Unit();
 
-    /// <summary>From <paramref name="min"/> up to, not including, <paramref name="limit"/>; min for an empty range.</summary>
+    /// <summary>
+    /// From <paramref name="min"/> up to, not including, <paramref name="limit"/>; min for an empty range.
+    /// </summary>
     public static int Below(int min, int limit) => limit <= min ? min : Peer.Current.Random.Next(min, limit);
 
     /// <summary>A vector of length 1.</summary>

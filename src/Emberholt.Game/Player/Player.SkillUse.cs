@@ -22,7 +22,9 @@ public partial class Player
 
     private double swingEnd;
 
-    /// <summary>The local player swings as it asks for a cast, so that the key is answered before the server is heard.</summary>
+    /// <summary>
+    /// The local player swings as it asks for a cast, so that the key is answered before the server is heard.
+    /// </summary>
     private bool IsSwinging => InCastingState || Clock.Now < swingEnd;
 
     /// <summary>The way in for the skillbar and the skill window. A request that cannot be met is dropped.</summary>

@@ -1,6 +1,8 @@
 namespace Emberholt.LocalServer.Events;
 
-/// <summary>An enclosed place that takes the day's free entry or a ticket. Leaving it by any way leaves the event.</summary>
+/// <summary>
+/// An enclosed place that takes the day's free entry or a ticket. Leaving it by any way leaves the event.
+/// </summary>
 public abstract class EventGround(Collider area, MapPoint exit, string ticket) : IWorldEvent
 {
     public Vector2 Exit => exit.Position;

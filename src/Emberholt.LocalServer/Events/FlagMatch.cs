@@ -1,6 +1,8 @@
 namespace Emberholt.LocalServer.Events;
 
-/// <summary>A cast takes the other team's flag, and the first to carry it home wins. A fallen carrier's flag returns.</summary>
+/// <summary>
+/// A cast takes the other team's flag, and the first to carry it home wins. A fallen carrier's flag returns.
+/// </summary>
 public sealed class FlagMatch(CTFManager manager)
     : TeamMatch(manager, Scene.Current.Find<CTFZone>()!.Object.Require<Collider>(), ItemNames.CtfTicket)
 {

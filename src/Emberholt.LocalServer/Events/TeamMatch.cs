@@ -70,7 +70,8 @@ public abstract class TeamMatch(MatchManager match, Collider field, string ticke
         foreach (var winner in PlayersOf(Team(team1Wins)))
         {
             Report(winner, win: true);
-            winner.Congratulate($"Your team wins! Fetch your prize south of midfield within {match.timeBetweenSpawn} seconds");
+            winner.Congratulate(
+                $"Your team wins! Fetch your prize south of midfield within {match.timeBetweenSpawn} seconds");
             foreach (var row in match.drops.Where(row => row.Hits()))
             {
                 AddonItemDrop.Scatter(new Item(row.item!), 1, match.lootPoint!.Position, winner.NetId);

@@ -1,6 +1,8 @@
 namespace Emberholt.LocalServer.Events;
 
-/// <summary>Raiders gather at the village's stone. Slain in time, they leave a blessing; if not, the stone goes dark.</summary>
+/// <summary>
+/// Raiders gather at the village's stone. Slain in time, they leave a blessing; if not, the stone goes dark.
+/// </summary>
 public sealed class VillageRaid : IWorldEvent
 {
     private const double SecondsOfPeace = 480;

@@ -50,7 +50,9 @@ public sealed class PlayerCraft(Player player)
         }
     }
 
-    /// <summary>The request named its recipe unchecked, and the bag may have changed since, so all is checked now.</summary>
+    /// <summary>
+    /// The request named its recipe unchecked, and the bag may have changed since, so all is checked now.
+    /// </summary>
     private bool Complete(ScriptableRecipe recipe)
     {
         var indices = player.craftingIndices.Where(player.inventory.IsOccupied).Distinct().ToList();

@@ -15,7 +15,8 @@ public sealed class Coupons
         realm.ServerStarted += () =>
         {
             realm.Store.Define("CREATE TABLE IF NOT EXISTS redeemed_coupons (account TEXT PRIMARY KEY)");
-            var accounts = realm.Store.Read(sql => sql.Query("SELECT account FROM redeemed_coupons", row => row.GetString(0)));
+            var accounts = realm.Store.Read(
+                sql => sql.Query("SELECT account FROM redeemed_coupons", row => row.GetString(0)));
             redeemedBy = accounts.ToHashSet(StringComparer.OrdinalIgnoreCase);
         };
     }

@@ -69,7 +69,8 @@ public sealed class ShopRules : IShopRules
         [
             .. stock.shelves
                 .SelectMany(shelf => shelf.items, (shelf, good) => (good, shelf.category))
-                .Select((entry, i) => Line(entry.good, entry.category, (i + offerDay) % ReducedOneIn == 0 ? Reduction : default)),
+                .Select((entry, i) =>
+                    Line(entry.good, entry.category, (i + offerDay) % ReducedOneIn == 0 ? Reduction : default)),
         ];
         foreach (var player in Player.onlinePlayers.Values)
         {

@@ -5,7 +5,8 @@ namespace Emberholt.Engine.Tests.Graphics;
 
 public sealed class TextLayoutTests
 {
-    private static readonly Font Font = new ContentLibrary(ContentSource.Shipped().Without("data", "templates")).Load<Font>("text");
+    private static readonly Font Font =
+        new ContentLibrary(ContentSource.Shipped().Without("data", "templates")).Load<Font>("text");
 
     [Theory]
     [InlineData("aa aa aa", 9, "aa aa |aa")]

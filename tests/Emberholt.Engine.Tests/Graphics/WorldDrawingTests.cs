@@ -42,7 +42,8 @@ public sealed class WorldDrawingTests
             Rules = new AnimationRules
             {
                 Facing = ["x", "y"],
-                Rules = [new() { When = "dead", Clip = "dead", Loop = false }, new() { When = "moving", Clip = "walk" }, new() { Clip = "idle" }],
+                Rules =
+                    [new() { When = "dead", Clip = "dead", Loop = false }, new() { When = "moving", Clip = "walk" }, new() { Clip = "idle" }],
             },
         };
         peer.Add(new SceneObject("imp", view, animator));
@@ -60,7 +61,8 @@ public sealed class WorldDrawingTests
 
     private static SceneObject Marked(byte mark, float y, int order = 0)
     {
-        var view = new SpriteView { Sprite = Content.Load<Sprite>("imp:dead_0"), Color = new Rgba(mark, 0, 0), Order = order };
+        var view =
+            new SpriteView { Sprite = Content.Load<Sprite>("imp:dead_0"), Color = new Rgba(mark, 0, 0), Order = order };
         return new SceneObject("marked", view) { Position = new Vector2(0, y) };
     }
 }

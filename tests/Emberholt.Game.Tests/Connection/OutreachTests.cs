@@ -54,9 +54,11 @@ public class OutreachTests
     {
         string? opened = null;
         var application = new AppHost { Platform = platform, LinkOpener = page => opened = page.AbsoluteUri };
-        using var peer = new TestPeer(new Peer("game", new ContentLibrary(ContentSource.Empty)) { Application = application });
+        using var peer = new TestPeer(
+            new Peer("game", new ContentLibrary(ContentSource.Empty)) { Application = application });
 
-        peer.Do(peer.Add(new ExternalLink { link = link, haveLinkiOS = true, linkiOS = "https://phone.test/" }).OnButtonClick);
+        peer.Do(
+            peer.Add(new ExternalLink { link = link, haveLinkiOS = true, linkiOS = "https://phone.test/" }).OnButtonClick);
 
         Assert.Equal(expected, opened);
     }

@@ -86,7 +86,9 @@ public sealed class ItemTests : IDisposable
     [InlineData(3, true, "Green Diamond 4")]
     [InlineData(4, true, null)]
     public void The_diamond_goes_by_level_and_tier(byte rarety, bool forCraft, string? diamond) =>
-        Assert.Equal(diamond, peer.Read(() => (TestItems.Named("Bow") with { rarety = rarety }).GetDiamondDestroy(forCraft)?.name));
+        Assert.Equal(
+            diamond,
+            peer.Read(() => (TestItems.Named("Bow") with { rarety = rarety }).GetDiamondDestroy(forCraft)?.name));
 
     [Fact]
     public void An_unknown_hash_is_named_in_the_error() => peer.Do(() => Assert.StartsWith(

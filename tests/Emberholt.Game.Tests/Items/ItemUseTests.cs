@@ -99,7 +99,8 @@ public class ItemUseTests : BagTest
     [Fact]
     public void What_the_server_grants_is_paid_for_once_and_lasts()
     {
-        Pack("1 Bank charter, 2 Tale of a wanderer, 2 Smile, 2 Patron's seal, 1 Purse of gold, 1 Handful of coins, 1 Red armour dye");
+        Pack(
+            "1 Bank charter, 2 Tale of a wanderer, 2 Smile, 2 Patron's seal, 1 Purse of gold, 1 Handful of coins, 1 Red armour dye");
         ana.DoOnServer(p => (p.gold, p.coins) = (0, 0));
         for (var i = 0; i < 14; i++)
         {

@@ -132,7 +132,8 @@ public sealed class PlayerCombatTests : IDisposable
     [InlineData(1, false, 10)]
     [InlineData(5, false, 20)]
     [InlineData(1, true, 70)]
-    public void The_dead_lie_still_until_they_ask_and_then_return_at_their_respawn_point(int level, bool murderer, float place)
+    public void The_dead_lie_still_until_they_ask_and_then_return_at_their_respawn_point(
+        int level, bool murderer, float place)
     {
         bob.Do(p => p.CmdRespawn());
         bob.DoOnServer(p =>

@@ -141,5 +141,6 @@ public sealed class PresenceTests : IDisposable
         Assert.True(realm.JoinTester("Cy").Player.LightPlayer!.Object.Active);
     }
 
-    private SpriteView Layer(string category) => BobAsSeen.equipmentInfo[BobAsSeen.SlotOfCategory(category)].location!.renderer!;
+    private SpriteView Layer(string category) =>
+        BobAsSeen.equipmentInfo[BobAsSeen.SlotOfCategory(category)].location!.renderer!;
 }

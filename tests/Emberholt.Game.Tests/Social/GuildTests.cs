@@ -16,7 +16,8 @@ public sealed class GuildTests : IDisposable
     [InlineData("Vice", "Master", false, false, false)]
     [InlineData("Member", "Vice", false, false, false)]
     [InlineData("Stranger", "Member", false, false, false)]
-    public void Rank_decides_who_may_kick_promote_and_demote(string requester, string target, bool kick, bool promote, bool demote)
+    public void Rank_decides_who_may_kick_promote_and_demote(
+        string requester, string target, bool kick, bool promote, bool demote)
     {
         GuildMember Of(string name, GuildRank rank) => new(name, 20, true, rank, "");
         var guild = new Guild

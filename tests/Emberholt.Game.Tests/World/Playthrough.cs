@@ -67,7 +67,9 @@ internal sealed class Playthrough(TestRealm realm, TestClient client)
         Scene.Current.FindAll<UIInventory>().Single(bag => bag.content.IsShown).content,
         player.GetInventoryIndexByName(item)).button));
 
-    /// <summary>Fights monsters of a kind at a hunting ground, and picks up what they drop, until the goal is met.</summary>
+    /// <summary>
+    /// Fights monsters of a kind at a hunting ground, and picks up what they drop, until the goal is met.
+    /// </summary>
     public void Hunt(string kind, string ground, Func<Player, bool> goal)
     {
         for (var round = 0; !client.Read(goal); round++)

@@ -4,7 +4,9 @@ using Microsoft.Data.Sqlite;
 
 namespace Emberholt.Window.Tests;
 
-/// <summary>The real program in a real window, by clicks and keys, watched only through its screen, log and save file.</summary>
+/// <summary>
+/// The real program in a real window, by clicks and keys, watched only through its screen, log and save file.
+/// </summary>
 public sealed class MainRoadTests : IDisposable
 {
     private const float RiverX = 58;

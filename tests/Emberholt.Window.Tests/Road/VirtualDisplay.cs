@@ -37,7 +37,9 @@ internal sealed class VirtualDisplay : IDisposable
     public void Click(Vector2 at) =>
         Send($"mousemove {at.X} {at.Y} sleep {PressSeconds} mousedown 1 sleep {PressSeconds} mouseup 1 sleep {PressSeconds}");
 
-    /// <summary>Reads the display's memory, which is an XWD file that ends in the pixels as blue, green, red, spare.</summary>
+    /// <summary>
+    /// Reads the display's memory, which is an XWD file that ends in the pixels as blue, green, red, spare.
+    /// </summary>
     public Screenshot Look()
     {
         var dump = File.ReadAllBytes(folder.File("Xvfb_screen0"));

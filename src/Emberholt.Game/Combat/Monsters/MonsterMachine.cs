@@ -1,6 +1,8 @@
 namespace Emberholt.Game.Combat;
 
-/// <summary>A monster sets out for the very heels of its target, and its corpse stays in sight until it comes back.</summary>
+/// <summary>
+/// A monster sets out for the very heels of its target, and its corpse stays in sight until it comes back.
+/// </summary>
 public sealed class MonsterMachine(Monster monster) : RoamingMachine<Monster>(monster)
 {
     protected override float FirstApproachRatio => 0.2f;

@@ -27,5 +27,7 @@ public sealed record NotificationChannel(string Id, string Title, string Descrip
     public long[]? VibrationPattern { get; init; }
 }
 
-/// <summary>One notification. Its icons are resources of the app's package, and its time is the device's local time.</summary>
+/// <summary>
+/// One notification. Its icons are resources of the app's package, and its time is the device's local time.
+/// </summary>
 public sealed record LocalNotification(string Title, string Text, string SmallIcon, string LargeIcon, DateTime FireTime);

@@ -1,6 +1,8 @@
 namespace Emberholt.Game.Connection;
 
-/// <summary>The first screen: it fetches the server list, signs the player in and connects. It also plays the music.</summary>
+/// <summary>
+/// The first screen: it fetches the server list, signs the player in and connects. It also plays the music.
+/// </summary>
 public sealed partial class UILogin : Component
 {
     /// <summary>The preference behind <see cref="hasRateApp"/>.</summary>

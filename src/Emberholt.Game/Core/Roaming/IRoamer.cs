@@ -1,6 +1,6 @@
 namespace Emberholt.Game.Core;
 
-/// <summary>How far an entity that a <see cref="RoamingMachine"/> drives may stray from home.</summary>
+/// <summary>How far an entity that a <see cref="RoamingMachine{T}"/> drives may stray from home.</summary>
 public interface IRoamer
 {
     /// <summary>The chance per second of starting a random walk while idle.</summary>

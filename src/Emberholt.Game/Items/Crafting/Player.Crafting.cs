@@ -52,7 +52,8 @@ public partial class Player
 
     private void OnCmdDestroyItem(int[]? indices) => BeginEquipmentCraft(indices, ScriptableRecipe.CheckDestroyEquipment);
 
-    private void OnCmdEquipmentUpgrade(int[]? indices) => BeginEquipmentCraft(indices, ScriptableRecipe.CheckEquipmentUpgrade);
+    private void OnCmdEquipmentUpgrade(int[]? indices) =>
+        BeginEquipmentCraft(indices, ScriptableRecipe.CheckEquipmentUpgrade);
 
     private void OnTargetCraftingSuccess() => craftingState = CraftingState.Success;
 
@@ -65,7 +66,8 @@ public partial class Player
     private void BeginEquipmentCraft(int[]? indices, Func<List<ItemSlot>, ScriptableRecipe?> findRecipe)
     {
         if (!MayBeginCraft(indices)
-            || findRecipe([.. indices.Where(inventory.IsOccupied).Select(i => inventory[i])]) is not { result: { } result } recipe)
+            || findRecipe([.. indices.Where(inventory.IsOccupied).Select(i => inventory[i])])
+                is not { result: { } result } recipe)
         {
             return;
         }

@@ -55,5 +55,6 @@ public partial class ScriptableRecipe
         return recipe;
     }
 
-    private static ScriptableItemAndAmount OneOf(Item piece) => new() { item = piece.data, rarety = piece.rarety, amount = 1 };
+    private static ScriptableItemAndAmount OneOf(Item piece) =>
+        new() { item = piece.data, rarety = piece.rarety, amount = 1 };
 }

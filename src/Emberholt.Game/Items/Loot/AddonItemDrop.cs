@@ -41,7 +41,9 @@ public static class AddonItemDrop
         while (amount > 0);
     }
 
-    /// <summary>Scatters a dead entity's items, then its gold, for its killer. The entity keeps its record of them.</summary>
+    /// <summary>
+    /// Scatters a dead entity's items, then its gold, for its killer. The entity keeps its record of them.
+    /// </summary>
     public static void ScatterLootOf(Entity source)
     {
         if (ItemPrefab is null)

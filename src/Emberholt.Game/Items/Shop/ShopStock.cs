@@ -1,6 +1,8 @@
 namespace Emberholt.Game.Items;
 
-/// <summary>What a server may offer in the coin shop, each good at its <see cref="ScriptableItem.itemMallPrice"/>.</summary>
+/// <summary>
+/// What a server may offer in the coin shop, each good at its <see cref="ScriptableItem.itemMallPrice"/>.
+/// </summary>
 public sealed class ShopStock : DataAsset
 {
     public Shelf[] shelves = [];
@@ -9,7 +11,8 @@ public sealed class ShopStock : DataAsset
     public ShopAttribute[] packs = [];
 
     protected override string? FindFault() =>
-        shelves.SelectMany(shelf => shelf.items).FirstOrDefault(item => item.itemMallPrice is <= 0 or > int.MaxValue) is { } good
+        shelves.SelectMany(shelf => shelf.items)
+            .FirstOrDefault(item => item.itemMallPrice is <= 0 or > int.MaxValue) is { } good
             ? $"'{good.name}' has no price in coins"
             : null;
 

@@ -1,6 +1,8 @@
 namespace Emberholt.Game.Items;
 
-/// <summary>The tags of the slots that take part in drag and drop. The player's drop handlers are named after them.</summary>
+/// <summary>
+/// The tags of the slots that take part in drag and drop. The player's drop handlers are named after them.
+/// </summary>
 public static class SlotKind
 {
     public const string Inventory = "InventorySlot";

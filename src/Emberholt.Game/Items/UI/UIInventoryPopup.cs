@@ -82,7 +82,8 @@ public sealed class UIInventoryPopup : Component
     }
 
     private static UIInventoryPopup BuildAbove(params SceneObject[] buttons) =>
-        BuildIn((description, attributes) => Ui.Window("Item", [description, attributes, .. buttons]).Wide(ItemUi.PopupWidth));
+        BuildIn((description, attributes) =>
+            Ui.Window("Item", [description, attributes, .. buttons]).Wide(ItemUi.PopupWidth));
 
     private static UIInventoryPopup BuildIn(Func<Widget, Widget, Widget> frame)
     {

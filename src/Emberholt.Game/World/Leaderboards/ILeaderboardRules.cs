@@ -1,6 +1,8 @@
 namespace Emberholt.Game.World;
 
-/// <summary>The boards that the game server keeps. Each is sent best first, with <see cref="Player.TargetUpdateLeaderBoard"/>.</summary>
+/// <summary>
+/// The boards that the game server keeps. Each is sent best first, with <see cref="Player.TargetUpdateLeaderBoard"/>.
+/// </summary>
 public interface ILeaderboardRules
 {
     void SendPvpBoard(Player player);

@@ -1,6 +1,8 @@
 namespace Emberholt.Game.World;
 
-/// <summary>A plant that a player has set down. Once grown, it gives way to a chest, to its next stage, or to both.</summary>
+/// <summary>
+/// A plant that a player has set down. Once grown, it gives way to a chest, to its next stage, or to both.
+/// </summary>
 public partial class Vegetal : Summonable, IRoamer
 {
     private static readonly PeerLocal<List<Vegetal>> OnlineVegetals = new(_ => []);

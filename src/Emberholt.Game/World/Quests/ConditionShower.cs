@@ -1,6 +1,8 @@
 namespace Emberholt.Game.World;
 
-/// <summary>Shows a world object to the local player only at a given point of its quests. Any one condition will do.</summary>
+/// <summary>
+/// Shows a world object to the local player only at a given point of its quests. Any one condition will do.
+/// </summary>
 public sealed class ConditionShower : Component
 {
     private const float CheckInterval = 1;

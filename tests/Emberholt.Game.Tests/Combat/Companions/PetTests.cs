@@ -100,7 +100,9 @@ public sealed class PetTests : IDisposable
         ana.Summon();
         ana.Do(p => p.CmdPetUnsummon());
 
-        Assert.Equal((2, 0), ana.Read(p => (p.inventoryPet[0].item.summonedLevel, p.inventoryPet[0].item.summonedExperience)));
+        Assert.Equal(
+            (2, 0),
+            ana.Read(p => (p.inventoryPet[0].item.summonedLevel, p.inventoryPet[0].item.summonedExperience)));
     }
 
     [Theory]

@@ -38,7 +38,8 @@ internal static class Stable
     }
 
     public static void GivePet(this TestClient client, int index, string name, string kind = "Pup", int amount = 1) =>
-        client.DoOnServer(p => p.inventoryPet[index] = new ItemSlot(TestItems.Named(kind) with { summonedName = name }, amount));
+        client.DoOnServer(p =>
+            p.inventoryPet[index] = new ItemSlot(TestItems.Named(kind) with { summonedName = name }, amount));
 
     /// <summary>Waits out the pause between summonings, and gives the server's pet.</summary>
     public static Pet Summon(this TestClient client, int index = 0)

@@ -23,7 +23,8 @@ public sealed class DamageSkillTests : IDisposable
     [InlineData("Whirlwind", true, true, true)]
     public void Each_kind_hits_its_own_shape_and_spares_friends(string skill, bool near, bool fartherAhead, bool behind)
     {
-        Monster[] monsters = [realm.Scarecrow(0, -1), realm.Scarecrow(0.4f, -2), realm.Scarecrow(0, 1.2f), realm.Scarecrow(0, -5)];
+        Monster[] monsters =
+            [realm.Scarecrow(0, -1), realm.Scarecrow(0.4f, -2), realm.Scarecrow(0, 1.2f), realm.Scarecrow(0, -5)];
 
         ana.Cast(skill);
 

@@ -37,7 +37,8 @@ public sealed class SkillRecordTests : IDisposable
     [InlineData(1, 9, 1, 0, false)]
     [InlineData(1, 10, 0, 0, false)]
     [InlineData(1, 10, 1, 0.5, false)]
-    public void A_caster_needs_life_mana_a_weapon_and_a_ready_skill(int health, int mana, int bows, double cooldown, bool may) =>
+    public void A_caster_needs_life_mana_a_weapon_and_a_ready_skill(
+        int health, int mana, int bows, double cooldown, bool may) =>
         peer.Do(() =>
         {
             var caster = new Core.Dummy { health = health, mana = mana };

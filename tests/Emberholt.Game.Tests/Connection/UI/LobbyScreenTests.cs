@@ -33,7 +33,8 @@ public sealed class LobbyScreenTests : IDisposable
 
         var made = Assert.Single(ana.Manager.charactersAvailableMsg!.characters);
         Assert.Equal(("Zo", "Archer"), (made.name, made.className));
-        Assert.True(ana.Read(() => made.equipment.Any(slot => slot.amount > 0 && slot.item.data == ana.Manager.playerHair[^1])));
+        Assert.True(ana.Read(() =>
+            made.equipment.Any(slot => slot.amount > 0 && slot.item.data == ana.Manager.playerHair[^1])));
         Assert.Equal((false, "", 0), (creation.IsVisible(), creation.nameInput.Text, creation.m_IndexHair));
     }
 

@@ -72,7 +72,9 @@ public sealed class CoinShopTests : IDisposable
         ana.Do(player => player.CmdPurchaseItem(pet.index));
 
         Assert.Equal(1000 - pet.price, Coins);
-        Assert.Contains(ana.Player.inventoryPet, slot => slot.amount == 1 && slot.item.hash == pet.item.Name.GetStableHashCode());
+        Assert.Contains(
+            ana.Player.inventoryPet,
+            slot => slot.amount == 1 && slot.item.hash == pet.item.Name.GetStableHashCode());
     }
 
     [Fact]

@@ -58,5 +58,6 @@ public sealed class SlotDropTests : IDisposable
         ana.Do(p => p.Object.Send($"OnDragAndDrop_{SlotKind.Inventory}_{kind}", new[] { from, to }));
 
     private Widget Cell(int index) => ana.Read(() => UISystem.Current.VisibleWidgets()
-        .First(widget => widget.Object.Tag == SlotKind.CraftingIngredient && widget.Get<UIDragAndDropable>()?.Index == index));
+        .First(widget => widget.Object.Tag == SlotKind.CraftingIngredient
+            && widget.Get<UIDragAndDropable>()?.Index == index));
 }

@@ -11,7 +11,10 @@ public sealed class UISkillTraining : Component
             "Training",
             Ui.Paragraph("Choose where the experience of your kills and quests goes. Each change takes a Grail of skills."),
             Ui.Inset(
-                Ui.Row(Ui.Icon("star"), Ui.Label("Character level").Bold().Grows(), UIButtonSkillTrainingSwitch.Build(null).Object),
+                Ui.Row(
+                    Ui.Icon("star"),
+                    Ui.Label("Character level").Bold().Grows(),
+                    UIButtonSkillTrainingSwitch.Build(null).Object),
                 Ui.Divider(),
                 Branch(ExperienceType.Sword, "Sword", "training_sword"),
                 Branch(ExperienceType.Defense, "Defense", "training_defense"),

@@ -1,6 +1,8 @@
 namespace Emberholt.Game.Combat;
 
-/// <summary>Lists the player's skills, to learn, raise and cast. It opens at the edge, so that it can stay open in a fight.</summary>
+/// <summary>
+/// Lists the player's skills, to learn, raise and cast. It opens at the edge, so that it can stay open in a fight.
+/// </summary>
 public sealed class UISkills : Component
 {
     public required WindowFrame panel;

@@ -3,7 +3,9 @@ namespace Emberholt.Game.Items;
 /// <summary>The crafting slots beside the bag, what they would make, and the button that starts the work.</summary>
 public sealed partial class UICrafting : Component
 {
-    /// <summary>Seconds. The server refuses a request without an answer, so the slots unlock after this much silence.</summary>
+    /// <summary>
+    /// Seconds. The server refuses a request without an answer, so the slots unlock after this much silence.
+    /// </summary>
     private const double AnswerPatience = 2;
 
     public required WindowFrame panel;
@@ -129,7 +131,9 @@ public sealed partial class UICrafting : Component
         }
     }
 
-    /// <summary>Asks for the recipe that is shown. The server may not have made an equipment recipe yet, so those go unnamed.</summary>
+    /// <summary>
+    /// Asks for the recipe that is shown. The server may not have made an equipment recipe yet, so those go unnamed.
+    /// </summary>
     private void Craft()
     {
         if (Player.localPlayer is not { } player || recipe is null)

@@ -3,7 +3,9 @@ namespace Emberholt.Game.Items;
 /// <summary>The platform's store, which sells products for real money.</summary>
 public interface IPlatformStore
 {
-    /// <summary>Registers consumable products. The listener hears the outcome, at once or later, on the main loop.</summary>
+    /// <summary>
+    /// Registers consumable products. The listener hears the outcome, at once or later, on the main loop.
+    /// </summary>
     void Initialize(IStoreClient listener, IReadOnlyList<string> consumableIds);
 }
 

@@ -38,7 +38,9 @@ public sealed class UIItemMall : Component
                 Ui.Button("Get coins").Tip("Opens a page in your browser").Out(out var buy)),
             Ui.Row().Spaced(UIScale.Pixel).Out(out var categories),
             Ui.List(340, out var goods).Out(out var scroll),
-            Ui.Row(Ui.Field("Coupon code", CouponLength).Grows().Out(out var coupon), Ui.Button("Redeem").Out(out var redeem)));
+            Ui.Row(
+                Ui.Field("Coupon code", CouponLength).Grows().Out(out var coupon),
+                Ui.Button("Redeem").Out(out var redeem)));
         var mall = new UIItemMall
         {
             panel = panel,

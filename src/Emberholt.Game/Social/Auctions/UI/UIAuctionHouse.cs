@@ -15,7 +15,9 @@ public sealed class UIAuctionHouse : NpcWindow
         return Ui.Surface(Band.Windows, new UIAuctionHouse { panel = panel, tabs = tabs }, panel);
     }
 
-    /// <summary>The room for the description of the chosen item, and a hint that stands there until one is chosen.</summary>
+    /// <summary>
+    /// The room for the description of the chosen item, and a hint that stands there until one is chosen.
+    /// </summary>
     internal static Widget DetailPane(UIInventoryPopup detail, string hintText, float height, out Label hint) =>
         Ui.Stack(Ui.Scroll(height, detail), hint = RosterParts.Hint(hintText).Wide(240));
 

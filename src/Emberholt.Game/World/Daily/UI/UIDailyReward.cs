@@ -22,7 +22,8 @@ public sealed class UIDailyReward : Component
                 Ui.Buttons(
                     Ui.Image(Sprite.Named("icons/items:gift")).Sized(96).Out(out var image),
                     Ui.Label().Large().Bold().Colored(Theme.Gold).Hidden().Out(out var amount)),
-                Ui.Paragraph("The village puts a little something aside for you every day.").Centered().Out(out var description)),
+                Ui.Paragraph("The village puts a little something aside for you every day.")
+                    .Centered().Out(out var description)),
             Ui.Buttons(Ui.Icon("clock"), Ui.Label("Next gift in"), Ui.Label().Bold().Out(out var timer)),
             Ui.Buttons(Ui.PrimaryButton("Open today's gift").Out(out var open)));
         var window = new UIDailyReward

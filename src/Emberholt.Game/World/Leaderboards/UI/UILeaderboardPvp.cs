@@ -50,7 +50,8 @@ public sealed class UILeaderboardPvp : NpcWindow
             rank += i == 0 || entries[i].score < entries[i - 1].score ? 1 : 0;
             text.Text = $"{rank} {entries[i].name} {(forGuild ? "Lvl." : "")}{entries[i].score}";
             text.Face = rank <= PodiumRanks ? FontFace.Bold : FontFace.Regular;
-            row.GetInChildren<Image>()!.Sprite = rank == 1 ? Theme.Icon("crown") : rank <= PodiumRanks ? Theme.Icon("star") : null;
+            row.GetInChildren<Image>()!.Sprite =
+                rank == 1 ? Theme.Icon("crown") : rank <= PodiumRanks ? Theme.Icon("star") : null;
         }
     }
 
@@ -67,9 +68,13 @@ public sealed class UILeaderboardPvp : NpcWindow
             title,
             Ui.Buttons(Ui.Icon(icon), Ui.Heading(subject)),
             Ui.Inset(Ui.Stack(content, soon).AtLeast(0, Rows * (RowHeight + UIScale.Pixel))));
-        return Ui.Surface(Band.Windows, new UILeaderboardPvp { panel = panel, content = content, soon = soon }, panel.Wide(440));
+        return Ui.Surface(
+            Band.Windows,
+            new UILeaderboardPvp { panel = panel, content = content, soon = soon },
+            panel.Wide(440));
     }
 
     private static SceneObject Row() =>
-        Ui.Row(Ui.Icon(), Ui.Label().Literal().Ellipsis()).Padded(Theme.Gap, 0).Tall(RowHeight).Backed("row", Theme.Ink).Hidden();
+        Ui.Row(Ui.Icon(), Ui.Label().Literal().Ellipsis())
+            .Padded(Theme.Gap, 0).Tall(RowHeight).Backed("row", Theme.Ink).Hidden();
 }

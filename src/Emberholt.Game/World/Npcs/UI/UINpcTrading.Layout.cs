@@ -25,7 +25,8 @@ public sealed partial class UINpcTrading
         var panel = Ui.Window(
             "Shop",
             content,
-            Ui.Stack(deal, nothingChosen).AtLeast(0, DealHeight).DragSlot(SlotKind.NpcSell, deal.m_InventorySlot.image, out _),
+            Ui.Stack(deal, nothingChosen).AtLeast(0, DealHeight)
+                .DragSlot(SlotKind.NpcSell, deal.m_InventorySlot.image, out _),
             Ui.Row(
                 Ui.ArrowButton("left").Out(out var less),
                 Ui.Label().Bold().Centered().AtLeast(40).Out(out var amount),

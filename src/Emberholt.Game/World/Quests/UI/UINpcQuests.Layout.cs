@@ -30,7 +30,9 @@ public sealed partial class UINpcQuests
         var panel = Ui.Window(
             "Quests",
             Ui.Card(Ui.Paragraph().Out(out var welcome)),
-            Ui.Row(content.At(Anchor.Fill), Ui.Stack(details, noQuest.Hidden()).Padded(Theme.SmallGap, 0).Grows().At(Anchor.Fill))
+            Ui.Row(
+                content.At(Anchor.Fill),
+                Ui.Stack(details, noQuest.Hidden()).Padded(Theme.SmallGap, 0).Grows().At(Anchor.Fill))
                 .AtLeast(0, 260),
             Ui.Row(
                 UINpcDialogue.TalkButton(),

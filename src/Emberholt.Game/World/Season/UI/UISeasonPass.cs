@@ -127,7 +127,9 @@ public sealed class UISeasonPass : Component
         badge.Sprite = isCollected ? Theme.Icon("check") : null;
         if (item is not null)
         {
-            slot.button.Clicked.SetListener((window: this, rank, prenium), static s => s.window.ShowItemPopup(s.rank, s.prenium));
+            slot.button.Clicked.SetListener(
+                (window: this, rank, prenium),
+                static s => s.window.ShowItemPopup(s.rank, s.prenium));
         }
     }
 }
