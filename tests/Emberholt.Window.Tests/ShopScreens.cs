@@ -104,23 +104,23 @@ public class ShopScreens
         using var bench = new PatchBench();
         bench.Answer("""{ "minimumBuild": "999.0" }""");
         bench.Start();
-        Shoot(bench.Screen, "patch-new-build");
+        bench.Screen.ShootAndCheck("patch-new-build");
 
         const string Notes =
             "The Season of Embers has begun.\n\n- Twenty ranks of rewards\n- Rats no longer hide in the well";
         bench.Offer("1.1", new byte[3_400_000], served: [], Notes);
         bench.Start(expectedError: "");
-        Shoot(bench.Screen, "patch-offer");
+        bench.Screen.ShootAndCheck("patch-offer");
         bench.Screen.Click("Update");
         bench.Until(() => bench.Screen.Shows("Update failed"));
-        Shoot(bench.Screen, "patch-error");
+        bench.Screen.ShootAndCheck("patch-error");
 
         bench.Answer("{}");
         bench.Start();
         bench.Screen.Do(() =>
             Scene.Current.Find<QpPatcherLoaderView>()!.OnProgressChanged(
                 new PatchProgress(0.6f, "Downloading 2 MB of 3.2 MB")));
-        Shoot(bench.Screen, "patch-progress");
+        bench.Screen.ShootAndCheck("patch-progress");
     }
 
     private static TestClient Enter(TestRealm realm)

@@ -106,8 +106,8 @@ public sealed class DamageSkillTests : IDisposable
     {
         bob.DoOnServer(player =>
         {
-            player.equipment[0] = new ItemSlot(Core.FixtureContent.Item("Crossbow"));
-            player.equipment[6] = new ItemSlot(Core.FixtureContent.Item("Bolt"));
+            player.equipment[0] = new ItemSlot(TestItems.Named("Crossbow"));
+            player.equipment[6] = new ItemSlot(TestItems.Named("Bolt"));
         });
         bob.Target(realm.Scarecrow(3, 0));
 
