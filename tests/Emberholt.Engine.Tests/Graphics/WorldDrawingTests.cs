@@ -43,7 +43,11 @@ public sealed class WorldDrawingTests
             {
                 Facing = ["x", "y"],
                 Rules =
-                    [new() { When = "dead", Clip = "dead", Loop = false }, new() { When = "moving", Clip = "walk" }, new() { Clip = "idle" }],
+                [
+                    new() { When = "dead", Clip = "dead", Loop = false },
+                    new() { When = "moving", Clip = "walk" },
+                    new() { Clip = "idle" },
+                ],
             },
         };
         peer.Add(new SceneObject("imp", view, animator));
