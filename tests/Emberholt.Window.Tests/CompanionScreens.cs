@@ -1,6 +1,3 @@
-using System.Numerics;
-using Emberholt.Testing;
-
 namespace Emberholt.Window.Tests;
 
 /// <summary>The shipped pets and mounts, and their windows.</summary>

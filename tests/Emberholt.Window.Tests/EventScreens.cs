@@ -1,5 +1,4 @@
 using Emberholt.LocalServer.Events;
-using Emberholt.Testing;
 
 namespace Emberholt.Window.Tests;
 

@@ -1,8 +1,3 @@
-using Emberholt.Engine.Input;
-using Emberholt.Game.Combat;
-using Emberholt.Game.Core;
-using Emberholt.Game.Testing;
-
 namespace Emberholt.Window.Tests;
 
 /// <summary>Fights in the shipped hunting grounds, by the attack key.</summary>

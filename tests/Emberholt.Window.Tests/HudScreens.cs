@@ -1,11 +1,3 @@
-using Emberholt.Engine.Content;
-using Emberholt.Engine.Input;
-using Emberholt.Engine.UI;
-using Emberholt.Game.Combat;
-using Emberholt.Game.Connection;
-using Emberholt.Game.Players;
-using Emberholt.Game.Testing;
-
 namespace Emberholt.Window.Tests;
 
 /// <summary>The screens before the world, the HUD and the character's windows, each opened as a player opens it.</summary>

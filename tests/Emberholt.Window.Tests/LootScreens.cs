@@ -1,11 +1,3 @@
-using Emberholt.Engine.Input;
-using Emberholt.Game.Combat;
-using Emberholt.Game.Core;
-using Emberholt.Game.Items;
-using Emberholt.Game.Testing;
-using Emberholt.Game.World;
-using Emberholt.Testing;
-
 namespace Emberholt.Window.Tests;
 
 /// <summary>Chests, drops and the other fixtures, in the shipped world.</summary>

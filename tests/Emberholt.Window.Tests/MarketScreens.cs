@@ -1,6 +1,3 @@
-using Emberholt.Game.Testing;
-using Emberholt.Testing;
-
 namespace Emberholt.Window.Tests;
 
 public sealed class MarketScreens : IDisposable

@@ -1,9 +1,4 @@
 using Emberholt.Desktop;
-using Emberholt.Engine;
-using Emberholt.Engine.Graphics;
-using Emberholt.Engine.UI;
-using Emberholt.Game.Players;
-using Emberholt.Game.Testing;
 
 namespace Emberholt.Window.Tests;
 

@@ -1,7 +1,5 @@
 using System.Collections.Concurrent;
 using Emberholt.Desktop;
-using Emberholt.Engine.Content;
-using Emberholt.Engine.Graphics;
 
 namespace Emberholt.Window.Tests;
 

@@ -1,5 +1,4 @@
 using Emberholt.Engine.Patching;
-using Emberholt.Testing;
 
 namespace Emberholt.Window.Tests;
 

@@ -1,8 +1,3 @@
-using Emberholt.Game.Combat;
-using Emberholt.Game.Items;
-using Emberholt.Game.Testing;
-using Emberholt.Testing;
-
 namespace Emberholt.Window.Tests;
 
 public class SkillAndCraftScreens

@@ -1,8 +1,3 @@
-using Emberholt.Engine.Input;
-using Emberholt.Game.Social;
-using Emberholt.Game.Testing;
-using Emberholt.Game.World;
-
 namespace Emberholt.Window.Tests;
 
 /// <summary>Chat, friends, parties and guilds, with company in every list.</summary>

@@ -1,8 +1,3 @@
-using Emberholt.Engine;
-using Emberholt.Engine.Graphics;
-using Emberholt.Engine.Input;
-using Emberholt.Game.Testing;
-
 namespace Emberholt.Window.Tests;
 
 public class WidgetScreens

@@ -1,5 +1,3 @@
-using Emberholt.Engine.Scenes;
-
 namespace Emberholt.Game.Core;
 
 /// <summary>

@@ -1,6 +1,3 @@
-using Emberholt.Game.Testing;
-using Emberholt.Testing;
-
 namespace Emberholt.Game.Tests.Combat;
 
 /// <summary>What the fighting tests share: a realm without luck, and monsters with round numbers.</summary>

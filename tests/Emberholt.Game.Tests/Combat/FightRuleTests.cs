@@ -1,5 +1,3 @@
-using Emberholt.Game.Testing;
-
 namespace Emberholt.Game.Tests.Combat;
 
 /// <summary>The rules that all entities share, as real players meet them.</summary>

@@ -1,5 +1,3 @@
-using Emberholt.Net.Calls;
-
 namespace Emberholt.Game.Tests.Players;
 
 /// <summary>The player's remote calls are a contract with other peers: a change to this list changes the wire.</summary>

@@ -1,6 +1,3 @@
-using Emberholt.Game.Testing;
-using Emberholt.Testing;
-
 namespace Emberholt.Game.Tests.World;
 
 /// <summary>Plays as a person would: it looks at what its client knows, and uses nothing but keys and clicks.</summary>

@@ -1,5 +1,3 @@
-using Emberholt.Game.Testing;
-
 namespace Emberholt.Game.Tests.World;
 
 public class ShippedVillageTests

@@ -1,4 +1,3 @@
-using Emberholt.Engine.Maps;
 using Emberholt.Game.Tests.Core;
 
 namespace Emberholt.Game.Tests.World;

@@ -1,6 +1,3 @@
-using Emberholt.Game.Testing;
-using Emberholt.Testing;
-
 namespace Emberholt.Game.Tests.World;
 
 /// <summary>A few villagers, quests and wares on an open field.</summary>

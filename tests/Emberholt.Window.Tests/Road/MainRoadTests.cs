@@ -1,4 +1,3 @@
-using Emberholt.Game.Players;
 using Emberholt.LocalServer.Storage;
 using Microsoft.Data.Sqlite;
 

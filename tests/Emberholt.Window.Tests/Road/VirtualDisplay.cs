@@ -1,7 +1,6 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
 using Emberholt.Desktop;
-using Emberholt.Engine;
 
 namespace Emberholt.Window.Tests;
 

@@ -1,4 +1,3 @@
-using Emberholt.Engine.Graphics;
 using Emberholt.Engine.Input;
 
 namespace Emberholt.Engine.UI;

@@ -1,4 +1,3 @@
-using Emberholt.Engine.Maps;
 using Emberholt.Engine.Patching;
 
 namespace Emberholt.Game.Connection;

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Emberholt.Game.Testing;
-using Emberholt.Testing;
-
 namespace Emberholt.Game.Tests.Combat;
 
 public sealed class MountTests : IDisposable

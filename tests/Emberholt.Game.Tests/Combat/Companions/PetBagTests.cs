@@ -1,6 +1,3 @@
-using Emberholt.Game.Testing;
-using Emberholt.Testing;
-
 namespace Emberholt.Game.Tests.Combat;
 
 public sealed class PetBagTests : IDisposable

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Emberholt.Game.Testing;
-
 namespace Emberholt.Game.Tests.Combat;
 
 public sealed class PetTests : IDisposable

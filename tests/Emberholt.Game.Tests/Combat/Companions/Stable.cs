@@ -1,5 +1,3 @@
-using Emberholt.Game.Testing;
-
 namespace Emberholt.Game.Tests.Combat;
 
 /// <summary>A realm with a test pet, two test mounts and a dummy to hit.</summary>

@@ -1,4 +1,3 @@
-using Emberholt.Game.Testing;
 using Emberholt.LocalServer;
 
 namespace Emberholt.Game.Tests.Combat;

@@ -1,5 +1,3 @@
-using Emberholt.Game.Testing;
-
 namespace Emberholt.Game.Tests.Combat;
 
 /// <summary>Ana casts, and Bob sees what comes of it.</summary>

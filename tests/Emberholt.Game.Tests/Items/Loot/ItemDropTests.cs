@@ -1,5 +1,3 @@
-using Emberholt.Testing;
-
 namespace Emberholt.Game.Tests.Items;
 
 public sealed class ItemDropTests : LootTest

@@ -1,5 +1,3 @@
-using Emberholt.Game.Testing;
-
 namespace Emberholt.Game.Tests.Items;
 
 /// <summary>Ana and Bob on an open field, with loot that always drops.</summary>

@@ -1,6 +1,3 @@
-using Emberholt.Game.Testing;
-using Emberholt.Testing;
-
 namespace Emberholt.Game.Tests.Players;
 
 /// <summary>Drops that change only what this client has chosen.</summary>

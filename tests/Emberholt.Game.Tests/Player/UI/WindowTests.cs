@@ -1,5 +1,3 @@
-using Emberholt.Game.Testing;
-
 namespace Emberholt.Game.Tests.Players;
 
 public sealed class WindowTests : IDisposable

@@ -1,5 +1,4 @@
 using CsCheck;
-using Emberholt.LocalServer.Storage;
 
 namespace Emberholt.Game.Tests.Social;
 

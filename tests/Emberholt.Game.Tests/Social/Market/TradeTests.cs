@@ -1,5 +1,3 @@
-using Emberholt.LocalServer.Storage;
-
 namespace Emberholt.Game.Tests.Social;
 
 public sealed class TradeTests : MarketTest

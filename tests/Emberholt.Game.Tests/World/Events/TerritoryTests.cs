@@ -1,5 +1,3 @@
-using Emberholt.Testing;
-
 namespace Emberholt.Game.Tests.World;
 
 public sealed class TerritoryTests : IDisposable
