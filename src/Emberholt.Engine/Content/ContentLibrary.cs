@@ -27,12 +27,26 @@ public sealed class ContentLibrary
 
     /// <param name="source">The files.</param>
     /// <param name="assemblies">Where the classes that the files name are found, besides the engine.</param>
-    public ContentLibrary(ContentSource source, params Assembly[] assemblies)
+    public ContentLibrary(ContentSource source, params Assembly[] assemblies) : this(source, assemblies, [])
+    {
+    }
+
+    /// <inheritdoc cref="ContentLibrary(ContentSource, Assembly[])"/>
+    /// <param name="headStarts">
+    /// Each runs on a thread of its own while the assets and templates are read, and may <see cref="Load{T}"/> what
+    /// needs neither. Its failure is left for whoever asks for that content.
+    /// </param>
+    public ContentLibrary(ContentSource source, Assembly[] assemblies, Action<ContentLibrary>[] headStarts)
     {
         Source = source;
         Layers = ReadLayers();
-        Kinds = new KindTable([typeof(ContentLibrary).Assembly, .. assemblies]);
         Binder = new Binder(this);
+        foreach (var headStart in headStarts)
+        {
+            Task.Factory.StartNew(() => headStart(this), TaskCreationOptions.LongRunning);
+        }
+
+        Kinds = new KindTable([typeof(ContentLibrary).Assembly, .. assemblies]);
 
         // Everything exists before anything is filled in, so that references may run in circles.
         var assetEntries = EntryReader.Read(this, "data");

@@ -8,6 +8,9 @@ namespace Emberholt.Engine.Physics;
 /// </summary>
 public abstract class Collider : Component
 {
+    /// <summary>The shape as it was last put into its grid.</summary>
+    internal Shape FiledShape;
+
     private readonly List<SceneObject> watched = [];
     private readonly Action onMoved;
     private PhysicsWorld? world;
@@ -94,7 +97,16 @@ public abstract class Collider : Component
     }
 
     /// <summary>Whether the collider is on that object or below it.</summary>
-    internal bool BelongsTo(SceneObject owner) => watched.Contains(owner);
+    internal bool BelongsTo(SceneObject owner)
+    {
+        var ancestor = Object;
+        while (ancestor is not null && ancestor != owner)
+        {
+            ancestor = ancestor.Parent;
+        }
+
+        return ancestor is not null;
+    }
 
     protected internal sealed override void OnEnabled()
     {

@@ -80,7 +80,7 @@ public sealed partial class PhysicsWorld
             {
                 collider.WatchAncestors();
                 collider.Group = GroupFor(collider);
-                var shape = collider.Shape;
+                var shape = collider.FiledShape = collider.Shape;
                 collider.Group.Grid.Place(collider.GridEntry, shape.Min, shape.Max);
             }
         }
@@ -121,8 +121,8 @@ public sealed partial class PhysicsWorld
         for (var i = near.Count - 1; i >= 0; i--)
         {
             var other = near[i];
-            if (collider.BelongsTo(other.Object) || other.BelongsTo(collider.Object)
-                || !collider.Shape.Overlaps(other.Shape))
+            if (!collider.FiledShape.Overlaps(other.FiledShape)
+                || collider.BelongsTo(other.Object) || other.BelongsTo(collider.Object))
             {
                 near.RemoveAt(i);
             }

@@ -47,6 +47,11 @@ internal readonly struct Shape
             return MathF.Max(0, (shift + other.corners[0] - corners[0]).Length() - radii);
         }
 
+        if (corners.Length == 1 || other.corners.Length == 1)
+        {
+            return corners.Length == 1 ? CircleDistanceTo(other) : other.CircleDistanceTo(this);
+        }
+
         if (Encloses(other.corners[0] + shift) || other.Encloses(corners[0] - shift))
         {
             return 0;
@@ -128,6 +133,12 @@ internal readonly struct Shape
         }
 
         return least;
+    }
+
+    private float CircleDistanceTo(in Shape polygon)
+    {
+        var center = Origin + corners[0];
+        return MathF.Max(0, Vector2.Distance(center, polygon.ClosestPoint(center)) - radius);
     }
 
     private bool Encloses(Vector2 local)

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Emberholt.Engine.Scenes;
 
 namespace Emberholt.Engine.Physics;
@@ -126,7 +127,7 @@ internal sealed class TriggerContacts(Peer peer)
 
     private void AnnounceStays(Collider collider)
     {
-        visitors.AddRange(collider.Touching);
+        visitors.AddRange(CollectionsMarshal.AsSpan(collider.Touching));
         foreach (var visitor in visitors)
         {
             if (collider.IsRunning && visitor.IsRunning)

@@ -6,14 +6,8 @@ namespace Emberholt.Game.Connection;
 public static class PatchedGameContent
 {
     /// <param name="folder">Holds the patch.</param>
-    public static PatchedContent In(string folder) => new(folder, ContentSource.Shipped(), Load) { TryOut = BuildScene };
-
-    private static ContentLibrary Load(ContentSource source)
-    {
-        var content = GameContent.Load(source);
-        content.Load<TileMap>(GameSettings.ShippedMap);
-        return content;
-    }
+    public static PatchedContent In(string folder) =>
+        new(folder, ContentSource.Shipped(), GameContent.LoadForPlay) { TryOut = BuildScene };
 
     /// <summary>The code asks for templates, assets and frames by name, and without them the game could never start.</summary>
     private static void BuildScene(ContentLibrary content)
