@@ -23,6 +23,8 @@ internal sealed class MemoryEndpoint(MemoryTransport transport, ILinkEvents even
 
     public bool IsDisposed => disposed;
 
+    private ArrayPool<byte> Buffers => transport.Buffers;
+
     public void ConnectTo(MemoryEndpoint? server)
     {
         if (server is not { IsDisposed: false })
@@ -75,7 +77,7 @@ internal sealed class MemoryEndpoint(MemoryTransport transport, ILinkEvents even
                 break;
             case Kind.Packet:
                 events.OnReceived(parcel.Link!, parcel.Bytes);
-                ArrayPool<byte>.Shared.Return(parcel.Bytes.Array!);
+                Buffers.Return(parcel.Bytes.Array!);
                 break;
             default:
                 events.OnClosed(parcel.Link);
@@ -101,7 +103,7 @@ internal sealed class MemoryEndpoint(MemoryTransport transport, ILinkEvents even
         {
             if (home.links.ContainsKey(this))
             {
-                var copy = ArrayPool<byte>.Shared.Rent(packet.Length);
+                var copy = home.Buffers.Rent(packet.Length);
                 packet.CopyTo(copy);
                 Other.Post(Kind.Packet, new ArraySegment<byte>(copy, 0, packet.Length));
             }

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Emberholt.Net.Transports;
 
 /// <summary>
@@ -5,10 +7,16 @@ namespace Emberholt.Net.Transports;
 /// </summary>
 public sealed class MemoryTransport : ITransport
 {
+    private const int MaxPooledBytes = 32 * 1024;
+    private const int PooledOfEachSize = 2048;
+
     private MemoryEndpoint? server;
 
     /// <summary>Seconds that a packet takes one way, on the clock of the peer that receives it.</summary>
     public double Delay { get; set; }
+
+    /// <summary>The shared pool keeps too few for a frame that sends a packet to each of many clients.</summary>
+    internal ArrayPool<byte> Buffers { get; } = ArrayPool<byte>.Create(MaxPooledBytes, PooledOfEachSize);
 
     public IEndpoint Listen(ILinkEvents events)
     {
