@@ -69,7 +69,7 @@ internal sealed class Crowd
     {
         var manager = NetworkManagerMMO.singleton;
         var link = new BotLink(realm.Transport);
-        link.Send(new LoginMsg { account = name, idToken = $"the token of the bot {name}", version = AppHost.EngineVersion });
+        link.Send(new LoginMsg { account = name, idToken = $"the token of {name}'s bot", version = AppHost.EngineVersion });
         link.Send(new CharacterCreateMsg
         {
             name = name,

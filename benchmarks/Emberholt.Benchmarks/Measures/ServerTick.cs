@@ -5,8 +5,8 @@ internal sealed class ServerTick : IDisposable
 {
     private const int Players = 500;
     private const int Monsters = 2000;
-    private const int WarmUpTicks = 400;
-    private const int Rounds = 5;
+    private const int WarmUpTicks = 300;
+    private const int Rounds = 4;
 
     // Five seconds, so that each round holds one checkpoint.
     private const int TicksPerRound = 250;
@@ -31,17 +31,27 @@ internal sealed class ServerTick : IDisposable
         using var single = new ServerTick(1);
         using var twice = new ServerTick(2);
 
-        // In turns, so that whatever else the machine does falls on both.
+        // The control: two worlds apart are exactly twice the work, so what they cost beyond that is the caches' doing.
+        using var other = new ServerTick(1);
+        var apart = new Samples();
+
+        // In turns, so that whatever else the machine does falls on all.
         for (var round = 0; round < Rounds; round++)
         {
             single.Run(TicksPerRound, single.ticks);
             twice.Run(TicksPerRound, twice.ticks);
+            for (var tick = 0; tick < TicksPerRound; tick++)
+            {
+                single.Run(1, apart);
+                other.Run(1, apart);
+            }
         }
 
+        var control = $"two separate worlds: {2 * apart.Mean / single.ticks.Mean:0.00}";
         return
         [
             new("server_tick_ms", single.ticks.Mean, 12, single.Describe()),
-            new("server_scaling", twice.ticks.Mean / single.ticks.Mean, 2.3, twice.Describe()),
+            new("server_scaling", twice.ticks.Mean / single.ticks.Mean, 2.3, $"{twice.Describe()}; {control}"),
         ];
     }
 
