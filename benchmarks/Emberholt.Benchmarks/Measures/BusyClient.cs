@@ -7,7 +7,7 @@ internal static class BusyClient
 {
     private const int Players = 100;
     private const int Monsters = 200;
-    private const int WarmUpFrames = 1500;
+    private const int WarmUpFrames = 1000;
     private const int Frames = 2000;
 
     // In the meadow, and far enough inside the screen that whoever wanders off it is still seen.
@@ -54,7 +54,7 @@ internal static class BusyClient
     private static Figure CompareDrawing(DrawList frame, Vector2 size)
     {
         const int Rounds = 15;
-        const int FramesPerRound = 10;
+        const int FramesPerRound = 5;
 
         using var window = GameWindow.Open("Emberholt", (int)size.X, (int)size.Y, waitForDisplay: false)
             ?? throw new IOException("There is no display to draw on.");

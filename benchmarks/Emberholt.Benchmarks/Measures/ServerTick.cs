@@ -6,7 +6,7 @@ internal sealed class ServerTick : IDisposable
     private const int Players = 500;
     private const int Monsters = 2000;
     private const int WarmUpTicks = 300;
-    private const int Rounds = 4;
+    private const int Rounds = 3;
 
     // Five seconds, so that each round holds one checkpoint.
     private const int TicksPerRound = 250;
@@ -32,7 +32,8 @@ internal sealed class ServerTick : IDisposable
         using var twice = new ServerTick(2);
 
         // The control: two worlds apart are exactly twice the work, so what they cost beyond that is the caches' doing.
-        using var other = new ServerTick(1);
+        using var east = new ServerTick(1);
+        using var west = new ServerTick(1);
         var apart = new Samples();
 
         // In turns, so that whatever else the machine does falls on all.
@@ -42,8 +43,8 @@ internal sealed class ServerTick : IDisposable
             twice.Run(TicksPerRound, twice.ticks);
             for (var tick = 0; tick < TicksPerRound; tick++)
             {
-                single.Run(1, apart);
-                other.Run(1, apart);
+                east.Run(1, apart);
+                west.Run(1, apart);
             }
         }
 
