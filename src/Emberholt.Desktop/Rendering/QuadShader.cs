@@ -4,7 +4,7 @@ using Raylib_cs;
 
 namespace Emberholt.Desktop.Rendering;
 
-/// <summary>The one shader: picture times colour, then the hit flash, then the light.</summary>
+/// <summary>The one shader: picture times colour, then the light, then the hit flash.</summary>
 internal sealed class QuadShader : IDisposable
 {
     private const string VertexSource = """
@@ -14,61 +14,82 @@ internal sealed class QuadShader : IDisposable
         layout(location = 2) in vec4 flash;
         layout(location = 3) in float lit;
         uniform vec2 screen;
-        uniform vec3 lampPlace;
-        out vec4 texelAndLamp;
+        out vec4 spot;
         flat out vec4 tint;
         flat out vec4 mask;
         flat out float shaded;
         void main()
         {
             gl_Position = vec4(place.xy / screen * vec2(2, -2) + vec2(-1, 1), 0, 1);
-            texelAndLamp = vec4(place.zw, (place.xy - lampPlace.xy) / lampPlace.z);
+            spot = place;
             tint = color;
             mask = flash;
             shaded = lit;
         }
         """;
 
-    private const string FragmentSource = """
+    // What the ambient light lacks turns to blue moonlight, and the lamps bring back the day's colours, warmed.
+    private static readonly string FragmentSource = $$"""
         #version 330
-        in vec4 texelAndLamp;
+        in vec4 spot;
         flat in vec4 tint;
         flat in vec4 mask;
         flat in float shaded;
         uniform sampler2D texture0;
         uniform vec3 ambient;
-        uniform vec3 lamp;
+        uniform vec3 lamps[{{FrameLight.MaxLamps}}];
+        uniform int lampCount;
         out vec4 result;
+        const vec3 moonlight = vec3(0.72, 0.84, 1.38);
+        const vec3 lamplight = vec3(1.1, 0.92, 0.7);
         void main()
         {
-            vec4 color = texture(texture0, texelAndLamp.xy) * tint;
-            float glow = max(0, 1 - dot(texelAndLamp.zw, texelAndLamp.zw));
-            vec3 light = ambient + (1 - ambient) * lamp * glow * glow;
-            result = vec4(mix(color.rgb * mix(vec3(1), light, shaded), mask.rgb, mask.a), color.a);
+            vec4 color = texture(texture0, spot.zw) * tint;
+            float unlit = 1;
+            for (int i = 0; i < lampCount; i++)
+            {
+                vec2 away = (spot.xy - lamps[i].xy) / lamps[i].z;
+                float glow = max(0, 1 - dot(away, away));
+                unlit *= 1 - 0.9 * glow * glow;
+            }
+
+            float night = min(1, 2.2 * (1 - ambient.g));
+            vec3 pale = mix(color.rgb, vec3(dot(color.rgb, vec3(0.3, 0.5, 0.2))), 0.35) * moonlight;
+            vec3 dim = mix(color.rgb, pale, night) * ambient;
+            vec3 lit = mix(color.rgb * mix(vec3(1), lamplight, night), dim, unlit);
+            result = vec4(mix(mix(color.rgb, lit, shaded), mask.rgb, mask.a), color.a);
         }
         """;
 
     private readonly Shader shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
-    private readonly int screen, lampPlace, ambient, lamp;
+    private readonly int screen, ambient, lamps, lampCount;
 
     public QuadShader()
     {
         screen = Raylib.GetShaderLocation(shader, nameof(screen));
-        lampPlace = Raylib.GetShaderLocation(shader, nameof(lampPlace));
         ambient = Raylib.GetShaderLocation(shader, nameof(ambient));
-        lamp = Raylib.GetShaderLocation(shader, nameof(lamp));
+        lamps = Raylib.GetShaderLocation(shader, nameof(lamps));
+        lampCount = Raylib.GetShaderLocation(shader, nameof(lampCount));
     }
 
     public void Use(Vector2 screenSize, FrameLight light)
     {
         Raylib.SetShaderValue(shader, screen, screenSize, ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(shader, lampPlace, new Vector3(light.LampCenter, light.LampRadius), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, ambient, ToVector(light.Ambient), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, lamp, ToVector(light.Lamp), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, lampCount, light.Lamps.Length, ShaderUniformDataType.Int);
+        SetLamps(light.Lamps);
         Rlgl.EnableShader(shader.Id);
     }
 
     public void Dispose() => Raylib.UnloadShader(shader);
 
     private static Vector3 ToVector(Rgba color) => new Vector3(color.R, color.G, color.B) / 255;
+
+    private unsafe void SetLamps(ReadOnlySpan<Vector3> places)
+    {
+        fixed (Vector3* first = places)
+        {
+            Raylib.SetShaderValueV(shader, lamps, first, ShaderUniformDataType.Vec3, places.Length);
+        }
+    }
 }

@@ -19,7 +19,7 @@ public sealed class DrawList
         set => (field, clipMin, clipMax) = (value, Snap(value.Min), Snap(value.Max));
     }
 
-    public FrameLight Light { get; set; }
+    public FrameLight Light { get; } = new();
 
     /// <summary>What lies behind all quads.</summary>
     public Rgba Background { get; set; }
@@ -31,7 +31,7 @@ public sealed class DrawList
     {
         count = 0;
         Clip = new Area(Vector2.Zero, screenSize);
-        Light = new FrameLight(Rgba.White);
+        Light.Reset(Rgba.White);
         Background = Rgba.Black;
         Lit = false;
     }

@@ -18,6 +18,3 @@ public struct Quad
     /// <summary>Whether the frame's <see cref="FrameLight"/> falls on it.</summary>
     public bool Lit;
 }
-
-/// <summary>The light of a frame: the ambient colour, and one lamp at a place and with a radius in screen pixels.</summary>
-public readonly record struct FrameLight(Rgba Ambient, Rgba Lamp = default, Vector2 LampCenter = default, float LampRadius = 1);

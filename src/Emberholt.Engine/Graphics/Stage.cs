@@ -7,6 +7,8 @@ namespace Emberholt.Engine.Graphics;
 /// <summary>Everything that a peer's cameras can see, and the sorting of it into a draw list.</summary>
 public sealed class Stage
 {
+    private const float SeeThrough = 0.55f;
+
     private static readonly PeerLocal<Stage> Slot = new(_ => new Stage());
 
     private readonly List<Drawable> drawables = [];
@@ -18,6 +20,9 @@ public sealed class Stage
 
     /// <summary>Multiplies what the main camera sees, the overlay aside.</summary>
     public Rgba Ambient { get; set; } = Rgba.White;
+
+    /// <summary>The feet of someone to keep in sight: a tree or a house that would hide them turns translucent.</summary>
+    public Vector2? Watched { get; set; }
 
     internal Lamp? Lamp { get; set; }
     internal MapView? Map { get; set; }
@@ -54,9 +59,13 @@ public sealed class Stage
         var map = Map is { IsRunning: true } && view.Mask.Contains(Map.Object.Layer) ? Map : null;
         if (lit)
         {
-            list.Light = Lamp is { IsRunning: true } lamp
-                ? new FrameLight(Ambient, lamp.Color, view.ToScreen(lamp.Position), lamp.Radius * view.Scale)
-                : new FrameLight(Ambient);
+            list.Light.Reset(Ambient);
+            if (Lamp is { IsRunning: true } lamp)
+            {
+                list.Light.AddLamp(view, lamp.Position, lamp.Radius);
+            }
+
+            map?.ShowLamps(list.Light, view);
         }
 
         map?.ShowProps(this, view);
@@ -111,7 +120,8 @@ public sealed class Stage
             }
             else
             {
-                Map!.Draw(list, view, prop!.Tile, prop.Flips, prop.Bounds);
+                var cover = Watched is { } feet ? prop!.CoverOf(feet) : 0;
+                Map!.Draw(list, view, prop!.Tile, prop.Flips, prop.Bounds, Rgba.White.Fade(1 - cover * SeeThrough));
             }
         }
 

@@ -16,6 +16,9 @@ public sealed class Tile
     /// <summary>How far above its bottom edge a prop of it sorts, in pixels.</summary>
     public int SortOffset { get; internal set; }
 
+    /// <summary>How far a prop of it shines in the dark, in pixels.</summary>
+    public int Light { get; internal set; }
+
     /// <summary>Empty for a still tile.</summary>
     public IReadOnlyList<TileFrame> Animation { get; internal set; } = [];
 

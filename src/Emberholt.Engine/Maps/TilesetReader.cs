@@ -63,6 +63,7 @@ internal static class TilesetReader
         var tile = TileAt(node, "id");
         tile.Flat = node.Property("flat")?.Flag("value") ?? false;
         tile.SortOffset = node.Property("sortOffset")?.Int("value") ?? 0;
+        tile.Light = node.Property("light")?.Int("value") ?? 0;
         var shapes = node.Child("objectgroup")?.List("objects") ?? [];
         tile.Collision = [.. shapes.Select(shape => new MapObject(shape).Outline(EllipseCorners)).OfType<Vector2[]>()];
 

@@ -1,8 +1,8 @@
 namespace Emberholt.Game.Connection;
 
 /// <summary>
-/// Keeps the main camera's view near 20 × 11 units at a whole number of screen pixels to an art pixel, and cuts to a
-/// target that is too far away to pan to.
+/// Keeps the main camera's view near 20 × 11 units at a whole number of screen pixels to an art pixel, cuts to a
+/// target that is too far away to pan to, and keeps that target in sight behind trees and houses.
 /// </summary>
 public sealed class CameraFraming : Component
 {
@@ -27,4 +27,6 @@ public sealed class CameraFraming : Component
             Position = target.Position;
         }
     }
+
+    protected override void OnLateFrame() => Stage.Current.Watched = follower.target.OrNone()?.Position;
 }

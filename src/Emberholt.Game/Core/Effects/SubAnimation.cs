@@ -48,7 +48,7 @@ public sealed class SubAnimation : Component
         }
     }
 
-    private Sprite? FindFrame(string? frameName)
+    public Sprite? FindFrame(string? frameName)
     {
         for (var i = 0; i < spritesToAnimate?.Count; i++)
         {

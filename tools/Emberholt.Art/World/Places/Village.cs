@@ -98,8 +98,8 @@ public static class Village
         map.Put("tent_red", (28, 78.2));
         map.Put("tent_blue", (40.4, 78.2));
         map.Put("banner_red", (30.2, 77.4));
-        map.Put("banner_green", (32.8, 78.2));
-        map.Put("banner_violet", (35.2, 78.2));
+        map.Put("banner_green", (31.6, 79.6));
+        map.Put("banner_violet", (36.6, 79.6));
         map.Put("banner_blue", (38, 77.4));
     }
 

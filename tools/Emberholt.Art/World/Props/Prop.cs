@@ -12,6 +12,17 @@ public sealed record Prop(string Name, Picture[] Frames, int FootWidth = 0, int 
 
     public bool Blocks => FootWidth > 0;
 
+    /// <summary>How far it shines at night, in pixels.</summary>
+    public int Light => Name switch
+    {
+        "campfire" or "ember_tree" => 64,
+        "lamp" or "brazier" => 52,
+        "torch" or "inn" or "smithy" or "guild_hall" => 44,
+        "apothecary" or "bank" or "barber_shop" or "cabin" or "farmhouse" or "infirmary" or "jewel_shop" => 36,
+        "mage_house" or "post_office" or "stable" or "crystal" or "crystal_ember" or "crystal_violet" => 36,
+        _ => 0,
+    };
+
     /// <summary>Outlines the drawings and sets them on a shadow of the given width.</summary>
     public static Prop Standing(string name, Picture[] drawings, int footWidth, int footDepth, int shadowWidth)
     {

@@ -52,6 +52,11 @@ public sealed class PropTileset
     {
         tile["properties"] = new JsonArray(
             prop.Flat ? TiledJson.Property("flat", "bool", true) : TiledJson.Property("sortOffset", "int", Prop.Skirt));
+        if (prop.Light > 0)
+        {
+            tile["properties"]!.AsArray().Add(TiledJson.Property("light", "int", prop.Light));
+        }
+
         if (prop.Frames.Length > 1)
         {
             tile["animation"] = TiledJson.Animation(id, prop.Frames.Length, FrameMilliseconds);

@@ -11,6 +11,9 @@ public sealed class UITarget : PlayerWidget
     public required Button guildInviteButton;
     public required Button partyInviteButton;
 
+    private readonly Sprite friendlyBar = Theme.Frame("bar_green");
+    private readonly Sprite hostileBar = Theme.Frame("bar_red");
+
     public static UITarget Build()
     {
         var frame = Ui.Panel(Ui.Row(
@@ -43,6 +46,7 @@ public sealed class UITarget : PlayerWidget
     {
         var target = TargetOf(player)!;
         healthSlider.Value = target.HealthPercent;
+        healthSlider.Fill.Sprite = target is Npc ? friendlyBar : hostileBar;
         nameText.Text = target.name;
         ShowBuffs(target);
 

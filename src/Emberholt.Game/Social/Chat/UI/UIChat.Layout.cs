@@ -4,7 +4,7 @@ namespace Emberholt.Game.Social;
 public sealed partial class UIChat
 {
     private const float Width = 350;
-    private const float HistoryHeight = 132;
+    private const float HistoryHeight = 110;
 
     /// <param name="emojiButton">Lies beside the chat's own button.</param>
     public static UIChat Build(Button emojiButton)
@@ -22,6 +22,8 @@ public sealed partial class UIChat
         openButton.Append(Ui.Label("!").Bold().Colored(Theme.Gold).Outlined().Floating(Anchor.TopRight, 4, -2)
             .Hidden().Out(out var notificationIcon));
         var channelTabs = Ui.Tabs("Global", "Trade");
+        var bar = Ui.Row(openButton, emojiButton, channelTabs).Spaced(UIScale.Pixel);
+        var corner = Ui.Column(panel, bar).Spaced(UIScale.Pixel);
         var chat = new UIChat
         {
             panel = panel.Wide(Width).Padded(Theme.Gap),
@@ -33,14 +35,13 @@ public sealed partial class UIChat
             notificationIcon = notificationIcon,
             openButton = openButton,
             channelTabs = channelTabs,
+            fade = corner.As(new ChatFade { panel = panel, input = messageInput, corner = corner }),
         };
         openButton.Clicked.Wire(() => chat.IsOpen = !chat.IsOpen);
         channelTabs.Buttons[PlayerChat.GlobalChannel].OnClick(chat.SwitchChannelGlobal);
         channelTabs.Buttons[PlayerChat.TradeChannel].OnClick(chat.SwitchChannelTrade);
         messageInput.EditEnded.Wire(chat.OnEditEnded);
         sendButton.Clicked.Wire(chat.OnSendClicked);
-
-        var bar = Ui.Row(openButton, emojiButton, channelTabs.Grows()).Spaced(UIScale.Pixel);
-        return Ui.Column(panel, bar).Spaced(UIScale.Pixel).As(chat);
+        return corner.As(chat);
     }
 }

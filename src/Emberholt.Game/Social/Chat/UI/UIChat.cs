@@ -16,6 +16,7 @@ public sealed partial class UIChat : Component
     public required Widget notificationIcon;
     public required Button openButton;
     public required Tabs channelTabs;
+    public required ChatFade fade;
     public Key[] activationKeys = [Key.Enter, Key.KeypadEnter];
     public int keepHistory = 100;
     public int currentChannel;
@@ -54,6 +55,7 @@ public sealed partial class UIChat : Component
         var entry = message.textPrefab.Instantiate(history).Require<UIChatEntry>();
         entry.text.Text = message.Construct().ReplaceLineEndings(" ");
         entry.message = message;
+        fade.Wake();
         AutoScroll();
     }
 

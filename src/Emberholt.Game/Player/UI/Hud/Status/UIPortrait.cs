@@ -1,19 +1,25 @@
 namespace Emberholt.Game.Players;
 
-/// <summary>The picture of the player's class.</summary>
+/// <summary>The player's own face, before the backdrop of their class.</summary>
 public sealed class UIPortrait : PlayerWidget
 {
     public required Image image;
+    public required Likeness likeness;
 
     /// <param name="badge">Lies on the frame's lower corner.</param>
     public static UIPortrait Build(Widget badge)
     {
-        var frame = Ui.Stack(Ui.Image().Out(out var image), badge.Floating(Anchor.BottomRight, -6, -4))
+        var likeness = Widget.Create(new Likeness());
+        var frame = Ui.Stack(Ui.Image().Out(out var image), likeness, badge.Floating(Anchor.BottomRight, -6, -4))
             .Sized(80)
             .Padded(Theme.Gap)
             .Backed("portrait_frame", Theme.Light);
-        return Ui.Stack(frame).As(new UIPortrait { panel = frame, image = image });
+        return Ui.Stack(frame).As(new UIPortrait { panel = frame, image = image, likeness = likeness });
     }
 
-    protected override void Redraw(Player player) => image.Sprite = player.portraitIcon;
+    protected override void Redraw(Player player)
+    {
+        image.Sprite = player.portraitIcon;
+        likeness.Sitter = player;
+    }
 }
