@@ -28,7 +28,7 @@ public sealed class ShowcaseScreens : IDisposable
         var rider = Hero("Tamsin", "Archer", 14, "Spiky hair", "Hunter's bow", "Wizard's hat", "Strider");
         Stand(isolde, Square + new Vector2(-2.8f, -0.6f), Key.S);
         Stand(osric, Square + new Vector2(0.4f, -3.2f), Key.S);
-        Stand(rider, Square + new Vector2(-6, -1.4f), Key.D);
+        Stand(rider, Square + new Vector2(-7.6f, -0.3f), Key.D);
         realm.Run(15);
         isolde.Do(player => player.CmdLaunchEmojie(2));
         ana.Shoot("showcase-village");
@@ -51,7 +51,8 @@ public sealed class ShowcaseScreens : IDisposable
         ana.Shoot("showcase-behind-tree");
         Assert.Equal(1, TranslucentProps());
 
-        int TranslucentProps() => Frame().Quads.ToArray().Count(q => q.Color.A < 255 && q.Picture?.Name.Contains("props/") == true);
+        int TranslucentProps() =>
+            Frame().Quads.ToArray().Count(quad => quad.Color.A < 255 && quad.Picture?.Name.Contains("props/") == true);
     }
 
     [Fact]
@@ -62,7 +63,7 @@ public sealed class ShowcaseScreens : IDisposable
         var spot = foe.Position;
         realm.Do(() => foe.moveProbability = 0);
         Stand(isolde, spot + new Vector2(-4.5f, -1.5f), Key.D);
-        Stand(osric, spot + new Vector2(3, -2), Key.A);
+        Stand(osric, spot + new Vector2(5.2f, -1.8f), Key.W);
         Stand(ana, spot + new Vector2(-1.8f, 0), Key.D);
         foreach (var hero in new[] { ana, isolde, osric })
         {
@@ -70,11 +71,8 @@ public sealed class ShowcaseScreens : IDisposable
         }
 
         realm.Until(() => foe.HealthPercent < 1, 10);
-        for (var i = 0; i < 12; i++)
-        {
-            realm.Run(0.12f);
-            ana.Shoot($"showcase-fight-{i}");
-        }
+        realm.Run(0.12f);
+        ana.Shoot("showcase-fight");
     }
 
     [Fact]

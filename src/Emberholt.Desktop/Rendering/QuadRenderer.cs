@@ -11,7 +11,8 @@ internal sealed unsafe class QuadRenderer : IDisposable
     private const int BatchQuads = 16384;
 
     private readonly TextureAtlas atlas = new();
-    private readonly QuadShader shader = new();
+    private readonly QuadShader dayShader = QuadShader.ForDay();
+    private readonly QuadShader nightShader = QuadShader.ForNight();
     private readonly Vertex[] vertices = new Vertex[BatchQuads * 4];
     private readonly uint vertexArray, vertexBuffer, indexBuffer;
     private int used;
@@ -45,6 +46,7 @@ internal sealed unsafe class QuadRenderer : IDisposable
     {
         Raylib.ClearBackground(new Color(list.Background.R, list.Background.G, list.Background.B));
         Rlgl.DisableBackfaceCulling();
+        var shader = list.Light.Ambient == Rgba.White ? dayShader : nightShader;
         shader.Use(screenSize, list.Light);
         Rlgl.EnableVertexArray(vertexArray);
 
@@ -80,7 +82,8 @@ internal sealed unsafe class QuadRenderer : IDisposable
         Rlgl.UnloadVertexBuffer(vertexBuffer);
         Rlgl.UnloadVertexBuffer(indexBuffer);
         Rlgl.UnloadVertexArray(vertexArray);
-        shader.Dispose();
+        dayShader.Dispose();
+        nightShader.Dispose();
         atlas.Dispose();
     }
 

@@ -4,7 +4,7 @@ using Raylib_cs;
 
 namespace Emberholt.Desktop.Rendering;
 
-/// <summary>The one shader: picture times colour, then the light, then the hit flash.</summary>
+/// <summary>Shades a quad: picture times colour, then the light, then the hit flash.</summary>
 internal sealed class QuadShader : IDisposable
 {
     private const string VertexSource = """
@@ -28,23 +28,34 @@ internal sealed class QuadShader : IDisposable
         }
         """;
 
-    // What the ambient light lacks turns to blue moonlight, and the lamps bring back the day's colours, warmed.
-    private static readonly string FragmentSource = $$"""
+    private const string FragmentSource = """
         #version 330
         in vec4 spot;
         flat in vec4 tint;
         flat in vec4 mask;
         flat in float shaded;
         uniform sampler2D texture0;
-        uniform vec3 ambient;
-        uniform vec3 lamps[{{FrameLight.MaxLamps}}];
-        uniform int lampCount;
         out vec4 result;
-        const vec3 moonlight = vec3(0.72, 0.84, 1.38);
-        const vec3 lamplight = vec3(1.1, 0.92, 0.7);
+        vec3 light(vec3 color);
         void main()
         {
             vec4 color = texture(texture0, spot.zw) * tint;
+            result = vec4(mix(light(color.rgb), mask.rgb, mask.a), color.a);
+        }
+
+        """;
+
+    private const string Daylight = "vec3 light(vec3 color) { return color; }";
+
+    // What the ambient light lacks turns to blue moonlight, and the lamps bring back the day's colours, warmed.
+    private static readonly string Nightlight = $$"""
+        uniform vec3 ambient;
+        uniform vec3 lamps[{{FrameLight.MaxLamps}}];
+        uniform int lampCount;
+        const vec3 moonlight = vec3(0.76, 0.92, 1.52);
+        const vec3 lamplight = vec3(1.1, 0.92, 0.7);
+        vec3 light(vec3 color)
+        {
             float unlit = 1;
             for (int i = 0; i < lampCount; i++)
             {
@@ -54,23 +65,28 @@ internal sealed class QuadShader : IDisposable
             }
 
             float night = min(1, 2.2 * (1 - ambient.g));
-            vec3 pale = mix(color.rgb, vec3(dot(color.rgb, vec3(0.3, 0.5, 0.2))), 0.35) * moonlight;
-            vec3 dim = mix(color.rgb, pale, night) * ambient;
-            vec3 lit = mix(color.rgb * mix(vec3(1), lamplight, night), dim, unlit);
-            result = vec4(mix(mix(color.rgb, lit, shaded), mask.rgb, mask.a), color.a);
+            vec3 pale = mix(color, vec3(dot(color, vec3(0.3, 0.5, 0.2))), 0.35) * moonlight;
+            vec3 dim = mix(color, pale, night) * ambient;
+            return mix(color, mix(color * mix(vec3(1), lamplight, night), dim, unlit), shaded);
         }
         """;
 
-    private readonly Shader shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+    private readonly Shader shader;
     private readonly int screen, ambient, lamps, lampCount;
 
-    public QuadShader()
+    private QuadShader(string lightSource)
     {
+        shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource + lightSource);
         screen = Raylib.GetShaderLocation(shader, nameof(screen));
         ambient = Raylib.GetShaderLocation(shader, nameof(ambient));
         lamps = Raylib.GetShaderLocation(shader, nameof(lamps));
         lampCount = Raylib.GetShaderLocation(shader, nameof(lampCount));
     }
+
+    /// <summary>Ignores the light, which spares a renderer without a graphics card most of its work.</summary>
+    public static QuadShader ForDay() => new(Daylight);
+
+    public static QuadShader ForNight() => new(Nightlight);
 
     public void Use(Vector2 screenSize, FrameLight light)
     {

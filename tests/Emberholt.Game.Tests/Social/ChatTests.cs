@@ -14,6 +14,22 @@ public sealed class ChatTests : IDisposable
     public void Dispose() => realm.Dispose();
 
     [Fact]
+    public void AQuietChatFadesUntilSomeoneSpeaksOrEnterIsPressed()
+    {
+        var panel = ana.Window<UIChat>().panel;
+        realm.Run(15);
+        Assert.Equal(0, panel.Opacity);
+
+        bob.Say("anyone?");
+        Assert.Equal(1, panel.Opacity);
+
+        realm.Run(15);
+        ana.Press(Key.Enter);
+        realm.Run(15);
+        Assert.Equal(1, panel.Opacity);
+    }
+
+    [Fact]
     public void Each_channel_reaches_its_listeners_unless_they_ignore_the_sender()
     {
         var di = realm.Join("Di");

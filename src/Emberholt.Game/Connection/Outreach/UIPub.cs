@@ -1,8 +1,10 @@
 namespace Emberholt.Game.Connection;
 
-/// <summary>Shows the advertisement picture that the server list links to.</summary>
+/// <summary>Shows the advertisement picture that the server list links to, for a while.</summary>
 public sealed class UIPub : Component
 {
+    private const float ShownSeconds = 20;
+
     public required Widget m_Panel;
     public required Image m_Image;
 
@@ -13,7 +15,12 @@ public sealed class UIPub : Component
         return Ui.Surface(Band.Windows, new UIPub { m_Panel = panel, m_Image = image }, panel);
     }
 
-    public void Show() => m_Panel.Visible = true;
+    public void Show()
+    {
+        m_Panel.Visible = true;
+        CancelRoutines();
+        After(ShownSeconds, () => m_Panel.Visible = false);
+    }
 
     protected override void OnFrame() => m_Panel.Visible &= Player.localPlayer is not null;
 }

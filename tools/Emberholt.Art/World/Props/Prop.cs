@@ -20,6 +20,7 @@ public sealed record Prop(string Name, Picture[] Frames, int FootWidth = 0, int 
         "torch" or "inn" or "smithy" or "guild_hall" => 44,
         "apothecary" or "bank" or "barber_shop" or "cabin" or "farmhouse" or "infirmary" or "jewel_shop" => 36,
         "mage_house" or "post_office" or "stable" or "crystal" or "crystal_ember" or "crystal_violet" => 36,
+        "stall_fruit" or "stall_gems" or "stall_potions" => 48,
         _ => 0,
     };
 
