@@ -14,21 +14,21 @@ public sealed class ShowcaseScreens : IDisposable
 
     public ShowcaseScreens()
     {
-        ana = Hero("Ana", "Warrior", 22, "Braids", "Steel sword", "Steel shield", "Traveller's cape", "Steel greaves");
-        isolde = Hero("Isolde", "Archer", 24, "Long hair", "Ranger's bow", "Feathered wings", "Flower wreath");
-        osric = Hero("Osric", "Warrior", 31, "Full beard", "Ember sword", "Ember cuirass", "Ember helm", "Ember greaves");
+        ana = Hero("Ana", "Warrior", 27, "Braids", "Steel sword", "Steel shield", "Traveller's cape", "Steel greaves");
+        isolde = Hero("Isolde", "Archer", 29, "Long hair", "Ranger's bow", "Feathered wings", "Flower wreath");
+        osric = Hero("Osric", "Warrior", 51, "Full beard", "Ember sword", "Ember cuirass", "Ember helm", "Ember greaves");
         ana.Give("Large health potion", 12);
     }
 
     public void Dispose() => realm.Dispose();
 
     [Fact]
-    public void TheSquareByDayAndByLamplight()
+    public void The_square_by_day_and_by_lamplight()
     {
         var rider = Hero("Tamsin", "Archer", 14, "Spiky hair", "Hunter's bow", "Wizard's hat", "Strider");
         Stand(isolde, Square + new Vector2(-2.8f, -0.6f), Key.S);
         Stand(osric, Square + new Vector2(0.4f, -3.2f), Key.S);
-        Stand(rider, Square + new Vector2(-7.6f, -0.3f), Key.D);
+        Stand(rider, Square + new Vector2(-8, -0.9f), Key.D);
         realm.Run(15);
         isolde.Do(player => player.CmdLaunchEmojie(2));
         ana.Shoot("showcase-village");
@@ -41,7 +41,7 @@ public sealed class ShowcaseScreens : IDisposable
     }
 
     [Fact]
-    public void ATreeTurnsTranslucentOnlyWhileItHidesThePlayer()
+    public void A_tree_turns_translucent_only_while_it_hides_the_player()
     {
         Assert.Equal(0, TranslucentProps());
 
@@ -56,14 +56,14 @@ public sealed class ShowcaseScreens : IDisposable
     }
 
     [Fact]
-    public void AFightInTheForest()
+    public void A_fight_in_the_forest()
     {
         var foe = realm.Read(() => Monster.onlineMonsters.Where(m => m.name == "Goblin").MinBy(m => m.Position.X)!);
         realm.Run(15);
         var spot = foe.Position;
         realm.Do(() => foe.moveProbability = 0);
         Stand(isolde, spot + new Vector2(-4.5f, -1.5f), Key.D);
-        Stand(osric, spot + new Vector2(5.2f, -1.8f), Key.W);
+        Stand(osric, spot + new Vector2(2.6f, -0.8f), Key.D);
         Stand(ana, spot + new Vector2(-1.8f, 0), Key.D);
         foreach (var hero in new[] { ana, isolde, osric })
         {
@@ -76,7 +76,7 @@ public sealed class ShowcaseScreens : IDisposable
     }
 
     [Fact]
-    public void BagAndEquipment()
+    public void Bag_and_equipment()
     {
         string[] worn = ["Steel cuirass", "Steel boots", "Steel gloves", "Steel belt", "Sapphire ring", "Silver amulet"];
         Array.ForEach(worn, name => Use(ana, name));

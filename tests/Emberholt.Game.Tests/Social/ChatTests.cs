@@ -14,7 +14,7 @@ public sealed class ChatTests : IDisposable
     public void Dispose() => realm.Dispose();
 
     [Fact]
-    public void AQuietChatFadesUntilSomeoneSpeaksOrEnterIsPressed()
+    public void A_quiet_chat_fades_until_someone_speaks_or_Enter_is_pressed()
     {
         var panel = ana.Window<UIChat>().panel;
         realm.Run(15);
