@@ -63,7 +63,8 @@ public sealed class ShowcaseScreens : IDisposable
         var spot = foe.Position;
         realm.Do(() => foe.moveProbability = 0);
         Stand(isolde, spot + new Vector2(-4.5f, -1.5f), Key.D);
-        Stand(osric, spot + new Vector2(2.6f, -0.8f), Key.D);
+        osric.Place(spot + new Vector2(1.4f, -1.5f));
+        osric.Hold(0.3f, Key.D);
         Stand(ana, spot + new Vector2(-1.8f, 0), Key.D);
         foreach (var hero in new[] { ana, isolde, osric })
         {
@@ -71,7 +72,7 @@ public sealed class ShowcaseScreens : IDisposable
         }
 
         realm.Until(() => foe.HealthPercent < 1, 10);
-        realm.Run(0.12f);
+        realm.Run(0.22f);
         ana.Shoot("showcase-fight");
     }
 

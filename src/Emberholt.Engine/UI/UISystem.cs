@@ -40,6 +40,9 @@ public sealed class UISystem
     /// <summary>Whether the pointer was over a widget when this frame's input arrived.</summary>
     public bool IsPointerOverUI => pointer.Over is not null;
 
+    /// <summary>In layout units.</summary>
+    public Vector2 PointerPosition => pointer.Position;
+
     /// <summary>The control that has the keys. The pointer selects only text fields; Tab selects any control.</summary>
     public Control? Selected { get; private set; }
 
