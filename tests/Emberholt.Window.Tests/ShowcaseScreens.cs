@@ -62,17 +62,17 @@ public sealed class ShowcaseScreens : IDisposable
         realm.Run(15);
         var spot = foe.Position;
         realm.Do(() => foe.moveProbability = 0);
-        Stand(isolde, spot + new Vector2(-4.5f, -1.5f), Key.D);
-        osric.Place(spot + new Vector2(1.4f, -1.5f));
-        osric.Hold(0.3f, Key.D);
         Stand(ana, spot + new Vector2(-1.8f, 0), Key.D);
+        Stand(isolde, spot + new Vector2(-4.5f, -1.5f), Key.D);
+        osric.Place(spot + new Vector2(1.5f, -1.3f));
+        osric.Hold(0.3f, Key.D);
         foreach (var hero in new[] { ana, isolde, osric })
         {
             InputState.Of(hero.Peer).Feed.Press(Key.Space);
         }
 
         realm.Until(() => foe.HealthPercent < 1, 10);
-        realm.Run(0.22f);
+        realm.Run(0.12f);
         ana.Shoot("showcase-fight");
     }
 
