@@ -28,7 +28,5 @@ public readonly record struct Area(float X, float Y, float Width, float Height)
     /// <summary>Grown on every side; a negative margin shrinks it.</summary>
     public Area Grow(float margin) => new(X - margin, Y - margin, Width + 2 * margin, Height + 2 * margin);
 
-    public Area Shift(Vector2 offset) => new(Min + offset, Size);
-
     public Vector2 ClosestPoint(Vector2 point) => Vector2.Clamp(point, Min, Max);
 }

@@ -26,14 +26,6 @@ public readonly record struct Rgba(byte R, byte G, byte B, byte A = 255)
         return true;
     }
 
-    public static Rgba Lerp(Rgba from, Rgba to, float t)
-    {
-        t = Math.Clamp(t, 0, 1);
-        return new(Mix(from.R, to.R), Mix(from.G, to.G), Mix(from.B, to.B), Mix(from.A, to.A));
-
-        byte Mix(byte a, byte b) => (byte)MathF.Round(a + (b - a) * t);
-    }
-
     public static Rgba operator *(Rgba a, Rgba b) =>
         new((byte)(a.R * b.R / 255), (byte)(a.G * b.G / 255), (byte)(a.B * b.B / 255), (byte)(a.A * b.A / 255));
 

@@ -38,9 +38,6 @@ public sealed class DrawList
 
     public void Fill(Area target, Rgba color) => Add(null, default, target, color);
 
-    /// <summary>Stretches the whole sprite over the target.</summary>
-    public void Add(Sprite sprite, Area target, Rgba color) => Add(sprite.Picture, sprite.Source, target, color);
-
     /// <summary>Stretches a rectangle of a picture over the target. A negative source width or height mirrors it.</summary>
     public void Add(Picture? picture, Area source, Area target, Rgba color, Rgba flash = default)
     {

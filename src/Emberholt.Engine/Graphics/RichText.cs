@@ -12,8 +12,6 @@ public static class RichText
     public static string Literal(string? text) =>
         text is null ? "" : text.Replace("<", "<" + TagBreaker).ReplaceLineEndings(" ");
 
-    public static string Colored(string text, Rgba color) => $"<color={color}>{text}</color>";
-
     internal static bool TryParseColor(ReadOnlySpan<char> text, out Rgba color)
     {
         text = text.Trim("\"'");

@@ -3,10 +3,7 @@ using Emberholt.Engine.Content;
 namespace Emberholt.Engine.Graphics;
 
 /// <summary>The frames of one animation, and how many of them pass in a second.</summary>
-public sealed record SpriteClip(IReadOnlyList<Sprite> Frames, float Rate)
-{
-    public float Duration => Frames.Count / Rate;
-}
+public sealed record SpriteClip(IReadOnlyList<Sprite> Frames, float Rate);
 
 /// <summary>The named frames and clips of one picture under <c>sprites/</c>.</summary>
 public sealed class SpriteSheet : INamedContent<SpriteSheet>

@@ -118,7 +118,7 @@ internal sealed class MapReader
         }
 
         TileCell[] cells = [.. data.EnumerateArray().Select(cell => Cell(cell, layer, "data"))];
-        layers.Add(new TileLayer(layer.Text("name"), layer.Property("above")?.Flag("value") ?? false, width, cells));
+        layers.Add(new TileLayer(layer.Property("above")?.Flag("value") ?? false, width, cells));
     }
 
     private static uint TileNumber(JsonElement json, MapNode owner, string key) =>

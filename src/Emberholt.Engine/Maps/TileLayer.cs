@@ -1,10 +1,8 @@
 namespace Emberholt.Engine.Maps;
 
 /// <summary>A grid of tiles that is drawn.</summary>
-public sealed class TileLayer(string name, bool above, int width, TileCell[] cells)
+public sealed class TileLayer(bool above, int width, TileCell[] cells)
 {
-    public string Name => name;
-
     /// <summary>Whether it is drawn over creatures.</summary>
     public bool Above => above;
 

@@ -4,7 +4,7 @@ namespace Emberholt.Art.Effects;
 public sealed class EffectsPainter : IPainter
 {
     private readonly Motes motes = new();
-    private readonly GridFile grids = GridFile.Load("effects/flames.txt", "effects/projectiles.txt");
+    private readonly GridFile grids = GridFile.Load("effects/projectiles.txt");
     private readonly List<Picture> lineUp = [];
 
     public void Paint()
@@ -16,7 +16,6 @@ public sealed class EffectsPainter : IPainter
         Save("arrow", 1, 1, _ => grids["arrow"]);
         Save("fireball", 4, 14, Fireball, [12, 5]);
         Save("fire_burst", 7, 16, FireBurst);
-        Save("ground_fire", 4, 9, GroundFire, [12, 17]);
         Save("frost", 8, 14, Frost, [16, 21]);
         Save("poison", 8, 10, time => motes.Rise(new Picture(22, 30), "bubble", 5, time), [11, 27]);
         Save("stun", 6, 10, Stun);
@@ -26,7 +25,6 @@ public sealed class EffectsPainter : IPainter
         Save("level_up", 12, 12, LevelUp, [18, 48]);
         Save("smoke", 6, 12, Smoke);
         Save("sparkle", 6, 12, time => motes.Scatter(new Picture(24, 24), "star", 6, time));
-        Save("warning_circle", 6, 8, WarningCircle);
         ContactSheet.Save("effects", lineUp, 'g', scale: 3);
     }
 
@@ -81,16 +79,6 @@ public sealed class EffectsPainter : IPainter
         }
 
         return picture;
-    }
-
-    private Picture GroundFire(float time)
-    {
-        int step = (int)(time * 4);
-        return new Picture(24, 22)
-            .Stamp(PictureEdits.Ellipse(24, 9, 'o').Fade(130), 12, 17)
-            .Blit(grids[$"_flame_{"abcd"[step]}"], 6, 2)
-            .Blit(grids[$"_small_{"ab"[step % 2]}"], 2, 11)
-            .Blit(grids[$"_small_{"ba"[step % 2]}"], 16, 12);
     }
 
     private Picture Frost(float time)
@@ -151,15 +139,5 @@ public sealed class EffectsPainter : IPainter
     {
         var picture = motes.Scatter(new Picture(28, 28), "puff", 7, time);
         return time < 0.4f ? picture.Stamp(motes["puff_1"], 14, 13) : picture;
-    }
-
-    private static Picture WarningCircle(float time)
-    {
-        int wave = 8 + (int)(time * 22) * 2;
-        return PictureEdits.Ellipse(48, 48, 'r').Fade(110)
-            .Stamp(PictureEdits.Ellipse(wave, wave, 'r').Fade(80), 24, 24)
-            .Stamp(Shapes.Ring(wave, wave, 'R').Fade(170), 24, 24)
-            .Stamp(Shapes.Ring(46, 46, 'R'), 24, 24)
-            .Blit(Shapes.Ring(48, 48, 'M'));
     }
 }

@@ -11,7 +11,6 @@ public sealed record Tint(string From, string To)
     public static readonly Tint Navy = Cloth("knNbb");
     public static readonly Tint Red = Cloth("mMrRR");
     public static readonly Tint Wine = Cloth("kmMrr");
-    public static readonly Tint Green = Cloth("dgGhh");
     public static readonly Tint Forest = Cloth("dDgGG");
     public static readonly Tint Moss = Cloth("deE99");
     public static readonly Tint Teal = Cloth("dtTCC");

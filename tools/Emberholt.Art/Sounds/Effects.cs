@@ -18,10 +18,8 @@ public static class Effects
         ("death", Death().Master(0.5)),
         ("coins", Coins().Master(0.35)),
         ("loot", Loot().Master(0.35)),
-        ("potion", Potion().Master(0.4)),
         ("chest", Chest().Master(0.5)),
         ("footstep", Footstep().Master(0.2)),
-        ("click", Click().Master(0.25)),
         ("levelup", LevelUp().Master(0.6)),
         ("trumpet", Trumpet().Master(0.55)),
         ("santa", Santa().Master(0.55)),
@@ -82,12 +80,6 @@ public static class Effects
         .Add(0, 0.5, Noise(0.08, 900, 1800, attack: 0.02))
         .Play(Bell, 1, 0.07, "D5 A5:2", start: 0.03);
 
-    private static Track Potion() => new Track(0.6)
-        .Add(0, 0.5, Glide(0.04, 900, 500))
-        .Add(0.1, 1, Glide(0.11, 200, 460, attack: 0.02))
-        .Add(0.24, 0.9, Glide(0.11, 240, 560, attack: 0.02))
-        .Add(0.38, 0.8, Glide(0.14, 290, 720, attack: 0.02));
-
     private static Track Chest()
     {
         var track = new Track(1.2).Add(0, 0.8, Noise(0.04, 1500, 900));
@@ -103,10 +95,6 @@ public static class Effects
     private static Track Footstep() => new Track(0.25)
         .Add(0, 1, Noise(0.09, 650, 280, attack: 0.008))
         .Add(0, 0.5, Glide(0.06, 120, 70));
-
-    private static Track Click() => new Track(0.07)
-        .Add(0, 1, Glide(0.04, 950, 620, attack: 0.001))
-        .Add(0, 0.3, Noise(0.012, 2400, 2000));
 
     private static Track LevelUp() => new Track(2)
         .Play(Harp, 0.8, 0.07, "G3 D4 G4 B4 D5 G5")

@@ -13,12 +13,6 @@ public sealed class UIEvent<T>
     public void SetListener(Action<T> call) =>
         inner.SetListener((source: this, call), static bound => bound.call(bound.source.value));
 
-    /// <inheritdoc cref="UIEvent.SetListener{TState}"/>
-    public void SetListener<TState>(TState state, Action<TState, T> call) =>
-        inner.SetListener((source: this, state, call), static bound => bound.call(bound.state, bound.source.value));
-
-    public void RemoveListener() => inner.RemoveListener();
-
     public void Invoke(T newValue)
     {
         value = newValue;

@@ -17,8 +17,6 @@ public sealed class Dropdown : Button
     /// <summary>Makes the row of one option.</summary>
     public required Func<string, Button> MakeRow { get; init; }
 
-    public IReadOnlyList<string> Options => options;
-
     /// <summary>The chosen option's index. Setting it from code does not raise <see cref="Changed"/>.</summary>
     public int Value
     {
