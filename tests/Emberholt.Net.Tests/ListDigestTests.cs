@@ -1,5 +1,4 @@
 using Emberholt.Net.Replication;
-using Emberholt.Net.Tests.Fixtures;
 
 namespace Emberholt.Net.Tests;
 
