@@ -20,9 +20,8 @@ public sealed class CompanionScreens
         {
             player.InventoryPetAdd(TestItems.Named("Pet rat"), 1);
             player.InventoryPetAdd(TestItems.Named("Pet fox") with { summonedName = "Marmalade", summonedLevel = 5 }, 1);
-            player.InventoryPetAdd(
-                TestItems.Named("Pet drake") with
-                    { summonedName = "Cinder", summonedLevel = 4, summonedExperience = 57, shiny = true }, 1);
+            var drake = TestItems.Named("Pet drake") with { summonedName = "Cinder", shiny = true };
+            player.InventoryPetAdd(drake with { summonedLevel = 4, summonedExperience = 57 }, 1);
         });
         ana.ShootAndCheck("pets-newborn");
 

@@ -13,7 +13,7 @@ public sealed class GrowthTests : IDisposable
     [Theory]
     [InlineData(0)]
     [InlineData(100_000)]
-    public void TheExperienceBarsBearWhateverAServerSends(int level)
+    public void The_experience_bars_bear_whatever_a_server_sends(int level)
     {
         ana.DoOnServer(p =>
         {
