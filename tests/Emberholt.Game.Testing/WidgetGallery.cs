@@ -36,14 +36,14 @@ public sealed class WidgetGallery : Component
             Ui.Row(Ui.Field("Name", 16).Grows().Out(out var name), Ui.NumberField(4)),
             Ui.Dropdown("Warrior", "Archer").Out(out var classes),
             Ui.TextArea(2, "Notice"),
-            Ui.Row(Ui.Toggle("Sound").Out(out var sound), Ui.Toggle("Map")),
+            Ui.Row(Ui.Toggle("Sound").Out(out var sound), Ui.Toggle("Map"), Ui.Slider(0, 10).Grows().Out(out var slider)),
             Ui.Inset(Ui.Stat("Strength", out var strength), Ui.Stat("Agility", out var agility)),
             Ui.Buttons(
                 Ui.PrimaryButton("Create"),
                 Ui.Button("Back"),
                 Ui.DangerButton("Delete"),
                 Ui.Button("Off").Out(out var off)));
-        (sound.IsOn, strength.Text, agility.Text, off.Interactable) = (true, "12", "7", false);
+        (sound.IsOn, slider.Value, strength.Text, agility.Text, off.Interactable) = (true, 4, "12", "7", false);
         bag.Wide(400).At(Anchor.Right, 16).Visible = true;
         form.At(Anchor.Center, -60).Visible = true;
 

@@ -79,6 +79,22 @@ public class PointerTests : UITest
     }
 
     [Fact]
+    public void A_slider_reports_the_players_steps_but_not_the_codes()
+    {
+        var slider = Show(new Slider { Track = White, Knob = White, Width = 208, Max = 10, Step = 1 });
+        slider.Changed.SetListener(value => heard.Add($"{value}"));
+        slider.Value = 2;
+
+        peer.Click(slider);
+        peer.Do(slider.Select);
+        peer.Press(Key.Left);
+        Assert.Equal(["5", "4"], heard);
+
+        peer.Drag(slider, new Vector2(900, 300));
+        Assert.Equal(10, slider.Value);
+    }
+
+    [Fact]
     public void The_joystick_tilts_from_where_it_was_pressed_and_lets_go_when_hidden()
     {
         var stick = Show(new FloatingJoystick { Base = White, Knob = White, Width = 200, Height = 200 });

@@ -52,6 +52,20 @@ public static partial class Ui
         return Themed(toggle, Label(caption)).Named(caption);
     }
 
+    public static Slider Slider(float min, float max, float step = 0)
+    {
+        var slider = new Slider
+        {
+            Track = Theme.Frame("bar_frame"),
+            Knob = Theme.Frame("slider_knob"),
+            Min = min,
+            Max = max,
+            Step = step,
+            MinSize = new Vector2(120, 0),
+        };
+        return Themed(slider);
+    }
+
     public static Dropdown Dropdown(params ReadOnlySpan<string> options)
     {
         var dropdown = new Dropdown
