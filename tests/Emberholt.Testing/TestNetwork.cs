@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using Emberholt.Net;
 using Emberholt.Net.Transports;
 
@@ -65,13 +66,16 @@ public class TestNetwork(ITransport? transport = null) : IDisposable
     public void Settle() => Run(0.2f);
 
     /// <summary>Steps until the condition holds; fails after so many seconds on the peers' clocks.</summary>
-    public void RunUntil(Func<bool> condition, float seconds = 60)
+    public void RunUntil(
+        Func<bool> condition,
+        float seconds = 60,
+        [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         for (var left = seconds; !condition(); left -= TestPeer.FrameTime)
         {
             if (left <= 0)
             {
-                throw new TimeoutException($"The condition did not come true within {seconds} s.");
+                throw new TimeoutException($"Waited {seconds} s in vain for: {what}");
             }
 
             Step();

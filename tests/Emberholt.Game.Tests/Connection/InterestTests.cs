@@ -25,6 +25,26 @@ public sealed class InterestTests
     }
 
     [Fact]
+    public void What_rebuilds_in_the_frame_of_a_players_arrival_stays_in_its_sight()
+    {
+        using var world = new TestRealm();
+        var rat = world.Spawn<Monster>("Rat", TestRealm.Start + Vector2.UnitY * 3);
+        rat.Get<NetworkProximityGridChecker>()!.visUpdateInterval = 0;
+        var newcomer = world.Launch("Nia");
+        newcomer.LogIn();
+        newcomer.Create("Nia");
+
+        newcomer.Do(() =>
+        {
+            NetClient.MarkReady();
+            NetClient.Send(new CharacterSelectMsg { index = 0 });
+        });
+        world.RunUntil(() => newcomer.Manager.state == NetworkState.World);
+
+        Assert.NotNull(newcomer.CopyOf(rat));
+    }
+
+    [Fact]
     public void A_hidden_object_is_observed_by_nobody_until_it_is_shown()
     {
         const string Beacon = """{ "Beacon": { "components": { "NetIdentity": {}, "NetworkProximityGridChecker": {} } } }""";

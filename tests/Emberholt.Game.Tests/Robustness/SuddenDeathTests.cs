@@ -44,7 +44,7 @@ public sealed class SuddenDeathTests : IDisposable
     }
 
     private static TestRealm Connect(ServerProcess server) =>
-        TestRealm.Remote(new Redirect(server.AwaitServing().Address));
+        TestRealm.Remote(new Redirect(new UdpTransport(), server.AwaitServing().Address));
 
     private static Npc Auctioneer(TestPeer peer) =>
         peer.Read(() => Scene.Current.FindAll<Npc>().Single(npc => npc.auctionhouse));
@@ -90,6 +90,7 @@ public sealed class SuddenDeathTests : IDisposable
         using var server = new ServerProcess(data.Path);
         using var realm = Connect(server);
         var (ana, bob) = (realm.Join("Ana"), realm.Join("Bob"));
+        realm.RunUntil(() => Auctioneer(ana).NetId != 0 && Auctioneer(bob).NetId != 0);
         var (waitsLeft, lateness) = (random.Next(2, 14), random.Next(120));
         var killer = new Thread(() =>
         {
@@ -97,14 +98,14 @@ public sealed class SuddenDeathTests : IDisposable
             server.Process.Kill();
         });
 
-        foreach (var isAnswered in Play(ana, bob))
+        foreach (var (what, isAnswered) in Play(ana, bob))
         {
             if (waitsLeft-- == 0)
             {
                 killer.Start();
             }
 
-            realm.RunUntil(() => server.Process.HasExited || isAnswered());
+            realm.RunUntil(() => server.Process.HasExited || isAnswered(), what: what);
             if (server.Process.HasExited)
             {
                 break;
@@ -118,7 +119,7 @@ public sealed class SuddenDeathTests : IDisposable
     }
 
     /// <summary>Acts for ever, and yields what to wait for in between.</summary>
-    private IEnumerable<Func<bool>> Play(TestClient ana, TestClient bob)
+    private IEnumerable<(string What, Func<bool> IsAnswered)> Play(TestClient ana, TestClient bob)
     {
         while (true)
         {
@@ -129,22 +130,22 @@ public sealed class SuddenDeathTests : IDisposable
         }
     }
 
-    private IEnumerable<Func<bool>> Trade(TestClient ana, TestClient bob)
+    private IEnumerable<(string What, Func<bool> IsAnswered)> Trade(TestClient ana, TestClient bob)
     {
         TestClient[] both = [ana, bob];
         ana.Do(() => ana.Player.CmdTradeRequestSend("Bob"));
-        yield return () => bob.Player.tradeRequestFrom == "Ana";
+        yield return ("the request to trade", () => bob.Player.tradeRequestFrom == "Ana");
         bob.Do(() => bob.Player.CmdTradeRequestAccept());
-        yield return () => both.All(client => client.Player.state == EntityState.Trading);
+        yield return ("the trade to begin", () => both.All(client => client.Player.state == EntityState.Trading));
         Array.ForEach(both, client => client.Do(() =>
         {
             client.Player.CmdTradeOfferGold(random.Next(1000));
             client.Player.CmdTradeOfferItem(client.Player.GetInventoryIndexByName(random.Pick(Wares)), 0);
             client.Player.CmdTradeOfferLock();
         }));
-        yield return () => both.All(client => client.Player.tradeStatus == TradeStatus.Locked);
+        yield return ("both locks", () => both.All(client => client.Player.tradeStatus == TradeStatus.Locked));
         Array.ForEach(both, client => client.Do(() => client.Player.CmdTradeOfferAccept()));
-        yield return () => both.All(client => client.Player.state == EntityState.Idle);
+        yield return ("the trade to end", () => both.All(client => client.Player.state == EntityState.Idle));
         Array.ForEach(both, client => client.Do(() =>
         {
             client.Player.CmdInventoryToBank(client.Player.GetInventoryIndexByName(random.Pick(Wares)));
@@ -152,7 +153,7 @@ public sealed class SuddenDeathTests : IDisposable
         }));
     }
 
-    private static IEnumerable<Func<bool>> Auction(TestClient seller, TestClient buyer)
+    private static IEnumerable<(string What, Func<bool> IsAnswered)> Auction(TestClient seller, TestClient buyer)
     {
         var listings = buyer.Window<UIAuctionHouseBuy>().itemsAuctionHouse;
         seller.Toasts.Clear();
@@ -166,23 +167,15 @@ public sealed class SuddenDeathTests : IDisposable
             player.CmdInventorySplit(player.GetInventoryIndexByName(Lot), last, 1);
             player.CmdAddItemToAuctionHouse(last, Price);
         });
-        yield return () => seller.Toasts.Contains($"Up for sale: {Lot}");
+        yield return ("the lot to be listed", () => seller.Toasts.Contains($"Up for sale: {Lot}"));
         listings.Clear();
         buyer.Do(() =>
         {
             buyer.Player.CmdSetTarget(Auctioneer(buyer).Identity);
             buyer.Player.CmdAuctionHouseItems();
         });
-        yield return () => listings.Count > 0;
+        yield return ("the listings", () => listings.Count > 0);
         buyer.Do(() => listings.ForEach(listing => buyer.Player.CmdBuyItemAuctionHouse(listing.id)));
-        yield return () => buyer.Toasts.Contains($"Bought: {Lot}");
-    }
-
-    /// <summary>Leads to one address, whatever the list of servers says.</summary>
-    private sealed class Redirect(string target) : ITransport
-    {
-        public IEndpoint Listen(ILinkEvents events) => throw new NotSupportedException();
-
-        public IEndpoint Connect(string address, ILinkEvents events) => new UdpTransport().Connect(target, events);
+        yield return ("the purchase", () => buyer.Toasts.Contains($"Bought: {Lot}"));
     }
 }

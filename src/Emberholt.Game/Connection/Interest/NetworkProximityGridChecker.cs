@@ -33,7 +33,13 @@ public sealed class NetworkProximityGridChecker : NetInterest
     public static Cell CellOf(Vector2 position) =>
         new((int)MathF.Round(position.X / Resolution), (int)MathF.Round(position.Y / Resolution));
 
-    protected override void OnStartServer() => m_VisUpdateTime = Clock.Now - visUpdateInterval * (NetId % Turns) / Turns;
+    protected override void OnStartServer()
+    {
+        m_VisUpdateTime = Clock.Now - visUpdateInterval * (NetId % Turns) / Turns;
+
+        // At once, or whatever rebuilds before a new player's first frame would vanish from it for a whole interval.
+        KeepPlayerInGrid();
+    }
 
     protected override void OnFrame()
     {
@@ -42,13 +48,7 @@ public sealed class NetworkProximityGridChecker : NetInterest
             return;
         }
 
-        if (Identity.IsPlayer && CellOf(Position) is var cell && cell != previous)
-        {
-            LeaveGrid();
-            grid.Add(cell, OwnerConnection!);
-            previous = cell;
-        }
-
+        KeepPlayerInGrid();
         if (Clock.Now - m_VisUpdateTime > visUpdateInterval)
         {
             Identity.RebuildObservers();
@@ -90,6 +90,16 @@ public sealed class NetworkProximityGridChecker : NetInterest
             Object.CollectInChildren(hiddenOnHost = []);
             hiddenOnHost.RemoveAll(static drawable => !drawable.Enabled);
             hiddenOnHost.ForEach(static drawable => drawable.Enabled = false);
+        }
+    }
+
+    private void KeepPlayerInGrid()
+    {
+        if (Identity.IsPlayer && CellOf(Position) is var cell && cell != previous)
+        {
+            LeaveGrid();
+            grid.Add(cell, OwnerConnection!);
+            previous = cell;
         }
     }
 
