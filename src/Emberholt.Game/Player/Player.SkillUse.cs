@@ -42,6 +42,7 @@ public partial class Player
         }
 
         var skill = skills[skillIndex];
+        var chosen = target;
         if (!CastCheckSelf(skill) || !CastCheckTarget(skill))
         {
             return;
@@ -51,6 +52,9 @@ public partial class Player
         {
             RequestCast(skillIndex);
             animator?.SetBool(skill.name, true);
+
+            // The check may have turned the target on the caster. A server that drops the request would not undo that.
+            target = chosen;
         }
         else
         {

@@ -53,7 +53,10 @@ public abstract partial class Entity
         if (hurts)
         {
             PlaySound(hitSound);
-            Player.cameraMMO2D?.StartCheck(1 - HealthPercent);
+
+            // The call overtakes the health that it took, so at least this hit's share is missing.
+            var share = Math.Clamp((float)amount / Math.Max(1, healthMax), 0, 1);
+            Player.cameraMMO2D?.StartCheck(Math.Max(1 - HealthPercent, share));
         }
         else if (damageType == DamageType.Gold)
         {

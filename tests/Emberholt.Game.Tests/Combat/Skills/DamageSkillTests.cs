@@ -31,6 +31,22 @@ public sealed class DamageSkillTests : IDisposable
     }
 
     [Fact]
+    public void A_slash_that_the_server_drops_leaves_the_target_as_it_was()
+    {
+        var scarecrow = realm.Scarecrow(0, -1);
+        ana.Target(scarecrow);
+        var cleave = ana.Read(p => p.GetSkillIndexByName("Cleave"));
+        ana.DoOnServer(p => p.skills[cleave] = p.skills[cleave] with { level = 1 });
+
+        // The client has yet to hear of the cooldown.
+        var server = ana.ServerPlayer;
+        realm.Server.Do(() => server.skills[cleave] = server.skills[cleave] with { cooldownEnd = NetTime.Now + 60 });
+        ana.Do(p => p.TryUseSkill(cleave));
+
+        Assert.Equal(scarecrow.NetId, ana.Read(p => p.target?.NetId));
+    }
+
+    [Fact]
     public void A_strike_prefers_the_target_while_it_is_in_reach_and_the_hit_is_paid_for_and_shown()
     {
         var (ahead, behind, far) = (realm.Scarecrow(0, -1), realm.Scarecrow(0, 1.5f), realm.Scarecrow(6, 0));
