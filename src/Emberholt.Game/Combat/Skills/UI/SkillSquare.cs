@@ -39,6 +39,6 @@ public abstract class SkillSquare : Component
         square.Show(skill);
         cooldownOverlay.Visible = skill.level > 0 && skill.IsOnCooldown();
         button.DimsWhenDisabled = skill.level == 0 || !(skill.IsOnCooldown() || skill.data is PassiveSkill);
-        cooldownText.Set((int)MathF.Round(skill.CooldownRemaining(), MidpointRounding.AwayFromZero));
+        cooldownText.Set((int)MathF.Ceiling(skill.CooldownRemaining()));
     }
 }
