@@ -18,7 +18,7 @@ internal sealed unsafe class Speakers : IDisposable
     public Speakers(SoundListener listener)
     {
         this.listener = listener;
-        Raylib.InitAudioDevice();
+        AlsaMessages.MuteDuring(Raylib.InitAudioDevice);
         ready = Raylib.IsAudioDeviceReady();
         if (ready)
         {
