@@ -12,7 +12,7 @@ namespace Emberholt.Desktop.Launch;
 /// The server side of a desktop game: the profile's saves, and the local server with its web host. It is also the
 /// window's transport, so that the background server can make way when the window hosts on the same port and saves.
 /// </summary>
-internal sealed class LocalPlay(Profile profile, int port) : ITransport, IDisposable
+public sealed class LocalPlay(Profile profile, int port) : ITransport, IDisposable
 {
     private static readonly TimeSpan ProbeTime = TimeSpan.FromSeconds(2);
 

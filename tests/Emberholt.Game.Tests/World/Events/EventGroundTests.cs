@@ -47,6 +47,21 @@ public sealed class EventGroundTests : IDisposable
         Assert.Equal(26, ana.Read(() => match.ball!.Position.X), 0.1f);
     }
 
+    [Theory]
+    [InlineData(Referee)]
+    [InlineData(Captain)]
+    public void A_player_may_attack_the_other_team_but_not_its_own(string host)
+    {
+        var cy = realm.Join("Cy");
+        cy.Click("Got it");
+        Array.ForEach([ana, bob, cy], client => client.EnterEvent(host));
+
+        // The teams fill in turn, which puts Cy with Ana.
+        realm.Until(() => ana.ServerPlayer.CanAttack(bob.ServerPlayer) && bob.ServerPlayer.CanAttack(cy.ServerPlayer));
+        Assert.False(ana.ReadOnServer(p => p.CanAttack(cy.ServerPlayer)));
+        Assert.False(cy.ReadOnServer(p => p.CanAttack(ana.ServerPlayer)));
+    }
+
     [Fact]
     public void A_flag_is_taken_by_a_cast_returns_when_its_carrier_falls_and_wins_at_the_base()
     {
