@@ -13,6 +13,7 @@ public sealed class UIDelivery : PagedSlotsWindow
     {
         var panel = Ui.Window(
             "Deliveries",
+            VillagerGreeting.Build(),
             Ui.Paragraph().Centered().Out(out var hint),
             ItemUi.SlotGrid(Side, Side, out var content),
             Ui.Pager(Side * Side).Out(out var pager));

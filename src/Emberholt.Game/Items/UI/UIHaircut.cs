@@ -25,6 +25,7 @@ public sealed class UIHaircut : NpcWindow
         var mirror = Ui.Inset(Ui.Stack(body.preview, beard.preview, hair.preview).Sized(PreviewSize));
         var panel = Ui.Window(
             "Barber",
+            VillagerGreeting.Build(),
             Ui.Row(mirror, Ui.Column(body.Object, beard.Object, hair.Object).Spaced(16)).Spaced(16),
             Ui.Label($"A new look costs one {ItemNames.HaircutTicket}, and you have none.")
                 .Colored(Theme.Bad).Centered().Out(out var noTicket),

@@ -21,6 +21,7 @@ public sealed class UIInventoryBank : PagedSlotsWindow
                 Ui.IconButton("sort", "Sort the bank").Out(out var sort)));
         var panel = Ui.Window(
             "Bank",
+            VillagerGreeting.Build(),
             Ui.Row(vault, Ui.Column(Ui.Heading("Your bag"), bag)).Spaced(20),
             Ui.Label("Click a stack to move it across.").Colored(Theme.Muted).Centered());
 

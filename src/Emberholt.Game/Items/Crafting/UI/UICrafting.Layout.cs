@@ -24,6 +24,7 @@ public sealed partial class UICrafting
 
         var panel = Ui.Window(
             "Crafting",
+            VillagerGreeting.Build(npc => npc.craftManagement),
             Ui.Row(bench.Wide(356).At(Anchor.Top), Ui.Column(bag).At(Anchor.Top)).Spaced(16),
             Ui.Row(Ui.Heading("Recipes").Grows(), Ui.Label("Point at one to read it").Colored(Theme.Muted)),
             Ui.Inset(Ui.Grid(RecipeColumns, [.. recipes.Select(recipe => RecipeNote(recipe).Object)]).At(Anchor.Top)));

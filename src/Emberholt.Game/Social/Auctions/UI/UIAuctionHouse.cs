@@ -11,7 +11,7 @@ public sealed class UIAuctionHouse : NpcWindow
             .Showing(UIAuctionHouseBuy.Build(confirmation).Object, UIAuctionHouseSell.Build().Object);
 
         // One size for both pages, so that the tabs stay under the pointer.
-        var panel = Ui.Window("Auction house", pages.Spaced(Theme.Gap).Sized(900, 568));
+        var panel = Ui.Window("Auction house", VillagerGreeting.Build(), pages.Spaced(Theme.Gap).Sized(900, 568));
         return Ui.Surface(Band.Windows, new UIAuctionHouse { panel = panel, tabs = tabs }, panel);
     }
 

@@ -15,7 +15,7 @@ public abstract class MatchEntryWindow : DailyEntryWindow
         enterDoorGob = Notice(TicketIcon(ticket), $"Free once a day. After that, a match takes one <b>{ticket}</b>.");
         panelCanEnter = Ui.Column(enterDoorGob, Ui.Buttons(buttonEnter = EnterButton()));
         panelCantEnter = NotYetContent(ticket, out timer);
-        panel = Ui.Window(title, introduction, deadBoss, panelCanEnter, panelCantEnter);
+        panel = Ui.Window(title, VillagerGreeting.Build(), introduction, deadBoss, panelCanEnter, panelCantEnter);
     }
 
     protected abstract MatchManager? ManagerOf(Npc npc);

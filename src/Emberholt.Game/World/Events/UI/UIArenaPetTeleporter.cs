@@ -12,6 +12,7 @@ public sealed class UIArenaPetTeleporter : DailyEntryWindow
     {
         var panel = Ui.Window(
             "Pet arena",
+            VillagerGreeting.Build(),
             Introduction(
                 "pets/fox",
                 "idle_right_0",

@@ -9,6 +9,7 @@ public sealed class UIDungeonTeleporter : EventEntryWindow
     {
         var panel = Ui.Window(
             "Dungeon",
+            VillagerGreeting.Build(),
             Introduction(
                 "monsters/skeleton",
                 "idle_down_0",

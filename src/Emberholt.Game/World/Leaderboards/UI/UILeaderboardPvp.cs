@@ -66,6 +66,7 @@ public sealed class UILeaderboardPvp : NpcWindow
         var soon = Ui.Label("No names yet. Yours could be first!").Colored(Theme.Muted).At(Anchor.Center);
         var panel = Ui.Window(
             title,
+            VillagerGreeting.Build(),
             Ui.Buttons(Ui.Icon(icon), Ui.Heading(subject)),
             Ui.Inset(Ui.Stack(content, soon).AtLeast(0, Rows * (RowHeight + UIScale.Pixel))));
         return Ui.Surface(

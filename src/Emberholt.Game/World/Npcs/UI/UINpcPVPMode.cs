@@ -19,7 +19,7 @@ public sealed class UINpcPVPMode : NpcWindow
             Ui.Inset(Ui.Paragraph("Your name is edged in red. Expect a challenge wherever players may fight.")),
             Ui.Buttons(Ui.PrimaryButton("Switch off").Out(out var off)));
 
-        var panel = Ui.Window("PvP mode", switchOn, switchOff.Hidden());
+        var panel = Ui.Window("PvP mode", VillagerGreeting.Build(), switchOn, switchOff.Hidden());
         var window = new UINpcPVPMode { panel = panel, pvpONGob = switchOn, pvpOFFGob = switchOff };
         on.OnClick(window.ButtonOn);
         off.OnClick(window.ButtonOff);
