@@ -36,6 +36,46 @@ public class VillagerScreens
     }
 
     [Fact]
+    public void A_service_window_greets_and_answers_to_keys()
+    {
+        using var realm = TestRealm.Shipped();
+        var ana = realm.Join("Ana");
+        ana.Click("Got it");
+        string[] villagers =
+        [
+            "Alchemist Quill", "Banker Aldous", "Barber Fitz", "Courier Pip", "Auctioneer Vesna", "Duellist Kael",
+            "Referee Pell", "Arena Master Brutus", "Warden Grimsby", "Herald Lucan",
+        ];
+        foreach (var name in villagers)
+        {
+            ana.Visit(name);
+            ana.ShootAndCheck($"greeting-{name.Split(' ')[^1].ToLowerInvariant()}");
+            var welcome = ana.NpcNamed(name).welcome[..20];
+            Assert.Contains(ana.Texts(), text => text.Contains(welcome));
+            ana.Press(Key.Tab);
+            ana.Press(Key.Escape);
+            Assert.DoesNotContain(ana.Texts(), text => text.Contains(welcome));
+        }
+    }
+
+    [Theory]
+    [InlineData("Smith Torvald", "Shop")]
+    [InlineData("Hunter Wren", "Quests")]
+    public void Tab_reaches_a_service_beside_the_bag_or_within_sight_of_monsters(string villager, string window)
+    {
+        using var realm = TestRealm.Shipped();
+        var ana = realm.Join("Ana");
+        ana.Visit(villager);
+
+        for (var i = 0; i < 34; i++)
+        {
+            ana.Press(Key.Tab);
+        }
+
+        Assert.Equal(window, ana.Read(() => UISystem.Current.Selected?.Object.GetInParents<WindowFrame>()?.Object.Name));
+    }
+
+    [Fact]
     public void Villagers_offer_their_services()
     {
         using var realm = TestRealm.Shipped();

@@ -30,7 +30,7 @@ public partial class Widget : Component
     /// <summary>The pointer passes through this widget and everything in it.</summary>
     public bool IgnoresPointer { get; set; }
 
-    /// <summary>A window comes to the front when it is shown or pressed, and Tab goes round inside it.</summary>
+    /// <summary>A window comes to the front when it is shown or pressed, and Tab goes through its controls.</summary>
     public bool IsWindow { get; set; }
 
     /// <summary>Keys do not reach what lies behind this widget.</summary>

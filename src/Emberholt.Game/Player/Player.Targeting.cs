@@ -18,6 +18,12 @@ public partial class Player
 
     public void TargetNearest()
     {
+        // The same key goes through an NPC's window, which a new target would close.
+        if (UISystem.Current.Selected is not null && NpcInReach is not null)
+        {
+            return;
+        }
+
         if (NetSide.RequireClient() && InputState.Current.WasPressed(targetNearestKey)
             && NearestMonster(static (_, monster) => monster.health > 0) is { } nearest)
         {

@@ -12,6 +12,23 @@ public sealed class PartyTests : IDisposable
     public void Dispose() => realm.Dispose();
 
     [Fact]
+    public void An_invitation_is_answered_by_keys_but_not_by_the_Enter_that_opens_the_chat()
+    {
+        bob.Click("Got it");
+        cy.Do(p => p.CmdPartyInvite("Bob"));
+        bob.Press(Key.Enter);
+        bob.Press(Key.Escape);
+        Assert.Equal("Cy", bob.Player.partyInviteFrom);
+        bob.Press(Key.Escape);
+        Assert.Equal(("", false), (bob.Player.partyInviteFrom, bob.Read(p => p.InParty())));
+
+        ana.Do(p => p.CmdPartyInvite("Bob"));
+        bob.Press(Key.Tab);
+        bob.Press(Key.Enter);
+        Assert.Equal(["Ana", "Bob"], Members(bob));
+    }
+
+    [Fact]
     public void Any_member_invites_but_only_the_master_kicks_and_sets_the_shares()
     {
         ana.Target(bob.ServerPlayer);

@@ -81,8 +81,11 @@ internal sealed class KeyRouter(UISystem system)
         for (var i = 1; i <= reachable.Count; i++)
         {
             var candidate = reachable[(start + i * step + reachable.Count) % reachable.Count];
-            if (candidate is Control { Interactable: true, TabStop: true } control && control.IsWithin(scope))
+            if (candidate is Control { Interactable: true, TabStop: true } control
+                && (control.IsWithin(scope) || (scope.IsWindow && ScopeOf(control).IsWindow)))
             {
+                // Past a window's last control Tab goes on to the next window, as from the bag to the shop beside it.
+                control.Surface?.BringToFront();
                 system.Select(control);
                 control.Object.GetInParents<ScrollView>()?.Reveal(control);
                 return;

@@ -27,7 +27,7 @@ internal static class CompanyWindows
     {
         hud.Shortcuts.partyPanel = Ui.Place(UIParty.Build()).panel;
         hud.TopLeft.Append(UIPartyHUD.Build().Object);
-        hud.Banners.Append(new UIPartyInvite().Object);
+        hud.OverActions.Append(new UIPartyInvite().Object);
     }
 
     private static void AddGuild(Hud hud, UIConfirmation confirmation)
@@ -35,7 +35,7 @@ internal static class CompanyWindows
         var guild = Ui.Place(UIGuild.Build(confirmation));
         hud.Shortcuts.guildPanel = guild.panel;
         guild.Object.Add(new UIButtonGuild { m_Panel = hud.Shortcuts.guildButton.OnClick(guild.Show) });
-        hud.Banners.Append(new UIGuildInvite().Object);
+        hud.OverActions.Append(new UIGuildInvite().Object);
         Ui.Place(UINpcGuildManagement.Build(confirmation));
     }
 }

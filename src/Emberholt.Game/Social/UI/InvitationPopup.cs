@@ -11,14 +11,16 @@ public abstract class InvitationPopup : Component
     /// <param name="request">The words under the asker's name.</param>
     protected InvitationPopup(string icon, string request, Action<Player> accept, Action<Player> decline)
     {
-        panel = Ui.Card(
-            Ui.Row(
-                Ui.Icon(icon),
-                Ui.Column(Ui.Label().Literal().Bold().Colored(Theme.Gold).Out(out nameText), Ui.Label(request)).Spaced(0)),
-            Ui.Buttons(
-                Ui.PrimaryButton("Accept").Grows().Sends(accept).Out(out acceptButton),
-                Ui.Button("Decline").Grows().Sends(decline).Out(out declineButton)));
-        Ui.Stack(panel.Wide(320).At(Anchor.Top).Hidden()).As(this);
+        var words = Ui.Column(Ui.Label().Literal().Bold().Colored(Theme.Gold).Out(out nameText), Ui.Label(request));
+        panel = Ui.Card(Ui.Row(
+            Ui.Icon(icon),
+            words.Spaced(0).Grows(),
+            Ui.PrimaryButton("Accept").Tip("Tab, then Enter").Sends(accept).Out(out acceptButton),
+            Ui.Button("Decline").Tip("Escape").OnKey(Key.Escape).Sends(decline).Out(out declineButton)));
+
+        // As a window it is within reach of Tab. Enter alone stays with the chat, since the notice comes unasked.
+        panel.IsWindow = true;
+        Ui.Stack(panel.Wide(500).At(Anchor.Top).Hidden()).As(this);
     }
 
     /// <summary>Who waits for the player's answer; empty for nobody.</summary>

@@ -7,6 +7,25 @@ public sealed class WindowTests : IDisposable
     public void Dispose() => peer.Dispose();
 
     [Fact]
+    public void A_popup_that_was_opened_by_keys_is_worked_by_keys()
+    {
+        using var realm = new TestRealm();
+        var ana = realm.Join("Ana");
+        ana.Press(Key.Escape);
+        Assert.False(ana.Shows("Got it"));
+        var index = ana.Give("Leather boots");
+        ana.DoOnServer(p => p.level = 5);
+        ana.Press(Key.B);
+        var bag = ana.Read(() => Hud.Current.Shortcuts.inventoryPanel!.Object.GetInChildren<UIInventory>()!);
+        ana.Do(UIInventorySlot.In(bag.content, index).button.Select);
+
+        ana.Press(Key.Enter);
+        ana.Press(Key.Enter);
+
+        Assert.NotEqual(-1, ana.Read(p => p.GetEquipmentIndexByName("Leather boots")));
+    }
+
+    [Fact]
     public void A_window_follows_its_title_bar_but_stays_on_the_screen()
     {
         var window = Open("Bag");

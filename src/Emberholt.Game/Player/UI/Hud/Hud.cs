@@ -28,7 +28,7 @@ public sealed class Hud : Component
     /// <summary>A column for the chat.</summary>
     public readonly Widget BottomLeft = Ui.Column().Spaced(Theme.SmallGap);
 
-    /// <summary>A column over the action row, for the cast bar and prompts.</summary>
+    /// <summary>A column over the action row, for the cast bar, prompts and invitations.</summary>
     public readonly Widget OverActions = Ui.Column().Spaced(Theme.SmallGap);
 
     /// <summary>A row: potion, skillbar, pet and mount.</summary>

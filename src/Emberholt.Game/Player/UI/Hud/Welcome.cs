@@ -19,7 +19,7 @@ internal sealed class Welcome : Component
             Control("Alt", "name the loot"),
             Control("L", "your quests"),
             Ui.Paragraph("Elder Maren, under the <b>?</b>, has work for you.").Colored(Theme.Parchment).Wide(240),
-            Ui.Button("Got it").Out(out var dismiss));
+            Ui.Button("Got it").OnKey(Key.Escape).Out(out var dismiss));
         dismiss.Switches(card);
         return Ui.Stack(card.Hidden()).With(new Welcome { card = card }).Named("Welcome");
     }

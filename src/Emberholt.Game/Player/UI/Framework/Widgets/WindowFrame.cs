@@ -12,6 +12,17 @@ public sealed class WindowFrame : Widget
     /// <summary>The player closes the window, with its cross, Escape or a button that closes it.</summary>
     public UIEvent Closing { get; } = new();
 
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+
+        // The button that opened this window would otherwise keep Tab and Enter to its own.
+        if (UISystem.Of(Peer).Selected is Button opener)
+        {
+            opener.Deselect();
+        }
+    }
+
     /// <summary>Sent by name from the title bar.</summary>
     private void OnWindowClose() => Closing.Invoke();
 }
