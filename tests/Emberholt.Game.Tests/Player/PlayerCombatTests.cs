@@ -56,7 +56,7 @@ public sealed class PlayerCombatTests : IDisposable
     [Fact]
     public void Everyone_sees_a_hit_flash_but_only_its_victim_hears_it_and_is_shaken()
     {
-        bob.DoOnServer(p => p.health = 200);
+        bob.DoOnServer(p => p.health = p.healthMax);
 
         Assert.Equal((Flashed: true, Heard: true, Shaken: true), WitnessHitOnBob(bob));
         Assert.Equal((Flashed: true, Heard: false, Shaken: false), WitnessHitOnBob(ana));
