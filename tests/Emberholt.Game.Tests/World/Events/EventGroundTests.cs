@@ -156,8 +156,12 @@ public sealed class EventGroundTests : IDisposable
         Assert.True(ana.Window<UIDungeonTeleporter>().panelCantEnter.Visible);
         Assert.Contains("You need a dungeon ticket", ana.Toasts);
 
+        // By keys: Enter asks, and Enter again confirms.
         bob.Give(ItemNames.DungeonTicket);
-        bob.EnterEvent("Warden Grimsby");
+        bob.Visit("Warden Grimsby");
+        bob.Press(Key.Enter);
+        Assert.False(bob.IsAt("dungeon_entry"));
+        bob.Press(Key.Enter);
         Assert.True(bob.IsAt("dungeon_entry"));
     }
 
