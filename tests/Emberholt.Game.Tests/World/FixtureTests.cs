@@ -60,7 +60,8 @@ public sealed class FixtureTests : LootTest
     [InlineData("Spike trap", false)]
     public void A_shrine_or_trap_that_dies_is_back_or_gone_at_its_next_step(string template, bool respawn)
     {
-        var fixture = realm.Spawn<Fixture>(template, Here + new Vector2(10, 0), it => (it.deadInTimer, it.respawn) = (1, respawn));
+        var aside = Here + new Vector2(10, 0);
+        var fixture = realm.Spawn<Fixture>(template, aside, it => (it.deadInTimer, it.respawn) = (1, respawn));
 
         realm.Until(() => fixture.state == EntityState.Dead, seconds: 1.5f);
         realm.Step();

@@ -105,7 +105,7 @@ public sealed class BossTests : IDisposable
         return client;
     }
 
-    /// <summary>Ana strikes the boss down to that share of its health, by a blow that neither armour nor luck changes.</summary>
+    /// <summary>Ana strikes the boss down to that share of its health, past its armour and without luck.</summary>
     private void BeatTo(float fraction) => ana.DoOnServer(p =>
     {
         var blow = quinmog.boss.health - (int)(fraction * quinmog.boss.healthMax);

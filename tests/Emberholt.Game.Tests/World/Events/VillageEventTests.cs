@@ -30,14 +30,15 @@ public sealed class VillageEventTests
     {
         using var realm = Village();
         realm.Join("Ana", at: TestRealm.Start - new Vector2(10, 0)).DoOnServer(p => p.invincible = true);
-        var guard = realm.Spawn<Monster>("Guard", TestRealm.Start - new Vector2(4, 0), monster => monster.respawnTime = 1);
+        var post = TestRealm.Start - new Vector2(4, 0);
+        var guard = realm.Spawn<Monster>("Guard", post, monster => monster.respawnTime = 1);
 
         realm.Do(() => Rule<VillageRaid>().Begin());
         realm.Do(() => guard.health = 0);
         realm.Run(3);
         Assert.Equal(EntityState.Dead, realm.Read(() => guard.state));
 
-        realm.Do(() => Monster.onlineMonsters.FindAll(monster => monster != guard).ForEach(raider => raider.health = 0));
+        realm.Do(() => Monster.onlineMonsters.FindAll(raider => raider != guard).ForEach(raider => raider.health = 0));
         realm.Until(() => guard.state != EntityState.Dead, seconds: 1.5f);
     }
 
