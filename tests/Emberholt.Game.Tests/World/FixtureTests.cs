@@ -53,6 +53,29 @@ public sealed class FixtureTests : LootTest
         cat.Until(_ => seen.stateObj[0].Active, 1.1f);
     }
 
+    [Theory]
+    [InlineData("Well", true)]
+    [InlineData("Well", false)]
+    [InlineData("Spike trap", true)]
+    [InlineData("Spike trap", false)]
+    public void A_shrine_or_trap_that_dies_is_back_or_gone_at_its_next_step(string template, bool respawn)
+    {
+        var aside = Here + new Vector2(10, 0);
+        var fixture = realm.Spawn<Fixture>(template, aside, it => (it.deadInTimer, it.respawn) = (1, respawn));
+
+        realm.Until(() => fixture.state == EntityState.Dead, seconds: 1.5f);
+        realm.Step();
+
+        if (respawn)
+        {
+            Assert.Equal((EntityState.Idle, 100), realm.Read(() => (fixture.state, fixture.healthPct)));
+        }
+        else
+        {
+            Assert.Null(realm.Read(() => fixture.OrNone()));
+        }
+    }
+
     [Fact]
     public void A_seed_grows_unwatched_through_its_stages_into_its_planters_chest()
     {

@@ -75,7 +75,6 @@ public sealed class BossTests : IDisposable
     public void Left_alone_it_goes_home_whole_and_its_adds_stop()
     {
         ana.Target(quinmog.boss);
-        realm.Do(() => quinmog.boss.OnAggro(Player.onlinePlayers["Ana"]));
         BeatTo(0.4f);
         realm.Run(8);
         ana.Place(new Vector2(5, 5));
@@ -106,10 +105,11 @@ public sealed class BossTests : IDisposable
         return client;
     }
 
-    private void BeatTo(float fraction) => realm.Do(() =>
+    /// <summary>Ana strikes the boss down to that share of its health, past its armour and without luck.</summary>
+    private void BeatTo(float fraction) => ana.DoOnServer(p =>
     {
-        quinmog.boss.lastCombatTime = NetTime.Now;
-        quinmog.boss.health = (int)(fraction * quinmog.boss.healthMax);
+        var blow = quinmog.boss.health - (int)(fraction * quinmog.boss.healthMax);
+        p.DealDamageAt(quinmog.boss, blow, fromDot: true, fromPctDamage: true);
     });
 
     private int Adds(string name) => realm.Read(() => Monster.onlineMonsters.Count(add => add.name.StartsWith(name)));

@@ -100,6 +100,7 @@ public sealed class EventGroundTests : IDisposable
     public void The_arena_is_left_with_one_tap_and_closes_after_a_win()
     {
         ana.GiveQuest("Small but Fierce");
+        bob.GiveQuest("Small but Fierce");
         ana.EnterEvent(ArenaMaster);
         bob.EnterEvent(ArenaMaster);
         Assert.True(ana.Read(p => p.inPetArena));
@@ -107,13 +108,20 @@ public sealed class EventGroundTests : IDisposable
         bob.Visit("Steward Pim");
         bob.Click("Leave");
         Assert.True(bob.IsAt("exit_pet_arena"));
+        bob.Give(ItemNames.PetArenaTicket);
+        bob.EnterEvent(ArenaMaster);
+        Assert.Equal((true, 0), (bob.Read(p => p.inPetArena), bob.Count(ItemNames.PetArenaTicket)));
 
-        realm.Do(() => Monster.onlineMonsters.Single(monster => monster.inPetArena).health = 0);
+        var champion = realm.Read(() => Monster.onlineMonsters.Single(monster => monster.inPetArena));
+        ana.DoOnServer(p => p.DealDamageAt(champion, champion.health, fromDot: true, fromPctDamage: true));
+        Assert.All([ana, bob], client => Assert.Equal(1, client.Read(p => p.quests[0].progress)));
+
+        bob.Visit("Steward Pim");
+        bob.Click("Leave");
         bob.Visit(ArenaMaster);
         var window = bob.Window<UIArenaPetTeleporter>();
         Assert.True(window.panelCanEnter.Visible && window.deadBoss.Visible && !window.buttonEnter.Interactable);
-        Assert.Equal("00:00:39", window.nextMonsterTimer.Text);
-        Assert.Equal(1, ana.Read(p => p.quests[0].progress));
+        Assert.StartsWith("00:00:3", window.nextMonsterTimer.Text);
 
         realm.Run(16);
         Assert.True(ana.IsAt("exit_pet_arena"));
@@ -156,8 +164,12 @@ public sealed class EventGroundTests : IDisposable
         Assert.True(ana.Window<UIDungeonTeleporter>().panelCantEnter.Visible);
         Assert.Contains("You need a dungeon ticket", ana.Toasts);
 
+        // By keys: Enter asks, and Enter again confirms.
         bob.Give(ItemNames.DungeonTicket);
-        bob.EnterEvent("Warden Grimsby");
+        bob.Visit("Warden Grimsby");
+        bob.Press(Key.Enter);
+        Assert.False(bob.IsAt("dungeon_entry"));
+        bob.Press(Key.Enter);
         Assert.True(bob.IsAt("dungeon_entry"));
     }
 

@@ -47,6 +47,23 @@ public sealed class TerritoryTests : IDisposable
     }
 
     [Fact]
+    public void Stepping_from_ones_own_land_onto_the_bandits_turns_the_banner_without_hiding_it()
+    {
+        Plant();
+        var banner = ana.Window<UIGuildTerritory>();
+        ana.Until(_ => banner.panel.Visible, seconds: 2);
+        Assert.Equal(banner.territoryAmical, banner.messageText.Color);
+
+        var hidden = false;
+        ana.Place(BanditCamp + Vector2.UnitY);
+        ana.Until(_ => (hidden |= !banner.panel.Visible) || banner.messageText.Text == "The Ashen Hand", seconds: 2);
+
+        Assert.False(hidden);
+        Assert.Equal(banner.territoryEnemy, banner.messageText.Color);
+        Assert.Equal("The Ashen Hand", ana.Window<UIPopupTerritory>().messageText.Text);
+    }
+
+    [Fact]
     public void A_beaten_flag_warns_its_guild_once_a_minute_shrinks_and_falls()
     {
         Plant();

@@ -7,9 +7,7 @@ public sealed class VillageEventTests
     [Fact]
     public void A_lost_raid_darkens_the_stone_and_a_won_one_lights_it()
     {
-        using var realm = new TestRealm(map: TestMap.Open(80, 80)
-            .Mark("camp", TestRealm.Start + new Vector2(4, 0))
-            .Place("Wardstone", TestRealm.Start, ("VillageBonusManager.spawnPoints", """["camp", "camp"]""")));
+        using var realm = Village();
         var ana = realm.Join("Ana");
         ana.GiveQuest("Hold the Village");
         var village = ana.Window<VillageBonusManager>();
@@ -28,6 +26,23 @@ public sealed class VillageEventTests
     }
 
     [Fact]
+    public void A_fallen_guard_stays_down_until_the_raid_is_over()
+    {
+        using var realm = Village();
+        realm.Join("Ana", at: TestRealm.Start - new Vector2(10, 0)).DoOnServer(p => p.invincible = true);
+        var post = TestRealm.Start - new Vector2(4, 0);
+        var guard = realm.Spawn<Monster>("Guard", post, monster => monster.respawnTime = 1);
+
+        realm.Do(() => Rule<VillageRaid>().Begin());
+        realm.Do(() => guard.health = 0);
+        realm.Run(3);
+        Assert.Equal(EntityState.Dead, realm.Read(() => guard.state));
+
+        realm.Do(() => Monster.onlineMonsters.FindAll(raider => raider != guard).ForEach(raider => raider.health = 0));
+        realm.Until(() => guard.state != EntityState.Dead, seconds: 1.5f);
+    }
+
+    [Fact]
     public void Santa_walks_speaks_gives_each_player_one_gift_and_leaves()
     {
         using var realm = TestRealm.Shipped();
@@ -42,6 +57,10 @@ public sealed class VillageEventTests
         realm.Until(() => Scene.Current.Find<Santa>() is null, seconds: 125);
         Assert.Single(ana.Toasts, toast => toast.StartsWith("Santa gives you"));
     }
+
+    private static TestRealm Village() => new(map: TestMap.Open(80, 80)
+        .Mark("camp", TestRealm.Start + new Vector2(4, 0))
+        .Place("Wardstone", TestRealm.Start, ("VillageBonusManager.spawnPoints", """["camp", "camp"]""")));
 
     private static T Rule<T>() where T : IWorldEvent => Scene.Current.Find<EventRules>()!.Find<T>()!;
 }

@@ -40,7 +40,7 @@ public abstract class EventEntryWindow : NpcWindow
     protected static Sprite? TicketIcon(string ticket) =>
         ScriptableItem.dict.GetValueOrDefault(ticket.GetStableHashCode())?.image;
 
-    protected static Button EnterButton() => Ui.PrimaryButton("Enter").Wide(140);
+    protected static Button EnterButton() => Ui.PrimaryButton("Enter").Wide(140).OnKey(Key.Enter);
 
     protected static T Finish<T>(T window) where T : EventEntryWindow
     {
