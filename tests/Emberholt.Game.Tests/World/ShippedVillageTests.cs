@@ -69,6 +69,19 @@ public class ShippedVillageTests
     }
 
     [Fact]
+    public void A_newcomer_sees_a_quest_giver_from_where_it_starts()
+    {
+        using var realm = TestRealm.Shipped();
+        var ana = realm.Join("Ana");
+        realm.Run(1);
+
+        // The camera shows about 20 × 11 units around it.
+        Assert.Contains(ana.Read(() => Scene.Current.FindAll<Npc>()), npc => ana.Read(() =>
+            npc.questOverlay is { Text: "?" } marker
+            && Vector2.Abs(marker.Position - Camera.Main!.Position) is { X: < 10, Y: < 5.5f }));
+    }
+
+    [Fact]
     public void No_way_ends_in_a_wall_or_in_another_portal()
     {
         using var realm = TestRealm.Shipped();

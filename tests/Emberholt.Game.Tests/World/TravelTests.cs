@@ -12,6 +12,7 @@ public class TravelTests
         bob.DoOnServer(player => player.level = 3);
 
         ana.Place(VillageFixture.Gate);
+        Assert.NotNull(bob.CopyOf(ana.Player));
         ana.Press(Key.Enter);
         bob.Press(Key.Enter);
         Assert.Equal(VillageFixture.Gate, ana.Player.Position);
