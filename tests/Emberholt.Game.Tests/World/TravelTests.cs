@@ -37,4 +37,18 @@ public class TravelTests
         ana.Place(VillageFixture.Stone);
         Assert.Equal(VillageFixture.Far, ana.Player.Position);
     }
+
+    [Fact]
+    public void Only_the_server_forgets_that_a_player_left_the_flag_field()
+    {
+        var field = new Vector2(20, 30);
+        using var realm = new TestRealm(map: TestMap.Open(80, 80).Place("CTFZone", new Area(field, new Vector2(4))));
+        var ana = realm.Join("Ana");
+
+        ana.Place(field + new Vector2(2));
+        Assert.Equal((true, true), (ana.ReadOnServer(player => player.inCTF), ana.Read(player => player.inCTF)));
+
+        ana.Place(TestRealm.Start);
+        Assert.Equal((false, true), (ana.ReadOnServer(player => player.inCTF), ana.Read(player => player.inCTF)));
+    }
 }
