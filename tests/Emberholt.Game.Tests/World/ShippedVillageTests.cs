@@ -82,6 +82,19 @@ public class ShippedVillageTests
     }
 
     [Fact]
+    public void The_mage_sends_a_visitor_on_at_once()
+    {
+        using var realm = TestRealm.Shipped();
+        var ana = realm.Join("Ana");
+        var destination = realm.Read(() => ana.NpcNamed("Mage Orrin").teleportTo!.Position);
+
+        ana.Visit("Mage Orrin");
+
+        Assert.InRange(Vector2.Distance(destination, ana.Player.Position), 0, 0.2f);
+        Assert.Null(ana.Read(player => player.target));
+    }
+
+    [Fact]
     public void No_way_ends_in_a_wall_or_in_another_portal()
     {
         using var realm = TestRealm.Shipped();
