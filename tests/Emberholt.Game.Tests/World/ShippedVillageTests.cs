@@ -69,6 +69,32 @@ public class ShippedVillageTests
     }
 
     [Fact]
+    public void A_newcomer_sees_a_quest_giver_from_where_it_starts()
+    {
+        using var realm = TestRealm.Shipped();
+        var ana = realm.Join("Ana");
+        realm.Run(1);
+
+        // The camera shows about 20 × 11 units around it.
+        Assert.Contains(ana.Read(() => Scene.Current.FindAll<Npc>()), npc => ana.Read(() =>
+            npc.questOverlay is { Text: "?" } marker
+            && Vector2.Abs(marker.Position - Camera.Main!.Position) is { X: < 10, Y: < 5.5f }));
+    }
+
+    [Fact]
+    public void The_mage_sends_a_visitor_on_at_once()
+    {
+        using var realm = TestRealm.Shipped();
+        var ana = realm.Join("Ana");
+        var destination = realm.Read(() => ana.NpcNamed("Mage Orrin").teleportTo!.Position);
+
+        ana.Visit("Mage Orrin");
+
+        Assert.InRange(Vector2.Distance(destination, ana.Player.Position), 0, 0.2f);
+        Assert.Null(ana.Read(player => player.target));
+    }
+
+    [Fact]
     public void No_way_ends_in_a_wall_or_in_another_portal()
     {
         using var realm = TestRealm.Shipped();

@@ -12,6 +12,7 @@ public class TravelTests
         bob.DoOnServer(player => player.level = 3);
 
         ana.Place(VillageFixture.Gate);
+        Assert.NotNull(bob.CopyOf(ana.Player));
         ana.Press(Key.Enter);
         bob.Press(Key.Enter);
         Assert.Equal(VillageFixture.Gate, ana.Player.Position);
@@ -35,5 +36,19 @@ public class TravelTests
         ana.GiveQuest("Errand", completed: true);
         ana.Place(VillageFixture.Stone);
         Assert.Equal(VillageFixture.Far, ana.Player.Position);
+    }
+
+    [Fact]
+    public void Only_the_server_forgets_that_a_player_left_the_flag_field()
+    {
+        var field = new Vector2(20, 30);
+        using var realm = new TestRealm(map: TestMap.Open(80, 80).Place("CTFZone", new Area(field, new Vector2(4))));
+        var ana = realm.Join("Ana");
+
+        ana.Place(field + new Vector2(2));
+        Assert.Equal((true, true), (ana.ReadOnServer(player => player.inCTF), ana.Read(player => player.inCTF)));
+
+        ana.Place(TestRealm.Start);
+        Assert.Equal((false, true), (ana.ReadOnServer(player => player.inCTF), ana.Read(player => player.inCTF)));
     }
 }

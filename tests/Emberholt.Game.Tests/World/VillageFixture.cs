@@ -45,6 +45,7 @@ internal static class VillageFixture
           "Trader": { "base": "Villager", "components": { "Npc": { "saleItems": ["Pebble"] } } },
           "Healer": { "base": "Villager", "components": { "Npc": { "offersSummonableRevive": true } } },
           "Duellist": { "base": "Villager", "components": { "Npc": { "warMode": true } } },
+          "Post": { "base": "Villager", "components": { "Npc": { "delivery": true } } },
           "Warden": { "base": "Villager", "components": { "Npc": { "entrance": "Dungeon" }, "DungeonManager": { "enterPlayerPoint": "far" } } },
           "Well": { "base": "QuestLocation" },
           "Signpost": { "base": "QuestSign", "components": { "ConditionShower": {
@@ -58,6 +59,7 @@ internal static class VillageFixture
         .Place("Trader", new Vector2(40, 40))
         .Place("Healer", new Vector2(44, 40))
         .Place("Duellist", new Vector2(32, 40))
+        .Place("Post", new Vector2(48, 40))
         .Place("Warden", new Vector2(28, 40))
         .Place("Signpost", new Vector2(36, 34))
         .Place("Well", new Area(Well - Vector2.One, new Vector2(2)))

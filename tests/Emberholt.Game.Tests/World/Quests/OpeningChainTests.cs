@@ -10,6 +10,7 @@ public class OpeningChainTests
         using var realm = TestRealm.Shipped();
         var ana = realm.Join("Ana", className);
         var play = new Playthrough(realm, ana);
+        var began = realm.Read(() => NetTime.Now);
         ana.Click("Got it");
 
         // A first fight.
@@ -75,6 +76,8 @@ public class OpeningChainTests
         play.TalkTo("Elder Maren");
         play.Complete("Out for a Walk");
 
+        // This player knows the way and reads nothing: a person who reads, looks about and misses takes about ten minutes.
+        Assert.InRange(realm.Read(() => NetTime.Now) - began, 90, 240);
         Assert.NotNull(ana.Read(player => player.activePet));
         Assert.True(ana.Read(ana.NpcNamed("Hunter Wren").CanPlayerAcceptAnyQuestHere), "The hunter should have more work.");
     }

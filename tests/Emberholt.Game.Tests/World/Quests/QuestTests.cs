@@ -12,7 +12,7 @@ public sealed class QuestTests : IDisposable
 
     public QuestTests() => ana = realm.Join("Ana");
 
-    private string Marker => ana.CopyOf(ana.NpcNamed("Giver"))!.questOverlay!.Text;
+    private string Marker => MarkerOf("Giver");
 
     public void Dispose() => realm.Dispose();
 
@@ -200,6 +200,22 @@ public sealed class QuestTests : IDisposable
             realm.Run(1.1f);
             return ana.Window<ConditionShower>().gameobjectToActive.Active;
         }
+    }
+
+    [Fact]
+    public void A_courier_calls_only_while_something_waits()
+    {
+        Assert.Equal("", MarkerOf("Post"));
+        ana.DoOnServer(player => player.itemDelivery.Add(new ItemDelivery { gold = 5 }));
+        Assert.Equal("!", MarkerOf("Post"));
+        ana.DoOnServer(player => player.itemDelivery.Clear());
+        Assert.Equal("", MarkerOf("Post"));
+    }
+
+    private string MarkerOf(string villager)
+    {
+        realm.Step();
+        return ana.CopyOf(ana.NpcNamed(villager))!.questOverlay!.Text;
     }
 
     private void Accept(params int[] offers) => ana.Do(player => Array.ForEach(offers, player.CmdAcceptQuest));
