@@ -157,5 +157,12 @@ public sealed class DamageSkillTests : IDisposable
         Assert.All(classes, skills => Assert.Contains(skills, skill => skill.name == SkillNames.OpenChest));
         Assert.All(classes, skills => Assert.Contains(skills, skill => skill.name == SkillNames.GetFlag));
         Assert.Empty(kinds.Except(classes.SelectMany(skills => skills.Select(skill => skill.GetType()))));
+
+        // Each one that a player casts is heard, and all but the two that the game casts are seen.
+        var cast = classes.SelectMany(skills => skills).Where(skill => skill is not PassiveSkill).ToList();
+        Assert.All(cast, skill => Assert.NotNull(skill.castSound));
+        Assert.All(
+            cast.Where(skill => skill.name is not (SkillNames.OpenChest or SkillNames.GetFlag)),
+            skill => Assert.Contains(skill.GetType().GetFields(), field => field.GetValue(skill) is Template));
     }
 }
