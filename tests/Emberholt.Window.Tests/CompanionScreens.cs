@@ -34,11 +34,21 @@ public sealed class CompanionScreens
             ana.ShootAndCheck($"pets-window-{i}");
         }
 
+        // The whole HUD in a fight: a war cry on the fighter, a foe chosen by key, a lent skill cooling down and
+        // potions at hand.
         ana.Press(Key.Escape);
-        ana.DoOnServer(player => player.DealDamageAt(slime, 1));
+        ana.Give("Small health potion", 3);
+        var cry = ana.Read(player => player.GetSkillIndexByName("Battle Cry"));
+        ana.DoOnServer(player => player.skills[cry] = player.skills[cry] with { level = 1 });
+        ana.Do(player => player.TryUseSkill(cry));
+        realm.Run(0.5f);
+        ana.Press(Key.Tab);
+        Assert.Equal("Slime", ana.Read(player => player.target?.name));
+        ana.Hold(0.15f, Key.D);
+        ana.Press(Key.D2);
         realm.Until(() => slime.HealthPercent < 0.8f, 10);
-        realm.Run(0.15f);
-        ana.Shoot("pets-fight");
+        realm.Run(0.5f);
+        ana.ShootAndCheck("hud-fight");
     }
 
     [Fact]

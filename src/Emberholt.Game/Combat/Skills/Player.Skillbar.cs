@@ -70,7 +70,8 @@ public partial class Player
     {
         if (skillbar.Length == entry)
         {
-            skillbar = [.. skillbar, new SkillbarEntry("", Key.None)];
+            // A lent skill is cast by the digit key of its place, like the character's own.
+            skillbar = [.. skillbar, new SkillbarEntry("", DigitKeys[entry])];
         }
 
         skillbar[entry].reference = skill.name;

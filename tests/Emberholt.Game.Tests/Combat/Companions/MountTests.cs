@@ -40,6 +40,20 @@ public sealed class MountTests : IDisposable
     }
 
     [Fact]
+    public void A_blow_that_hurts_nothing_keeps_the_rider_up_and_asking_for_any_skill_throws_it_off()
+    {
+        Use(pony);
+        var dummy = realm.Spawn<Monster>("Dummy", TestRealm.Start);
+        ana.DoOnServer(p => (p.invincible, p.skills[1]) = (true, p.skills[1] with { level = 0 }));
+        ana.DoOnServer(p => dummy.DealDamageAt(p, 5, fromDot: true));
+        Assert.True(Rides);
+
+        ana.Do(p => p.CmdUseSkill(1, Vector2.UnitX));
+        Assert.False(Rides);
+        Assert.Equal(-1, ana.ReadOnServer(p => p.currentSkill));
+    }
+
+    [Fact]
     public void Only_the_ridden_mounts_item_dismounts_and_not_within_a_second()
     {
         var mule = ana.Give("Mule");

@@ -56,6 +56,19 @@ public sealed class BuffAndHealSkillTests : IDisposable
     }
 
     [Fact]
+    public void A_passive_is_never_cast_and_counts_for_everyone_once_learned()
+    {
+        var before = bob.Read(() => (bob.CopyOf(ana.Player)!.healthMax, bob.CopyOf(ana.Player)!.defense));
+
+        ana.Cast("Toughness");
+
+        Assert.Equal(-1, ana.ReadOnServer(p => p.currentSkill));
+        Assert.Equal(
+            (before.healthMax + 20, before.defense + 1),
+            bob.Read(() => (bob.CopyOf(ana.Player)!.healthMax, bob.CopyOf(ana.Player)!.defense)));
+    }
+
+    [Fact]
     public void A_refreshed_buff_has_one_effect_which_follows_its_bearer_and_ends_with_it()
     {
         ana.Cast("Iron Skin");

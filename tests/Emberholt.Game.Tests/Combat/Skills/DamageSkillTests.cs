@@ -141,4 +141,28 @@ public sealed class DamageSkillTests : IDisposable
         Assert.All(skills, skill => Assert.Matches("^[^{}]+$", realm.Read(() => skill.ToolTip(1))));
         Assert.Contains("Stun: 85% for 1.8s", realm.Read(() => skills.Single(s => s.name == "Shield Bash").ToolTip(2)));
     }
+
+    [Fact]
+    public void Each_class_opens_with_its_attack_and_the_classes_between_them_use_every_kind_of_skill()
+    {
+        var classes = realm.Read(() => RealmContent.Shipped.Templates
+            .Where(template => template.Name is "Warrior" or "Archer")
+            .Select(template => template.Read<Player>()!.skillTemplates)
+            .ToList());
+        var kinds = typeof(ScriptableSkill).Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(ScriptableSkill)) && !type.IsAbstract);
+
+        Assert.Equal(2, classes.Count);
+        Assert.All(classes, skills => Assert.IsAssignableFrom<DamageSkill>(skills[0]));
+        Assert.All(classes, skills => Assert.Contains(skills, skill => skill.name == SkillNames.OpenChest));
+        Assert.All(classes, skills => Assert.Contains(skills, skill => skill.name == SkillNames.GetFlag));
+        Assert.Empty(kinds.Except(classes.SelectMany(skills => skills.Select(skill => skill.GetType()))));
+
+        // Each one that a player casts is heard, and all but the two that the game casts are seen.
+        var cast = classes.SelectMany(skills => skills).Where(skill => skill is not PassiveSkill).ToList();
+        Assert.All(cast, skill => Assert.NotNull(skill.castSound));
+        Assert.All(
+            cast.Where(skill => skill.name is not (SkillNames.OpenChest or SkillNames.GetFlag)),
+            skill => Assert.Contains(skill.GetType().GetFields(), field => field.GetValue(skill) is Template));
+    }
 }

@@ -47,7 +47,7 @@ public sealed class ChestTests : LootTest
         Open(ana, chest);
         Assert.Equal((EntityState.Casting, EntityState.Idle), (ana.Player.state, chest.state));
 
-        realm.Until(() => chest.state == EntityState.Dead, 3);
+        bob.Until(_ => bob.CopyOf(chest)!.state == EntityState.Dead, 3);
         Assert.Equal(ana.Player.NetId, chest.killerNetID);
     }
 
