@@ -161,6 +161,18 @@ public sealed class MonsterTests : IDisposable
     }
 
     [Fact]
+    public void A_state_that_monsters_do_not_know_is_reported_and_left_for_idle()
+    {
+        var rat = realm.Spawn<Monster>("Rat", Arena.At(2, 0));
+        realm.Server.ExpectError("invalid state:CRAFTING");
+
+        realm.Do(() => rat._state = EntityState.Crafting);
+
+        Assert.Equal(EntityState.Idle, ana.CopyOf(rat)!.state);
+        Assert.True(realm.Server.HasLogged("invalid state:CRAFTING"));
+    }
+
+    [Fact]
     public void Every_shipped_monster_can_hurt_a_player()
     {
         var fighters = RealmContent.Shipped.Templates

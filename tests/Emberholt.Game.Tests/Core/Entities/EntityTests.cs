@@ -142,6 +142,16 @@ public sealed class EntityTests : IDisposable
     }
 
     [Fact]
+    public void On_a_host_the_client_step_runs_first_and_an_entity_that_nobody_sees_rests()
+    {
+        var far = host.Spawn(x: 3 * NetworkProximityGridChecker.visRange);
+        peer.Step(3);
+
+        Assert.Equal((true, dummy.ServerSteps), (dummy.ClientStepCameFirst, dummy.ClientSteps));
+        Assert.Equal((0, 0), (far.ServerSteps, far.ClientSteps));
+    }
+
+    [Fact]
     public void An_area_sets_and_clears_the_flag_of_each_of_its_markers()
     {
         peer.Do(() => ContentLibrary.Current.Template("Yard").Instantiate());
