@@ -57,6 +57,21 @@ public sealed class MonsterTests : IDisposable
         Assert.InRange(Vector2.Distance(Arena.At(5, 0), ana.CopyOf(hound)!.Position), 0, 0.1f);
     }
 
+    [Fact]
+    public void A_chase_sets_out_for_a_fifth_of_the_reach_and_then_aims_for_most_of_it()
+    {
+        var hound = realm.Spawn<Monster>("Hound", Arena.At(4, 0));
+        var reach = realm.Read(() => hound.skills[0].castRange);
+
+        realm.Server.Do(() => hound.OnAggro(ana.ServerPlayer));
+        realm.Until(() => hound.state == EntityState.Moving, 1);
+        Assert.Equal(0.2f * reach, realm.Read(() => hound.RequiredAgent.stoppingDistance), 0.0001f);
+
+        realm.Step();
+        Assert.Equal(EntityState.Moving, hound.state);
+        Assert.Equal(0.8f * reach, realm.Read(() => hound.RequiredAgent.stoppingDistance), 0.0001f);
+    }
+
     [Theory]
     [InlineData(3.6f, "Ana")]
     [InlineData(2.8f, "Bob")]
