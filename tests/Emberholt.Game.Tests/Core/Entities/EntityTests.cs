@@ -167,6 +167,9 @@ public sealed class EntityTests : IDisposable
     [InlineData(DamageType.Normal, "40", "#ff0000ff", 1)]
     [InlineData(DamageType.Crit, "40 Crit", "#ff0000ff", 3)]
     [InlineData(DamageType.Gold, "40gold", "#d9d61aff", 1)]
+    [InlineData(DamageType.Miss, "40<i>Miss</i>", "#ff0000ff", 1)]
+    [InlineData(DamageType.Block, "<i>Block</i>", "#ff0000ff", 1)]
+    [InlineData(DamageType.Heal, "40", "#3af14bff", 1)]
     public void A_hit_shows_a_popup_and_a_brief_tilt(DamageType kind, string text, string color, float scale)
     {
         peer.Do(() => dummy.RpcOnDamageReceived(40, kind));
