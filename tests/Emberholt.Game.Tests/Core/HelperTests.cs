@@ -12,6 +12,15 @@ public class HelperTests
         Assert.Throws<OverflowException>(() => new ExponentialInt(100, 10).Get(20));
     }
 
+    [Fact]
+    public void Names_hash_alike_everywhere_wrap_and_may_share_a_hash()
+    {
+        Assert.Equal([23, 810, 781547], new[] { "", "a", "abc" }.Select(Extensions.GetStableHashCode));
+        Assert.Equal(-2145469511, "Normal Attack (Warrior)".GetStableHashCode());
+        Assert.Equal(24216, "Ab".GetStableHashCode());
+        Assert.Equal(24216, "BC".GetStableHashCode());
+    }
+
     [Theory]
     [InlineData(0, "0s")]
     [InlineData(-90.5f, "0s")]

@@ -40,6 +40,32 @@ public sealed class WalkingTests : IDisposable
     }
 
     [Fact]
+    public void Walking_into_a_wall_slides_along_it_and_is_never_pulled_back()
+    {
+        var grid = string.Join('\n', Enumerable.Repeat(new string('.', 32) + '#' + new string('.', 27), 60));
+        using var walled = PlayerFixture.NewRealm(new TestMap(grid).Mark("start", new Vector2(30, 20)));
+        var ana = walled.JoinTester();
+        walled.Delay = 0.15;
+        walled.Run(1);
+        var (me, feed) = (ana.Player, InputState.Of(ana.Peer).Feed);
+        var stride = ana.Read(p => p.speed) * TestPeer.FrameTime;
+
+        Array.ForEach([Key.D, Key.W], feed.Press);
+        for (var frame = 0; frame < 240; frame++)
+        {
+            var before = me.Position;
+            walled.Step();
+            Assert.InRange(me.Position.Y - before.Y, stride / 2, stride);
+            Assert.InRange(me.Position.X - before.X, 0, stride);
+        }
+
+        Assert.InRange(me.Position.X, 31, 32);
+        Array.ForEach([Key.D, Key.W], feed.Release);
+        walled.Run(1);
+        Assert.InRange(Vector2.Distance(ana.ServerPlayer.Position, me.Position), 0, 0.01f);
+    }
+
+    [Fact]
     public void Any_tilt_of_the_stick_walks_at_full_speed_and_overrides_the_keys()
     {
         var ana = realm.JoinTester();

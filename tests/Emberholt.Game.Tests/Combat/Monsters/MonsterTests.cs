@@ -57,6 +57,21 @@ public sealed class MonsterTests : IDisposable
         Assert.InRange(Vector2.Distance(Arena.At(5, 0), ana.CopyOf(hound)!.Position), 0, 0.1f);
     }
 
+    [Fact]
+    public void A_chase_sets_out_for_a_fifth_of_the_reach_and_then_aims_for_most_of_it()
+    {
+        var hound = realm.Spawn<Monster>("Hound", Arena.At(4, 0));
+        var reach = realm.Read(() => hound.skills[0].castRange);
+
+        realm.Server.Do(() => hound.OnAggro(ana.ServerPlayer));
+        realm.Until(() => hound.state == EntityState.Moving, 1);
+        Assert.Equal(0.2f * reach, realm.Read(() => hound.RequiredAgent.stoppingDistance), 0.0001f);
+
+        realm.Step();
+        Assert.Equal(EntityState.Moving, hound.state);
+        Assert.Equal(0.8f * reach, realm.Read(() => hound.RequiredAgent.stoppingDistance), 0.0001f);
+    }
+
     [Theory]
     [InlineData(3.6f, "Ana")]
     [InlineData(2.8f, "Bob")]
@@ -158,6 +173,18 @@ public sealed class MonsterTests : IDisposable
         realm.Run(1.5f);
         Assert.Empty(ana.Read(() => Monster.onlineMonsters));
         Assert.Empty(realm.Read(() => Monster.onlineMonsters));
+    }
+
+    [Fact]
+    public void A_state_that_monsters_do_not_know_is_reported_and_left_for_idle()
+    {
+        var rat = realm.Spawn<Monster>("Rat", Arena.At(2, 0));
+        realm.Server.ExpectError("invalid state:CRAFTING");
+
+        realm.Do(() => rat._state = EntityState.Crafting);
+
+        Assert.Equal(EntityState.Idle, ana.CopyOf(rat)!.state);
+        Assert.True(realm.Server.HasLogged("invalid state:CRAFTING"));
     }
 
     [Fact]

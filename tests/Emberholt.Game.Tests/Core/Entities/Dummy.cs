@@ -5,6 +5,11 @@ public sealed class Dummy : Entity
 {
     public int ServerSteps { get; private set; }
 
+    public int ClientSteps { get; private set; }
+
+    /// <summary>Whether, in the latest frame, the client step ran before the server step.</summary>
+    public bool ClientStepCameFirst { get; private set; }
+
     protected override string UpdateServer()
     {
         ServerSteps++;
@@ -13,5 +18,7 @@ public sealed class Dummy : Entity
 
     protected override void UpdateClient()
     {
+        ClientSteps++;
+        ClientStepCameFirst = ClientSteps > ServerSteps;
     }
 }

@@ -142,6 +142,16 @@ public sealed class EntityTests : IDisposable
     }
 
     [Fact]
+    public void On_a_host_the_client_step_runs_first_and_an_entity_that_nobody_sees_rests()
+    {
+        var far = host.Spawn(x: 3 * NetworkProximityGridChecker.visRange);
+        peer.Step(3);
+
+        Assert.Equal((true, dummy.ServerSteps), (dummy.ClientStepCameFirst, dummy.ClientSteps));
+        Assert.Equal((0, 0), (far.ServerSteps, far.ClientSteps));
+    }
+
+    [Fact]
     public void An_area_sets_and_clears_the_flag_of_each_of_its_markers()
     {
         peer.Do(() => ContentLibrary.Current.Template("Yard").Instantiate());
@@ -157,6 +167,9 @@ public sealed class EntityTests : IDisposable
     [InlineData(DamageType.Normal, "40", "#ff0000ff", 1)]
     [InlineData(DamageType.Crit, "40 Crit", "#ff0000ff", 3)]
     [InlineData(DamageType.Gold, "40gold", "#d9d61aff", 1)]
+    [InlineData(DamageType.Miss, "40<i>Miss</i>", "#ff0000ff", 1)]
+    [InlineData(DamageType.Block, "<i>Block</i>", "#ff0000ff", 1)]
+    [InlineData(DamageType.Heal, "40", "#3af14bff", 1)]
     public void A_hit_shows_a_popup_and_a_brief_tilt(DamageType kind, string text, string color, float scale)
     {
         peer.Do(() => dummy.RpcOnDamageReceived(40, kind));
