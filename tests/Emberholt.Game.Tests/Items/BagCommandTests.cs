@@ -133,8 +133,9 @@ public class BagCommandTests : BagTest
     [Fact]
     public void Nothing_moves_in_the_bag_during_a_trade()
     {
-        const string Stacks = "-, 1 Cap*, 1 Unbind item, 5 Juice";
+        const string Stacks = "-, 1 Cap*, 1 Unbind item, 5 Juice, 1 HaircutTicket";
         Pack(Stacks);
+        Visit("Barber Fitz");
         ana.DoOnServer(p =>
         {
             Fill(p.inventoryBank, "1 Tea");
@@ -153,6 +154,7 @@ public class BagCommandTests : BagTest
             p.CmdUseInventoryItem(3);
             p.CmdSwapInventoryTrash(3);
             p.CmdUnequip(0);
+            p.CmdUpdateHairDress(0, 0, 0);
         });
         Assert.Equal(Stacks, Bag);
     }
