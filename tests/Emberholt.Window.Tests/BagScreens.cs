@@ -59,6 +59,7 @@ public sealed class BagScreens : IDisposable
         ana.Press(Key.B);
         ana.Press(Key.G);
         ana.Do(player => player.CmdUseInventoryItem(player.GetInventoryIndexByName("Large mana potion")));
+        ana.Do(player => player.CmdSwapInventoryTrash(player.GetInventoryIndexByName("Red armour dye")));
         ana.Hover(SlotOf(bag.content, "Brown Diamond 3"));
         realm.Run(2);
         Shoot("bag-and-equipment");

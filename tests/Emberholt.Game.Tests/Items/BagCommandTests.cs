@@ -72,6 +72,15 @@ public class BagCommandTests : BagTest
         Assert.Equal(20, ana.Player.equipment[Ammo].amount);
     }
 
+    [Fact]
+    public void Dyeing_a_worn_stack_keeps_every_unit()
+    {
+        Pack("20 Darts");
+        ana.Do(p => p.CmdSwapInventoryEquip(0, Ammo));
+        ana.DoOnServer(p => p.DyeItem("Ammo", new Vector4(1, 0, 0, 1)));
+        Assert.Equal(("20 Darts*", 0xff0000), (Describe(p => [p.equipment[Ammo]]), ana.Player.equipment[Ammo].item.dye));
+    }
+
     [Theory]
     [InlineData("5 Darts*, 5 Darts*, 2 Unbind item", "5 Darts*, 5 Darts, 1 Unbind item")]
     [InlineData("18 Darts, 5 Darts*, 1 Unbind item", "20 Darts, 3 Darts")]
@@ -124,8 +133,9 @@ public class BagCommandTests : BagTest
     [Fact]
     public void Nothing_moves_in_the_bag_during_a_trade()
     {
-        const string Stacks = "-, 1 Cap*, 1 Unbind item, 5 Juice";
+        const string Stacks = "-, 1 Cap*, 1 Unbind item, 5 Juice, 1 HaircutTicket";
         Pack(Stacks);
+        Visit("Barber Fitz");
         ana.DoOnServer(p =>
         {
             Fill(p.inventoryBank, "1 Tea");
@@ -144,6 +154,7 @@ public class BagCommandTests : BagTest
             p.CmdUseInventoryItem(3);
             p.CmdSwapInventoryTrash(3);
             p.CmdUnequip(0);
+            p.CmdUpdateHairDress(0, 0, 0);
         });
         Assert.Equal(Stacks, Bag);
     }

@@ -86,7 +86,8 @@ public partial class Player
     {
         // A second request in one frame would replace the first, which would then go unanswered.
         if (state is not (EntityState.Idle or EntityState.Moving) || craftingRequested
-            || indices is not { Length: ScriptableRecipe.recipeSize })
+            || indices is not { Length: ScriptableRecipe.recipeSize }
+            || !Array.TrueForAll(indices, index => index == NoIngredient || inventory.HasIndex(index)))
         {
             return false;
         }

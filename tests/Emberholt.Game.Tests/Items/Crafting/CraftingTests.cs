@@ -175,7 +175,7 @@ public sealed class CraftingTests : IDisposable
         int[][] malformed =
         [
             null!, [], [clay, -1, -1, -1, -1], [clay, -1, -1, -1, -1, -1, -1], [clay, clay, -1, -1, -1, -1],
-            [-1, int.MinValue, int.MaxValue, 29, 29, 30],
+            [-1, int.MinValue, int.MaxValue, 29, 29, 30], [clay, 30, -1, -1, -1, -1], [clay, -2, -1, -1, -1, -1],
         ];
         ana.Do(p =>
         {

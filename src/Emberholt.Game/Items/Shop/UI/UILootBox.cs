@@ -55,6 +55,12 @@ public sealed class UILootBox : Component
     /// <param name="convertCoins">What a duplicate was turned into; negative when the item was kept.</param>
     public void Show(Item chest, Item item, int convertCoins)
     {
+        // The opening plays for seconds: what names no item would fail it long after the message came.
+        if (!ScriptableItem.dict.ContainsKey(chest.hash) || !ScriptableItem.dict.ContainsKey(item.hash))
+        {
+            return;
+        }
+
         panel.Visible = true;
         itemResult = item;
         convertBlueCoins = convertCoins;
