@@ -171,6 +171,25 @@ public sealed class TradeTests : MarketTest
         Assert.Equal(Purse + 100, bob.Player.gold);
     }
 
+    [Fact]
+    public void An_acceptance_that_meets_a_cancel_in_the_same_frame_moves_nothing()
+    {
+        Pack(ana, "5 Pebble");
+        StartTrade();
+        ana.Do(p => Offer(p, 100, 0));
+        bob.Do(p => Offer(p, 0));
+        ana.Do(p => p.CmdTradeOfferAccept());
+
+        // Bob still targets Ana, but she no longer names him.
+        ana.Do(() => Player.localPlayer!.CmdTradeCancel());
+        bob.Do(() => Player.localPlayer!.CmdTradeOfferAccept());
+        realm.Settle();
+
+        Assert.Equal(("5 Pebble", Purse), Holdings(ana));
+        Assert.Equal(("", Purse), Holdings(bob));
+        AssertNoTrade(ana, bob);
+    }
+
     [Theory]
     [InlineData("closes")]
     [InlineData("declines")]
