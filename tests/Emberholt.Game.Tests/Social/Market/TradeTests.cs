@@ -12,6 +12,9 @@ public sealed class TradeTests : MarketTest
         ana.Click<UITarget>(w => w.tradeButton);
         bob.Click<UIPlayerTradeRequest>(w => w.acceptButton);
         Assert.False(bob.Window<UIPlayerTradeRequest>().panel.Visible);
+        var cy = realm.Join("Cy");
+        cy.Do(p => p.CmdTradeRequestSend("Ana"));
+        Assert.Equal(("Bob", false), (ana.Player.tradeRequestFrom, cy.Window<UIPlayerTrading>().panel.Visible));
 
         ana.Click(SlotIn(hers.bag.content, 2));
         ana.Click(SlotIn(hers.bag.content, 1));
