@@ -85,6 +85,14 @@ public sealed class SocialScreens : IDisposable
 
         ana.Press(Key.F);
         ana.Press(Key.T);
+        Array.ForEach(["Osric", "Maud"], name => realm.Join(name).Leave());
+        ana.Do(p => Array.ForEach(["Osric", "Maud", LongName], p.CmdAddIgnore));
+        realm.Run(5);
+        ana.Press(Key.F);
+        ana.Click("Ignored");
+        Look("social-ignored");
+
+        ana.Press(Key.F);
         ana.Press(Key.J);
         ana.Press(Key.P);
         Look("social-emojis");

@@ -68,6 +68,9 @@ public sealed class GuildTests : IDisposable
         Assert.True(cy.Player.guild is { level: 3, experience: 5, notice: "<b>Hunt</b> at dusk", MemberLimit: 12 });
         bob.Press(Key.U);
         Assert.Equal(["Bob", "Cy", "Ana (3h ago)"], Enumerable.Range(0, 3).Select(i => Row(bob, i).nameText.Text));
+        Assert.True(bob.Shows("<b>Hunt</b> at dusk"));
+        bob.Do(p => p.CmdSetGuildNotice("Hunt\n      at dawn"));
+        Assert.Equal("Hunt at dawn", cy.Player.guild.notice);
 
         bob.Click(Row(bob, 1).kickButton);
         bob.Click("Yes");

@@ -97,7 +97,7 @@ public sealed class PartyTests : IDisposable
     }
 
     [Fact]
-    public void Three_guild_mates_share_a_kill_and_earn_their_guild_experience()
+    public void Three_guild_mates_share_a_kill_and_its_gold_and_earn_their_guild_experience()
     {
         realm.FormParty("Ana", "Bob", "Cy");
         realm.FormGuild("Embers", "Ana", "Bob", "Cy");
@@ -112,6 +112,16 @@ public sealed class PartyTests : IDisposable
         // A third of 31, rounded up, and half as much again for each of the two others.
         Assert.All([ana, bob, cy], member => Assert.Equal(22, member.Player.experience));
         Assert.Equal(10, cy.Player.guild.experience);
+
+        var purses = new[] { ana, bob, cy }.Select(member => member.Player.gold).ToList();
+        ana.Do(p => p.CmdPartySetGoldShare(true));
+        realm.Do(() => rat.gold = 10);
+        ana.Target(rat);
+        ana.Do(p => p.CmdTakeLootGold());
+
+        // Each takes a third, rounded up.
+        Assert.Equal(purses.Select(gold => gold + 4), new[] { ana, bob, cy }.Select(member => member.Player.gold));
+        Assert.Equal(0, realm.Read(() => rat.gold));
     }
 
     private static string[] Members(TestClient client) => client.Player.party.members ?? [];

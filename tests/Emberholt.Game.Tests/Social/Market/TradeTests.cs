@@ -12,6 +12,9 @@ public sealed class TradeTests : MarketTest
         ana.Click<UITarget>(w => w.tradeButton);
         bob.Click<UIPlayerTradeRequest>(w => w.acceptButton);
         Assert.False(bob.Window<UIPlayerTradeRequest>().panel.Visible);
+        var cy = realm.Join("Cy");
+        cy.Do(p => p.CmdTradeRequestSend("Ana"));
+        Assert.Equal(("Bob", false), (ana.Player.tradeRequestFrom, cy.Window<UIPlayerTrading>().panel.Visible));
 
         ana.Click(SlotIn(hers.bag.content, 2));
         ana.Click(SlotIn(hers.bag.content, 1));
@@ -169,6 +172,25 @@ public sealed class TradeTests : MarketTest
         });
 
         Assert.Equal(Purse + 100, bob.Player.gold);
+    }
+
+    [Fact]
+    public void An_acceptance_that_meets_a_cancel_in_the_same_frame_moves_nothing()
+    {
+        Pack(ana, "5 Pebble");
+        StartTrade();
+        ana.Do(p => Offer(p, 100, 0));
+        bob.Do(p => Offer(p, 0));
+        ana.Do(p => p.CmdTradeOfferAccept());
+
+        // Bob still targets Ana, but she no longer names him.
+        ana.Do(() => Player.localPlayer!.CmdTradeCancel());
+        bob.Do(() => Player.localPlayer!.CmdTradeOfferAccept());
+        realm.Settle();
+
+        Assert.Equal(("5 Pebble", Purse), Holdings(ana));
+        Assert.Equal(("", Purse), Holdings(bob));
+        AssertNoTrade(ana, bob);
     }
 
     [Theory]
