@@ -23,6 +23,16 @@ public sealed class ShippedContentTests
     }
 
     [Fact]
+    public void Every_worn_look_has_the_frames_of_the_body_beneath_it()
+    {
+        var body = Content.Load<SpriteSheet>("characters/body_fair").Frames.Select(frame => frame.Name).ToList();
+        var looks = Content.Source.List("sprites/characters", ".json").Select(path => path["sprites/".Length..^".json".Length]);
+        Assert.Contains("idle_down_0", body);
+        Assert.Contains("characters/hair_braids", looks);
+        Assert.All(looks, look => Assert.Equal(body, Content.Load<SpriteSheet>(look).Frames.Select(frame => frame.Name)));
+    }
+
+    [Fact]
     public void The_whole_world_runs_with_a_player_in_it()
     {
         using var realm = TestRealm.Shipped();
