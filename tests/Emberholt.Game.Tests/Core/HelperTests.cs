@@ -22,6 +22,32 @@ public class HelperTests
     }
 
     [Theory]
+    [InlineData("", 23)]
+    [InlineData("a", 810)]
+    [InlineData("abc", 781547)]
+    [InlineData("Ab", 24216)]
+    [InlineData("BC", 24216)]
+    [InlineData("Worn sword", -376930968)]
+    public void A_name_hashes_alike_on_every_peer_and_long_ones_wrap(string name, int hash) =>
+        Assert.Equal(hash, name.GetStableHashCode());
+
+    [Fact]
+    public void A_name_is_read_from_its_object_once_unless_it_is_blank()
+    {
+        var dummy = new Dummy();
+        var body = new SceneObject("Ana", dummy);
+        Assert.Equal("Ana", dummy.name);
+        body.Name = "Bob";
+        Assert.Equal("Ana", dummy.name);
+        dummy.name = "Cid";
+        Assert.Equal(("Cid", "Cid"), (dummy.name, body.Name));
+
+        dummy.name = " ";
+        body.Name = "Dan";
+        Assert.Equal("Dan", dummy.name);
+    }
+
+    [Theory]
     [InlineData(0, "0s")]
     [InlineData(-90.5f, "0s")]
     [InlineData(0.05f, " 0.0s")]

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Emberholt.Game.Tests.World;
 
 public sealed class ShippedContentTests
@@ -20,6 +22,40 @@ public sealed class ShippedContentTests
         LoadAll<Font>("fonts", ".json");
         LoadAll<SoundClip>("sounds", ".wav");
         Assert.All(Content.Source.List("adverts", ".png"), path => Assert.Equal(96, Content.Load<Picture>(path).Width));
+    }
+
+    [Fact]
+    public void Every_worn_look_has_the_frames_of_the_body_beneath_it()
+    {
+        var body = Content.Load<SpriteSheet>("characters/body_fair").Frames.Select(frame => frame.Name).ToList();
+        var looks = Content.Source.List("sprites/characters", ".json").Select(path => path["sprites/".Length..^".json".Length]);
+        Assert.Contains("idle_down_0", body);
+        Assert.Contains("characters/hair_braids", looks);
+        Assert.All(looks, look => Assert.Equal(body, Content.Load<SpriteSheet>(look).Frames.Select(frame => frame.Name)));
+    }
+
+    [Fact]
+    public void The_sounds_are_small_together_and_never_reach_full_scale()
+    {
+        const int wavHeader = 44;
+        var clips = Content.Source.List("sounds", ".wav")
+            .Select(path => Content.Load<SoundClip>(path["sounds/".Length..^".wav".Length])).ToList();
+
+        HashSet<string> needed =
+            ["hit", "coins", "loot", "levelup", "cast", "death", "footstep", "trumpet", "santa", "music/village", "music/wilds"];
+        Assert.Superset(needed, clips.Select(clip => clip.Name).ToHashSet());
+        Assert.InRange(clips.Sum(clip => clip.Wav.Length), 0, 8 << 20);
+        Assert.All(clips, clip =>
+        {
+            var samples = MemoryMarshal.Cast<byte, short>(clip.Wav.AsSpan(wavHeader));
+            var peak = 0;
+            foreach (var sample in samples)
+            {
+                peak = Math.Max(peak, Math.Abs((int)sample));
+            }
+
+            Assert.True(peak < short.MaxValue * 0.9f, $"{clip.Name} peaks at {peak}.");
+        });
     }
 
     [Fact]

@@ -24,6 +24,31 @@ public class ShippedZoneTests
         Assert.Equal((true, true, false), (newcomer.inSafeZone, newcomer.inVillage, newcomer.inPvpArea));
     }
 
+    /// <summary>Zone flags are not counted, so leaving one of two overlapping zones of a kind would clear the flag.</summary>
+    [Fact]
+    public void No_two_zones_of_one_kind_overlap()
+    {
+        Type[] kinds =
+        [
+            typeof(SafeZone), typeof(VillageZone), typeof(PVPZone), typeof(OpenPVPZone), typeof(PvpGuildZone),
+            typeof(FootballZone), typeof(CTFZone),
+        ];
+        var map = RealmContent.Shipped.Load<TileMap>(GameSettings.ShippedMap);
+        var built = map.Placements.Select(placed => placed.Build()).ToList();
+
+        foreach (var kind in kinds)
+        {
+            var zones = built.Where(zone => zone.Components.Any(kind.IsInstanceOfType)).ToList();
+            Assert.NotEmpty(zones);
+            foreach (var (one, other) in zones.SelectMany((one, i) => zones.Skip(i + 1).Select(other => (one, other))))
+            {
+                Assert.False(
+                    one.Require<Collider>().Bounds.Overlaps(other.Require<Collider>().Bounds),
+                    $"The {kind.Name}s '{one.Name}' and '{other.Name}' overlap.");
+            }
+        }
+    }
+
     [Theory]
     [InlineData(typeof(PVPZone), "PVP Area")]
     [InlineData(typeof(OpenPVPZone), "Open PVP Area")]
