@@ -12,15 +12,6 @@ public class HelperTests
         Assert.Throws<OverflowException>(() => new ExponentialInt(100, 10).Get(20));
     }
 
-    [Fact]
-    public void Names_hash_alike_everywhere_wrap_and_may_share_a_hash()
-    {
-        Assert.Equal([23, 810, 781547], new[] { "", "a", "abc" }.Select(Extensions.GetStableHashCode));
-        Assert.Equal(-2145469511, "Normal Attack (Warrior)".GetStableHashCode());
-        Assert.Equal(24216, "Ab".GetStableHashCode());
-        Assert.Equal(24216, "BC".GetStableHashCode());
-    }
-
     [Theory]
     [InlineData("", 23)]
     [InlineData("a", 810)]
@@ -28,6 +19,7 @@ public class HelperTests
     [InlineData("Ab", 24216)]
     [InlineData("BC", 24216)]
     [InlineData("Worn sword", -376930968)]
+    [InlineData("Normal Attack (Warrior)", -2145469511)]
     public void A_name_hashes_alike_on_every_peer_and_long_ones_wrap(string name, int hash) =>
         Assert.Equal(hash, name.GetStableHashCode());
 
