@@ -49,12 +49,20 @@ public sealed class HeadlessServerTests : IDisposable
         });
         network.RunUntil(() => manager.state == NetworkState.World, 300);
 
+        // Most likely between two checkpoints, so that only a stop that saves keeps it.
+        client.Do(() => Player.localPlayer!.CmdIncreaseStrength());
+        network.RunUntil(() => client.Read(() => Player.localPlayer!.strengthBase) == 1, 300);
         Process.Start("kill", [signal, $"{server.Id}"]).Dispose();
         await server.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(30));
 
         Assert.Equal(signal == "-TERM", server.ExitCode == 0);
         using var store = Store.Open(data.Path);
-        Assert.Equal("ana", store.Read(sql => CharacterTable.Find(sql, "Ana"))?.Account);
+        var saved = store.Read(sql => CharacterTable.Find(sql, "Ana"));
+        Assert.Equal("ana", saved?.Account);
+        if (signal == "-TERM")
+        {
+            Assert.Equal(1, saved!.Strength);
+        }
     }
 
     [Fact]
