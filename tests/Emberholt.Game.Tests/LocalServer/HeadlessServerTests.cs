@@ -17,6 +17,7 @@ public sealed class HeadlessServerTests : IDisposable
     }
 
     [Theory]
+    [InlineData("-INT")]
     [InlineData("-TERM")]
     [InlineData("-KILL")]
     public async Task It_lists_itself_serves_and_keeps_its_characters_however_it_ends(string signal)
@@ -55,11 +56,12 @@ public sealed class HeadlessServerTests : IDisposable
         Process.Start("kill", [signal, $"{server.Id}"]).Dispose();
         await server.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(30));
 
-        Assert.Equal(signal == "-TERM", server.ExitCode == 0);
+        var stopped = signal != "-KILL";
+        Assert.Equal(stopped, server.ExitCode == 0);
         using var store = Store.Open(data.Path);
         var saved = store.Read(sql => CharacterTable.Find(sql, "Ana"));
         Assert.Equal("ana", saved?.Account);
-        if (signal == "-TERM")
+        if (stopped)
         {
             Assert.Equal(1, saved!.Strength);
         }
