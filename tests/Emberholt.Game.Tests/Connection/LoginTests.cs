@@ -49,8 +49,8 @@ public sealed class LoginTests : IDisposable
     {
         realm.Join("ana");
 
-        var stored = realm.Store.Read(sql =>
-            sql.Query("SELECT name, token_hash FROM accounts", row => $"{row[0]} {Convert.ToHexString((byte[])row[1])}"));
+        var stored = realm.Store.Read(sql => sql.Query(
+            "SELECT name, token_hash FROM accounts", row => $"{row[0]} {Convert.ToHexString((byte[])row[1])}"));
 
         Assert.Equal([$"ana {Convert.ToHexString(SHA256.HashData("the test token of ana"u8))}"], stored);
     }

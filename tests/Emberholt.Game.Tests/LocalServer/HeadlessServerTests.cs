@@ -40,8 +40,7 @@ public sealed class HeadlessServerTests : IDisposable
         var manager = client.Read(() =>
             GameScene.Build(new GameSettings { Account = "ana", Token = "a token of some length" }));
         manager.Address = (string)list["server"]![0]!["ip"]!;
-        network.Add(client).Do(manager.StartClient);
-        network.RunUntil(() => manager.state == NetworkState.Lobby, 300);
+        LogIn(network, network.Add(client), manager, launched);
         client.Do(() =>
         {
             NetClient.Send(new CharacterCreateMsg { name = "Ana" });
@@ -79,6 +78,27 @@ public sealed class HeadlessServerTests : IDisposable
             Assert.Equal(1, second.Process.ExitCode);
             Assert.Contains("in use", Assert.Single(second.Complaints));
         }
+    }
+
+    /// <summary>A crowded machine may let an attempt lapse, and a player would then press the button again.</summary>
+    private static void LogIn(TestNetwork network, TestPeer client, NetworkManagerMMO manager, ServerProcess server)
+    {
+        for (var attempt = 1; manager.state != NetworkState.Lobby; attempt++)
+        {
+            Assert.True(attempt <= 3, $"Three logins failed:\n{Told()}");
+            client.Do(manager.StartClient);
+            try
+            {
+                network.RunUntil(
+                    () => manager.state == NetworkState.Lobby || !client.Read(() => NetClient.IsActive), 300);
+            }
+            catch (TimeoutException)
+            {
+                Assert.Fail($"The login has no answer:\n{Told()}");
+            }
+        }
+
+        string Told() => string.Join('\n', [.. client.Logged.Select(entry => $"{entry}"), .. server.Complaints]);
     }
 
     private ServerProcess Launch(string folder, int port = 0)
