@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Emberholt.LocalServer;
 
 namespace Emberholt.Game.Tests.Connection;
@@ -41,6 +42,17 @@ public sealed class LoginTests : IDisposable
         Assert.EndsWith("Disconnected.", intruder.Window<UIPopup>().messageText.Text);
         Assert.Equal((NetworkState.Offline, NetworkState.World), (intruder.Manager.state, ana.Manager.state));
         Assert.False(realm.Server.HasLogged("token") || intruder.HasLogged("token"));
+    }
+
+    [Fact]
+    public void An_account_keeps_only_the_hash_of_its_first_token()
+    {
+        realm.Join("ana");
+
+        var stored = realm.Store.Read(sql => sql.Query(
+            "SELECT name, token_hash FROM accounts", row => $"{row[0]} {Convert.ToHexString((byte[])row[1])}"));
+
+        Assert.Equal([$"ana {Convert.ToHexString(SHA256.HashData("the test token of ana"u8))}"], stored);
     }
 
     [Fact]

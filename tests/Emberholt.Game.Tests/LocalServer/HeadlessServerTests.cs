@@ -17,6 +17,7 @@ public sealed class HeadlessServerTests : IDisposable
     }
 
     [Theory]
+    [InlineData("-INT")]
     [InlineData("-TERM")]
     [InlineData("-KILL")]
     public async Task It_lists_itself_serves_and_keeps_its_characters_however_it_ends(string signal)
@@ -39,8 +40,7 @@ public sealed class HeadlessServerTests : IDisposable
         var manager = client.Read(() =>
             GameScene.Build(new GameSettings { Account = "ana", Token = "a token of some length" }));
         manager.Address = (string)list["server"]![0]!["ip"]!;
-        network.Add(client).Do(manager.StartClient);
-        network.RunUntil(() => manager.state == NetworkState.Lobby, 300);
+        LogIn(network, network.Add(client), manager, launched);
         client.Do(() =>
         {
             NetClient.Send(new CharacterCreateMsg { name = "Ana" });
@@ -49,12 +49,21 @@ public sealed class HeadlessServerTests : IDisposable
         });
         network.RunUntil(() => manager.state == NetworkState.World, 300);
 
+        // Most likely between two checkpoints, so that only a stop that saves keeps it.
+        client.Do(() => Player.localPlayer!.CmdIncreaseStrength());
+        network.RunUntil(() => client.Read(() => Player.localPlayer!.strengthBase) == 1, 300);
         Process.Start("kill", [signal, $"{server.Id}"]).Dispose();
         await server.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(30));
 
-        Assert.Equal(signal == "-TERM", server.ExitCode == 0);
+        var stopped = signal != "-KILL";
+        Assert.Equal(stopped, server.ExitCode == 0);
         using var store = Store.Open(data.Path);
-        Assert.Equal("ana", store.Read(sql => CharacterTable.Find(sql, "Ana"))?.Account);
+        var saved = store.Read(sql => CharacterTable.Find(sql, "Ana"));
+        Assert.Equal("ana", saved?.Account);
+        if (stopped)
+        {
+            Assert.Equal(1, saved!.Strength);
+        }
     }
 
     [Fact]
@@ -69,6 +78,27 @@ public sealed class HeadlessServerTests : IDisposable
             Assert.Equal(1, second.Process.ExitCode);
             Assert.Contains("in use", Assert.Single(second.Complaints));
         }
+    }
+
+    /// <summary>A crowded machine may let an attempt lapse, and a player would then press the button again.</summary>
+    private static void LogIn(TestNetwork network, TestPeer client, NetworkManagerMMO manager, ServerProcess server)
+    {
+        for (var attempt = 1; manager.state != NetworkState.Lobby; attempt++)
+        {
+            Assert.True(attempt <= 3, $"Three logins failed:\n{Told()}");
+            client.Do(manager.StartClient);
+            try
+            {
+                network.RunUntil(
+                    () => manager.state == NetworkState.Lobby || !client.Read(() => NetClient.IsActive), 300);
+            }
+            catch (TimeoutException)
+            {
+                Assert.Fail($"The login has no answer:\n{Told()}");
+            }
+        }
+
+        string Told() => string.Join('\n', [.. client.Logged.Select(entry => $"{entry}"), .. server.Complaints]);
     }
 
     private ServerProcess Launch(string folder, int port = 0)

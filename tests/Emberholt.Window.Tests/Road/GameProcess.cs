@@ -54,7 +54,8 @@ internal sealed class GameProcess : IDisposable
         process.Dispose();
     }
 
-    private static int FreePort()
+    /// <summary>Free for TCP at the moment of asking.</summary>
+    public static int FreePort()
     {
         using var probe = new TcpListener(IPAddress.Loopback, 0);
         probe.Start();

@@ -19,6 +19,7 @@ public sealed class MainRoadTests : IDisposable
     private static readonly Vector2 NextHairButton = new(920, 410);
     private static readonly Vector2 LobbyBanner = new(474, 40);
     private static readonly Vector2 ExperienceBarEdge = new(400, 705);
+    private static readonly Vector2 QuitButton = new(1212, 680);
 
     private readonly TempFolder profile = new();
     private readonly VirtualDisplay display = new();
@@ -60,7 +61,10 @@ public sealed class MainRoadTests : IDisposable
             ClickWhenGreen(game, PlayButton, "road-1-login");
             EnterTheWorld(game, "road-6-lobby-again");
             Shoot("road-7-back");
-            Quit(game);
+
+            // Out of the fight, the quit button works.
+            game.Until("the quit button to close the game", () => game.HasExited, () => display.Click(QuitButton));
+            AssertQuitCleanly(game);
         }
 
         var found = Saved();
@@ -107,6 +111,11 @@ public sealed class MainRoadTests : IDisposable
     {
         game.AskToQuit();
         game.Until("the game to quit", () => game.HasExited);
+        AssertQuitCleanly(game);
+    }
+
+    private static void AssertQuitCleanly(GameProcess game)
+    {
         Assert.Equal(0, game.ExitCode);
         Assert.DoesNotContain("Exception", game.Output);
     }
