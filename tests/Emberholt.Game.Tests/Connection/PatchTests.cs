@@ -1,4 +1,7 @@
 using System.IO.Compression;
+using System.Net;
+using System.Net.Sockets;
+using System.Security.Cryptography;
 using System.Text;
 using Emberholt.LocalServer.Web;
 
@@ -101,6 +104,38 @@ public sealed class PatchTests : IDisposable
 
         Assert.True(bench.Screen.HasLogged(cause));
         Assert.True(bench.Screen.Peer.Application.QuitRequested);
+        Assert.Single(Directory.GetFileSystemEntries(bench.Folder));
+        bench.Answer("{}");
+        bench.Start();
+        Assert.Equal("first", LoadedGreeting);
+    }
+
+    [Fact]
+    public async Task A_download_that_breaks_off_shows_the_error_and_leaves_the_old_content()
+    {
+        Install("1.1", "first");
+        var zip = PatchBench.Zip(Greeting, "second");
+        using var breaking = new TcpListener(IPAddress.Loopback, 0);
+        breaking.Start();
+        var file = $"http://127.0.0.1:{((IPEndPoint)breaking.LocalEndpoint).Port}/patch.zip";
+        var sha256 = Convert.ToHexStringLower(SHA256.HashData(zip));
+        bench.Answer($$"""{ "version": "1.2", "file": "{{file}}", "size": {{zip.Length}}, "sha256": "{{sha256}}" }""");
+        var serving = Task.Run(async () =>
+        {
+            // Announces the whole patch, and hangs up halfway through it.
+            using var connection = await breaking.AcceptTcpClientAsync();
+            var stream = connection.GetStream();
+            _ = await stream.ReadAsync(new byte[4096]);
+            var head = $"HTTP/1.1 200 OK\r\nContent-Type: application/zip\r\nContent-Length: {zip.Length}\r\n\r\n";
+            await stream.WriteAsync(Encoding.ASCII.GetBytes(head));
+            await stream.WriteAsync(zip.AsMemory(0, zip.Length / 2));
+        });
+
+        bench.Start(expectedError: "");
+        bench.Screen.Click("Update");
+        bench.Until(() => bench.Screen.Shows("The update could not be downloaded."));
+        await serving;
+
         Assert.Single(Directory.GetFileSystemEntries(bench.Folder));
         bench.Answer("{}");
         bench.Start();

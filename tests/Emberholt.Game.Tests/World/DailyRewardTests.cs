@@ -16,6 +16,7 @@ public class DailyRewardTests
         ana.Press(Key.Z);
         var window = ana.Window<UIDailyReward>();
         ana.Click(window.buttonOpen);
+        ana.Do(player => Array.ForEach(new int[3], _ => player.CmdDailyReward()));
         var after = Units();
         Assert.Equal($"x{after - before}", window.amount.Text);
         Assert.StartsWith("11:59:", window.NextTimer.Text);

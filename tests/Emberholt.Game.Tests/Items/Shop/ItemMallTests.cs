@@ -99,6 +99,7 @@ public class ItemMallTests
         var store = new ScriptedStore();
         ana.Press(Key.V);
         ana.Click("500");
+        Assert.True(ana.HasLogged("OnInitializeFailed InitializationFailureReason:NoStoreOnThisPlatform"));
         Assert.True(ana.HasLogged("BuyProductID FAIL. Not initialized."));
 
         ana.Add(new IAPManager(store));
