@@ -86,6 +86,19 @@ public sealed class GrowthTests : IDisposable
     public void Rewards_follow_the_level_gap(int attacker, int victim, long expected) =>
         Assert.Equal(expected, Player.BalanceExpReward(100, attacker, victim, 20, 12));
 
+    // Each member's part is rounded up, balanced, then raised by half of itself for every other member, a raise
+    // whose halves go to the even neighbour.
+    [Theory]
+    [InlineData(40, 2, 1, 30)]
+    [InlineData(10, 3, 1, 8)]
+    [InlineData(5, 2, 1, 5)]
+    [InlineData(10, 2, 1, 7)]
+    [InlineData(7, 1, 1, 7)]
+    [InlineData(8, 2, 5, 7)]
+    [InlineData(100, 2, 14, 1)]
+    public void A_share_of_a_kill_is_rounded_up_balanced_and_raised(long total, int members, int killed, long share) =>
+        Assert.Equal(share, Player.CalculatePartyExperienceShare(total, members, 0.5f, 1, killed, 20, 12));
+
     [Fact]
     public void A_kill_pays_once_with_buffs_and_fills_the_skill_pool()
     {
