@@ -6,6 +6,10 @@ namespace Emberholt.Engine.Graphics;
 /// </summary>
 public sealed class DrawList
 {
+    // A label gives way this often at most, so that a crowd costs no more than a few passes over its names.
+    private const int MaxNudges = 3;
+
+    private readonly List<Area> labels = [];
     private Quad[] quads = new Quad[4096];
     private int count;
     private Vector2 clipMin, clipMax;
@@ -30,6 +34,7 @@ public sealed class DrawList
     public void Reset(Vector2 screenSize)
     {
         count = 0;
+        labels.Clear();
         Clip = new Area(Vector2.Zero, screenSize);
         Light.Reset(Rgba.White);
         Background = Rgba.Black;
@@ -92,6 +97,24 @@ public sealed class DrawList
         }
     }
 
+    /// <summary>
+    /// Moves a label up past those placed before it in this view until it covers none of them, or has given way a few
+    /// times, and keeps its place for the labels after it. Gives back its top-left corner.
+    /// </summary>
+    public Vector2 PlaceLabel(Area label, float gap)
+    {
+        for (var nudges = 0; nudges < MaxNudges && Covered(label) is { } below; nudges++)
+        {
+            label = label with { Y = below.Y - gap - label.Height };
+        }
+
+        labels.Add(label);
+        return label.Min;
+    }
+
+    /// <summary>Labels of one view give way to each other only.</summary>
+    internal void ForgetLabels() => labels.Clear();
+
     // Halves always go up: rounding to even would make equal sizes come out unequal.
     internal static Vector2 Snap(Vector2 point) => new(MathF.Floor(point.X + 0.5f), MathF.Floor(point.Y + 0.5f));
 
@@ -103,6 +126,19 @@ public sealed class DrawList
             var corner = placed.Pen + placed.Glyph.Offset - new Vector2(margin);
             Add(picture, source, new Area(origin + corner * scale, source.Size * scale), color);
         }
+    }
+
+    private Area? Covered(Area label)
+    {
+        foreach (var placed in labels)
+        {
+            if (placed.Overlaps(label))
+            {
+                return placed;
+            }
+        }
+
+        return null;
     }
 
     private ref Quad Next(Picture? picture, Rgba color, Rgba flash)

@@ -22,6 +22,9 @@ public sealed class WorldText() : Drawable(SortingLayers.Overlay)
     /// <summary>Lines wrap at this many pixels of the font.</summary>
     public float MaxWidth { get; set; } = float.PositiveInfinity;
 
+    /// <summary>Whether it moves up out of the way of the other such texts in view, as names in a crowd do.</summary>
+    public bool KeepsClear { get; set; }
+
     /// <summary>In world units, at scale 1.</summary>
     public Vector2 Size => Layout().Size * PixelSize;
 
@@ -32,6 +35,11 @@ public sealed class WorldText() : Drawable(SortingLayers.Overlay)
         // Whole screen pixels to a font pixel, or the strokes would come out uneven.
         var scale = Math.Max(1, MathF.Round(view.Scale * PixelSize * Math.Abs(Object.Scale.Y)));
         var origin = DrawList.Snap(view.ToScreen(position)) - new Vector2(layout.Size.X / 2, layout.Size.Y) * scale;
+        if (KeepsClear)
+        {
+            origin = list.PlaceLabel(new Area(origin, layout.Size * scale), scale);
+        }
+
         list.Add(layout, origin, scale, Color, Outline);
     }
 
