@@ -103,7 +103,7 @@ public sealed class DrawList
     /// </summary>
     public Vector2 PlaceLabel(Area label, float gap)
     {
-        for (var nudges = 0; nudges < MaxNudges && Covered(label) is { } below; nudges++)
+        for (var nudges = 0; nudges < MaxNudges && Covered(label, room: 3 * gap) is { } below; nudges++)
         {
             label = label with { Y = below.Y - gap - label.Height };
         }
@@ -128,8 +128,11 @@ public sealed class DrawList
         }
     }
 
-    private Area? Covered(Area label)
+    /// <summary>The first label placed where this one would be, or within room of either side of it.</summary>
+    private Area? Covered(Area label, float room)
     {
+        // Side by side, two names need a space between them, or they read as one.
+        label = label with { X = label.X - room, Width = label.Width + 2 * room };
         foreach (var placed in labels)
         {
             if (placed.Overlaps(label))
