@@ -6,13 +6,11 @@ namespace Emberholt.Engine.Graphics;
 /// </summary>
 public sealed class DrawList
 {
-    // A label gives way this often at most, so that a crowd costs no more than a few passes over its names.
-    private const int MaxNudges = 3;
-
-    private readonly List<Area> labels = [];
+    private readonly LabelSpace labels = new();
     private Quad[] quads = new Quad[4096];
     private int count;
     private Vector2 clipMin, clipMax;
+    private Vector2 screenSize;
 
     public ReadOnlySpan<Quad> Quads => quads.AsSpan(0, count);
 
@@ -34,7 +32,8 @@ public sealed class DrawList
     public void Reset(Vector2 screenSize)
     {
         count = 0;
-        labels.Clear();
+        this.screenSize = screenSize;
+        labels.Clear(screenSize);
         Clip = new Area(Vector2.Zero, screenSize);
         Light.Reset(Rgba.White);
         Background = Rgba.Black;
@@ -101,19 +100,12 @@ public sealed class DrawList
     /// Moves a label up past those placed before it in this view until it covers none of them, or has given way a few
     /// times, and keeps its place for the labels after it. Gives back its top-left corner.
     /// </summary>
-    public Vector2 PlaceLabel(Area label, float gap)
-    {
-        for (var nudges = 0; nudges < MaxNudges && Covered(label, room: 3 * gap) is { } below; nudges++)
-        {
-            label = label with { Y = below.Y - gap - label.Height };
-        }
-
-        labels.Add(label);
-        return label.Min;
-    }
+    public Vector2 PlaceLabel(Area label, float gap) =>
+        // Side by side, two names need a space between them, or they read as one.
+        labels.Place(label, room: 3 * gap, gap).Min;
 
     /// <summary>Labels of one view give way to each other only.</summary>
-    internal void ForgetLabels() => labels.Clear();
+    internal void ForgetLabels() => labels.Clear(screenSize);
 
     // Halves always go up: rounding to even would make equal sizes come out unequal.
     internal static Vector2 Snap(Vector2 point) => new(MathF.Floor(point.X + 0.5f), MathF.Floor(point.Y + 0.5f));
@@ -126,22 +118,6 @@ public sealed class DrawList
             var corner = placed.Pen + placed.Glyph.Offset - new Vector2(margin);
             Add(picture, source, new Area(origin + corner * scale, source.Size * scale), color);
         }
-    }
-
-    /// <summary>The first label placed where this one would be, or within room of either side of it.</summary>
-    private Area? Covered(Area label, float room)
-    {
-        // Side by side, two names need a space between them, or they read as one.
-        label = label with { X = label.X - room, Width = label.Width + 2 * room };
-        foreach (var placed in labels)
-        {
-            if (placed.Overlaps(label))
-            {
-                return placed;
-            }
-        }
-
-        return null;
     }
 
     private ref Quad Next(Picture? picture, Rgba color, Rgba flash)

@@ -45,13 +45,21 @@ public sealed class WorldDrawingTests
         shipped.Add(Named(3, "Rat Lv. 1", new Vector2(0.6f, 2.05f)));
         shipped.Add(Named(4, "Far off", new Vector2(5, 2)));
         shipped.Add(Named(5, "Ho ho ho!", new Vector2(0, 2), keepsClear: false));
+        shipped.Add(Named(6, "Sign", new Vector2(10, 2.05f)));
+        var bob = shipped.Add(Named(7, "Bob Lv. 1", new Vector2(10, 2)));
+        var guild = shipped.Add(Named(8, "[Night Owls]", new Vector2(10, 2.34f), keepsClear: false));
+        bob.Require<WorldText>().Rider = guild.Require<WorldText>();
 
         var quads = Screen.Of(shipped.Peer).Draw().Quads.ToArray();
-        var boxes = Enumerable.Range(1, 5).Select(mark => Bounds(quads.Where(quad => quad.Color.R == mark))).ToArray();
+        var boxes = Enumerable.Range(1, 8).Select(mark => Bounds(quads.Where(quad => quad.Color.R == mark))).ToArray();
         var names = boxes[..4];
         Assert.All(names, box => Assert.Single(names, other => other.Overlaps(box)));
         Assert.True(boxes[4].Overlaps(boxes[0]) || boxes[4].Overlaps(boxes[1]), "Only names give way.");
         Assert.Equal(boxes[4].Max.Y, boxes[3].Max.Y);
+
+        // A guild line moves up with its name, and stays over it.
+        Assert.True(boxes[6].Max.Y < boxes[5].Min.Y, "The name gives way to the sign.");
+        Assert.True(boxes[7].Max.Y < boxes[6].Min.Y, "The guild stays over the name.");
     }
 
     [Fact]
