@@ -6,6 +6,8 @@ public sealed class MarketScreens : IDisposable
         + "3 Red armour dye, 9 Wolf pelt, 1 Sapphire amulet, 2 Ember core, 15 Healing herb, 6 Spider silk, 5 Apple, "
         + "1 Elixir of insight, 8 Crystal ore, 1 Steel cuirass, 1 Ranger's bow, 1 Iron helm*, 30 Wood, 4 Cheese";
 
+    private const string BeginnersCaption = "Talk, open or pick up";
+
     private readonly TestRealm realm = TestRealm.Shipped();
     private readonly TestClient ana;
     private readonly TestClient bob;
@@ -40,9 +42,11 @@ public sealed class MarketScreens : IDisposable
     {
         bob.Visit("Auctioneer Vesna");
         bob.Do(p => Enumerable.Range(0, 15).ToList().ForEach(i => p.CmdAddItemToAuctionHouse(i, (uint)(i * i * 1375 + 90))));
+        Assert.True(ana.Shows(BeginnersCaption));
         ana.Visit("Auctioneer Vesna");
         ana.Click("Ember core");
         ana.ShootAndCheck("auction-buy");
+        Assert.False(ana.Shows(BeginnersCaption), "The window would cut the caption beside the interaction button.");
         ana.Click("Equipment");
         ana.Click("Ember sword");
         ana.ShootAndCheck("auction-buy-gear");

@@ -91,6 +91,7 @@ public sealed class SocialScreens : IDisposable
         ana.Press(Key.F);
         ana.Click("Ignored");
         Look("social-ignored");
+        Assert.False(ana.Shows("Lv."), "The level of someone ignored is not known.");
 
         ana.Press(Key.F);
         ana.Press(Key.J);

@@ -6,9 +6,11 @@ namespace Emberholt.Engine.Graphics;
 /// </summary>
 public sealed class DrawList
 {
+    private readonly LabelSpace labels = new();
     private Quad[] quads = new Quad[4096];
     private int count;
     private Vector2 clipMin, clipMax;
+    private Vector2 screenSize;
 
     public ReadOnlySpan<Quad> Quads => quads.AsSpan(0, count);
 
@@ -30,6 +32,8 @@ public sealed class DrawList
     public void Reset(Vector2 screenSize)
     {
         count = 0;
+        this.screenSize = screenSize;
+        labels.Clear(screenSize);
         Clip = new Area(Vector2.Zero, screenSize);
         Light.Reset(Rgba.White);
         Background = Rgba.Black;
@@ -91,6 +95,17 @@ public sealed class DrawList
             AddGlyph(font.Picture, placed, 0, origin, scale, placed.Color?.Fade(color.A / 255f) ?? color);
         }
     }
+
+    /// <summary>
+    /// Moves a label up past those placed before it in this view until it covers none of them, or has given way a few
+    /// times, and keeps its place for the labels after it. Gives back its top-left corner.
+    /// </summary>
+    public Vector2 PlaceLabel(Area label, float gap) =>
+        // Side by side, two names need a space between them, or they read as one.
+        labels.Place(label, room: 3 * gap, gap).Min;
+
+    /// <summary>Labels of one view give way to each other only.</summary>
+    internal void ForgetLabels() => labels.Clear(screenSize);
 
     // Halves always go up: rounding to even would make equal sizes come out unequal.
     internal static Vector2 Snap(Vector2 point) => new(MathF.Floor(point.X + 0.5f), MathF.Floor(point.Y + 0.5f));

@@ -69,6 +69,7 @@ public sealed class Stage
         }
 
         map?.ShowProps(this, view);
+        list.ForgetLabels();
         Collect(view);
         var sorted = CollectionsMarshal.AsSpan(keys);
         sorted.Sort();

@@ -22,6 +22,23 @@ public sealed class WorldText() : Drawable(SortingLayers.Overlay)
     /// <summary>Lines wrap at this many pixels of the font.</summary>
     public float MaxWidth { get; set; } = float.PositiveInfinity;
 
+    /// <summary>Whether it moves up out of the way of the other such texts in view, as names in a crowd do.</summary>
+    public bool KeepsClear { get; set; }
+
+    /// <summary>A line that belongs with this one, such as a guild over a name: this text draws it, and moves it along.</summary>
+    public WorldText? Rider
+    {
+        get;
+        set
+        {
+            field?.leader = null;
+            field = value;
+            value?.leader = this;
+        }
+    }
+
+    private WorldText? leader;
+
     /// <summary>In world units, at scale 1.</summary>
     public Vector2 Size => Layout().Size * PixelSize;
 
@@ -29,10 +46,37 @@ public sealed class WorldText() : Drawable(SortingLayers.Overlay)
 
     internal override void Draw(DrawList list, in Viewport view, Vector2 position)
     {
+        if (leader is { IsRunning: true })
+        {
+            return;
+        }
+
+        var (origin, scale) = Placed(view, position);
+        var rider = Rider is { IsRunning: true, Reach: > 0 } shown ? shown : null;
+        var (riderOrigin, riderScale) = rider?.Placed(view, rider.Position) ?? default;
+        if (KeepsClear)
+        {
+            var own = new Area(origin, layout.Size * scale);
+            var both = rider is null ? own : Area.Between(
+                Vector2.Min(own.Min, riderOrigin), Vector2.Max(own.Max, riderOrigin + rider.layout.Size * riderScale));
+            var shift = list.PlaceLabel(both, scale) - both.Min;
+            origin += shift;
+            riderOrigin += shift;
+        }
+
+        list.Add(layout, origin, scale, Color, Outline);
+        if (rider is not null)
+        {
+            list.Add(rider.layout, riderOrigin, riderScale, rider.Color, rider.Outline);
+        }
+    }
+
+    /// <summary>The top-left corner on the screen, and the screen pixels to a pixel of the font.</summary>
+    private (Vector2 Origin, float Scale) Placed(in Viewport view, Vector2 position)
+    {
         // Whole screen pixels to a font pixel, or the strokes would come out uneven.
         var scale = Math.Max(1, MathF.Round(view.Scale * PixelSize * Math.Abs(Object.Scale.Y)));
-        var origin = DrawList.Snap(view.ToScreen(position)) - new Vector2(layout.Size.X / 2, layout.Size.Y) * scale;
-        list.Add(layout, origin, scale, Color, Outline);
+        return (DrawList.Snap(view.ToScreen(position)) - new Vector2(layout.Size.X / 2, layout.Size.Y) * scale, scale);
     }
 
     private TextLayout Layout()

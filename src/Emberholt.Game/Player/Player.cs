@@ -80,6 +80,7 @@ public partial class Player : Entity
     {
         base.OnStartClient();
         onlinePlayers[name] = this;
+        nameOverlay?.Rider = guildOverlay;
         LightPlayer?.Object.Active = false;
         equipment.Changed += OnEquipmentChanged;
         for (var i = 0; i < equipment.Count; i++)

@@ -33,6 +33,36 @@ public sealed class WorldDrawingTests
     }
 
     [Fact]
+    public void Names_side_by_side_stack_up_and_other_texts_stay_where_they_are()
+    {
+        var fonts = ContentSource.Shipped();
+        using var shipped = new TestPeer(new ContentLibrary(ContentSource.Empty
+            .WithFile("fonts/text.png", fonts.Read("fonts/text.png"))
+            .WithFile("fonts/text.json", fonts.Read("fonts/text.json"))));
+        shipped.Add(new Camera { IsMain = true, Mask = LayerMask.Of(0) });
+        shipped.Add(Named(1, "Slime Lv. 2", new Vector2(0, 2)));
+        shipped.Add(Named(2, "Guard Lv. 100", new Vector2(0.3f, 2.1f)));
+        shipped.Add(Named(3, "Rat Lv. 1", new Vector2(0.6f, 2.05f)));
+        shipped.Add(Named(4, "Far off", new Vector2(5, 2)));
+        shipped.Add(Named(5, "Ho ho ho!", new Vector2(0, 2), keepsClear: false));
+        shipped.Add(Named(6, "Sign", new Vector2(10, 2.05f)));
+        var bob = shipped.Add(Named(7, "Bob Lv. 1", new Vector2(10, 2)));
+        var guild = shipped.Add(Named(8, "[Night Owls]", new Vector2(10, 2.34f), keepsClear: false));
+        bob.Require<WorldText>().Rider = guild.Require<WorldText>();
+
+        var quads = Screen.Of(shipped.Peer).Draw().Quads.ToArray();
+        var boxes = Enumerable.Range(1, 8).Select(mark => Bounds(quads.Where(quad => quad.Color.R == mark))).ToArray();
+        var names = boxes[..4];
+        Assert.All(names, box => Assert.Single(names, other => other.Overlaps(box)));
+        Assert.True(boxes[4].Overlaps(boxes[0]) || boxes[4].Overlaps(boxes[1]), "Only names give way.");
+        Assert.Equal(boxes[4].Max.Y, boxes[3].Max.Y);
+
+        // A guild line moves up with its name, and stays over it.
+        Assert.True(boxes[6].Max.Y < boxes[5].Min.Y, "The name gives way to the sign.");
+        Assert.True(boxes[7].Max.Y < boxes[6].Min.Y, "The guild stays over the name.");
+    }
+
+    [Fact]
     public void The_animator_follows_its_parameters_and_skips_clips_that_the_sheet_lacks()
     {
         var view = new SpriteView();
@@ -61,6 +91,18 @@ public sealed class WorldDrawingTests
         animator.SetBool("dead", true);
         peer.Run(1.05f);
         Assert.Equal("dead_1", view.Sprite?.Name);
+    }
+
+    private static SceneObject Named(byte mark, string text, Vector2 position, bool keepsClear = true) =>
+        new("name", new WorldText { Text = text, Color = new Rgba(mark, 0, 0), Outline = Rgba.Clear, KeepsClear = keepsClear })
+        {
+            Position = position,
+        };
+
+    private static Area Bounds(IEnumerable<Quad> quads)
+    {
+        var corners = quads.SelectMany(quad => new[] { quad.A.Screen, quad.C.Screen }).ToArray();
+        return Area.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
     }
 
     private static SceneObject Marked(byte mark, float y, int order = 0)

@@ -90,6 +90,8 @@ public abstract partial class Entity : NetworkBehaviourNonAlloc
 
     protected override void OnStartClient()
     {
+        // Names of those who stand side by side stack up rather than run into each other.
+        nameOverlay?.KeepsClear = true;
         UpdateLevelOverlay();
         UpdateNameOverlay();
     }

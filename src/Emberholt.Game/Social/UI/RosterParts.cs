@@ -25,8 +25,11 @@ internal static class RosterParts
         return Ui.Stack(ring, dot).Wide(16);
     }
 
-    public static Widget Level(out Label level) =>
-        Ui.Row(Ui.Label("Lv.").Colored(Theme.Muted), level = Ui.Label()).Spaced(Theme.SmallGap).Wide(72);
+    public static Widget Level(out Label level) => Level(out _, out level);
+
+    /// <summary>The prefix is given out for lines that may not know the level.</summary>
+    public static Widget Level(out Label prefix, out Label level) =>
+        Ui.Row(prefix = Ui.Label("Lv.").Colored(Theme.Muted), level = Ui.Label()).Spaced(Theme.SmallGap).Wide(72);
 
     public static Button RowButton(string icon, string tip) => Ui.IconButton(icon, tip).Sized(36, Theme.ControlHeight);
 

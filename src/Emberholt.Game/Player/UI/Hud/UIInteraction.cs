@@ -9,12 +9,20 @@ public sealed class UIInteraction : Component
     /// <summary>This is the beginner's button, which explains itself.</summary>
     public bool tuto;
 
+    /// <summary>The beginner's caption beside the button.</summary>
+    public Widget? hint;
+
     public UINpcDialogue? NpcDialogue => field ??= Peer.Scene.Find<UINpcDialogue>();
 
     public static UIInteraction Build() => Assemble(tuto: false);
 
-    public static UIInteraction BuildForBeginners() =>
-        Assemble(tuto: true, Ui.Card(Ui.Label("Talk, open or pick up")).Untouchable());
+    public static UIInteraction BuildForBeginners()
+    {
+        var hint = Ui.Card(Ui.Label("Talk, open or pick up")).Untouchable();
+        var interaction = Assemble(tuto: true, hint);
+        interaction.hint = hint;
+        return interaction;
+    }
 
     public void Interact()
     {
@@ -34,8 +42,29 @@ public sealed class UIInteraction : Component
         }
     }
 
-    protected override void OnFrame() =>
+    protected override void OnFrame()
+    {
         Panel.Visible = Player.localPlayer is { } player && tuto == (player.level == 1 && player.quests.Count == 0);
+
+        // A window opened over the caption would cut it in half, so the caption gives way to it.
+        hint?.Visible = !UnderWindow(hint.Rect);
+    }
+
+    private static bool UnderWindow(Area rect) => !rect.IsEmpty && (InWindow(rect.Min) || InWindow(rect.Max - Vector2.One) || InWindow(rect.Center)
+        || InWindow(new Vector2(rect.Max.X - 1, rect.Y)) || InWindow(new Vector2(rect.X, rect.Max.Y - 1)));
+
+    private static bool InWindow(Vector2 point)
+    {
+        for (var widget = UISystem.Current.HitTest(point); widget is not null; widget = widget.Container)
+        {
+            if (widget.IsWindow)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private static UIInteraction Assemble(bool tuto, params ReadOnlySpan<SceneObject> hint)
     {

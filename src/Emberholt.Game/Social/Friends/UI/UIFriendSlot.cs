@@ -5,6 +5,7 @@ public sealed class UIFriendSlot : Component
 {
     public required Image onlineStatusImage;
     public required Label nameText;
+    public required Label levelPrefix;
     public required Label levelText;
     public required Button kickButton;
     public required Button chatButton;
@@ -14,7 +15,7 @@ public sealed class UIFriendSlot : Component
         var row = RosterParts.Line(
             RosterParts.StatusDot(out var status),
             Ui.Label().Literal().Ellipsis().Out(out var name),
-            RosterParts.Level(out var level),
+            RosterParts.Level(out var prefix, out var level),
             Ui.Row(
                 RosterParts.RowButton("chat", "Whisper").Out(out var chat),
                 RosterParts.RowButton("cross", "Remove").Out(out var kick))
@@ -23,6 +24,7 @@ public sealed class UIFriendSlot : Component
         {
             onlineStatusImage = status,
             nameText = name,
+            levelPrefix = prefix,
             levelText = level,
             kickButton = kick,
             chatButton = chat,

@@ -123,13 +123,16 @@ public sealed class UIFriends : Component
         var reachable = entry.online && !ignore;
         row.onlineStatusImage.Color = reachable ? onlineColor : offlineColor;
         row.nameText.Text = entry.name;
-        if (ignore || entry.level <= 0)
+        // The level of someone ignored, or not yet seen, is not known: the cell stays empty.
+        var known = !ignore && entry.level > 0;
+        row.levelPrefix.Visible = known;
+        if (known)
         {
-            row.levelText.Text = "-";
+            row.levelText.Set(entry.level);
         }
         else
         {
-            row.levelText.Set(entry.level);
+            row.levelText.Text = "";
         }
 
         row.chatButton.Visible = reachable;
