@@ -123,7 +123,7 @@ public sealed class UIFriends : Component
         var reachable = entry.online && !ignore;
         row.onlineStatusImage.Color = reachable ? onlineColor : offlineColor;
         row.nameText.Text = entry.name;
-        // The level of someone ignored, or not yet seen, is not known: the cell stays empty.
+        // The level of someone ignored, or not yet seen, is not known: the cell reads "-" alone.
         var known = !ignore && entry.level > 0;
         row.levelPrefix.Visible = known;
         if (known)
@@ -132,7 +132,7 @@ public sealed class UIFriends : Component
         }
         else
         {
-            row.levelText.Text = "";
+            row.levelText.Text = "-";
         }
 
         row.chatButton.Visible = reachable;
