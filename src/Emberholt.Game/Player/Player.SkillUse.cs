@@ -112,7 +112,10 @@ public partial class Player
         }
     }
 
-    /// <summary>While the key is held, the default attack repeats. One that needs a target picks its own.</summary>
+    /// <summary>
+    /// While the key is held, the default attack repeats. One that needs a target picks its own, and a foe that is
+    /// targeted but out of reach is walked to first.
+    /// </summary>
     private void AttackKeyHandling()
     {
         if (!InputState.Current.IsDown(attackKey) || UIUtils.AnyInputActive() || IsSwinging
@@ -121,7 +124,8 @@ public partial class Player
             return;
         }
 
-        if (!CastCheckTarget(skills[DefaultAttack])
+        var attack = skills[DefaultAttack];
+        if (!CastCheckTarget(attack)
             && NearestMonster(static (player, monster) => player.CanAttack(monster)) is { } nearest
             && Vector2.Distance(Position, nearest.Position) <= AttackKeyReach)
         {
@@ -129,6 +133,16 @@ public partial class Player
 
             // The server will agree, since it hears of the target before the cast.
             target = nearest;
+        }
+
+        // A strike that may be swung from anywhere lands only on a foe within its range, so the key walks there first.
+        // A foe that no path leads to is left alone: the walk would end at the fence and wait there for good.
+        if (target is { } foe && CanAttack(foe) && Utils.ClosestDistance(collider, foe.collider) > attack.castRange
+            && foe.collider.ClosestPointOnBounds(Position) is var approach && CanWalkTo(approach))
+        {
+            WalkIntoRange(attack, approach);
+            useSkillWhenCloser = DefaultAttack;
+            return;
         }
 
         TryUseSkill(DefaultAttack);
@@ -179,6 +193,12 @@ public partial class Player
     }
 
     private float ApproachRange(Skill skill) => skill.castRange * attackToMoveRangeRatio;
+
+    private bool CanWalkTo(Vector2 point)
+    {
+        var path = new NavMeshPath2D();
+        return RequiredAgent.CalculatePath(point, path) && path.status == PathStatus.Complete;
+    }
 
     private void WalkIntoRange(Skill skill, Vector2 destination)
     {

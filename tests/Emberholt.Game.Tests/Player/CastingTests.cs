@@ -60,6 +60,56 @@ public sealed class CastingTests : IDisposable
     }
 
     [Fact]
+    public void The_attack_key_walks_round_a_wall_to_the_target_and_the_blow_lands()
+    {
+        using var walled = NewRealm(Fenced("""
+            ....................
+            ..........#.........
+            ..........#.........
+            ..........#.........
+            ..........#..m......
+            ..........#.........
+            ..........#.........
+            ..........#.........
+            ....................
+            """, out var foe));
+        var ana = walled.JoinTester();
+        walled.Delay = 0.075;
+        var scarecrow = walled.Spawn<Monster>("Scarecrow", foe);
+
+        ana.Press(Key.Tab);
+        ana.Press(Key.Space);
+        walled.Until(() => scarecrow.health < scarecrow.healthMax, seconds: 6);
+
+        var (where, waiting) = ana.Read(p => (p.Position, p.useSkillWhenCloser));
+        Assert.True(where.X > 11, $"The player struck from {where}, not from beyond the wall.");
+        Assert.Equal(-1, waiting);
+    }
+
+    [Fact]
+    public void The_attack_key_does_not_set_off_for_a_target_that_no_path_leads_to()
+    {
+        using var penned = NewRealm(Fenced("""
+            ....................
+            ...........#####....
+            ...........#...#....
+            ...........#.m.#....
+            ...........#...#....
+            ...........#####....
+            ....................
+            """, out var foe));
+        var ana = penned.JoinTester();
+        penned.Spawn<Monster>("Scarecrow", foe);
+        var swung = ana.ReadOnServer(p => p.skills[Strike].castTimeEnd);
+
+        ana.Press(Key.Tab);
+        ana.Hold(1, Key.Space);
+
+        Assert.Equal((-1, foe - new Vector2(4.5f, 0)), ana.Read(p => (p.useSkillWhenCloser, p.Position)));
+        Assert.True(ana.ReadOnServer(p => p.skills[Strike].castTimeEnd) > swung);
+    }
+
+    [Fact]
     public void A_cast_bar_roots_and_what_was_asked_meanwhile_follows()
     {
         var ana = realm.JoinTester();
@@ -130,5 +180,13 @@ public sealed class CastingTests : IDisposable
         ana.Do(p => p.CmdUseSkill(skill, new Vector2(x, 0)));
 
         Assert.Equal((casts, lookX), ana.ReadOnServer(p => (p.InCastingState, p.lookDirection.X)));
+    }
+
+    /// <summary>A map with a foe at 'm' and the player's start a few steps west of it.</summary>
+    private static TestMap Fenced(string grid, out Vector2 foe)
+    {
+        var map = new TestMap(grid);
+        foe = map['m'];
+        return map.Mark("start", foe - new Vector2(4.5f, 0));
     }
 }

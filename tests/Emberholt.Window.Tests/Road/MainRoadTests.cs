@@ -46,9 +46,6 @@ public sealed class MainRoadTests : IDisposable
 
             display.Hold("d", (MeadowX - Saved().Position.X) / WalkingSpeed);
             game.Until("the meadow", () => Saved().Position.X > RiverX, WalkOn);
-
-            // A short walk may end where a slime behind the fence is the nearest foe; off the road, a rat is.
-            display.Hold("s", 0.5);
             game.Until("the first kill", () => Saved().Experience > 0 || Saved().Level > 1, Fight);
             Quit(game);
         }
