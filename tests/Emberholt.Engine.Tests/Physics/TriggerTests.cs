@@ -105,10 +105,16 @@ public sealed class TriggerTests : IDisposable
         var crowd = Enumerable.Range(0, 50).Select(_ => peer.Add(new CircleCollider())).ToArray();
         Wander();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Wander();
+        // The least of several passes: a runtime that recompiles a hot method may allocate once, a leak every time.
+        var least = long.MaxValue;
+        for (var pass = 0; pass < 3; pass++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Wander();
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
 
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, least);
 
         void Wander()
         {
