@@ -105,16 +105,7 @@ public sealed class TriggerTests : IDisposable
         var crowd = Enumerable.Range(0, 50).Select(_ => peer.Add(new CircleCollider())).ToArray();
         Wander();
 
-        // The least of several passes: a runtime that recompiles a hot method may allocate once, a leak every time.
-        var least = long.MaxValue;
-        for (var pass = 0; pass < 3; pass++)
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            Wander();
-            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-
-        Assert.Equal(0, least);
+        Assert.Equal(0, Allocations.Fewest(3, Wander));
 
         void Wander()
         {

@@ -25,15 +25,7 @@ public class ExtensionPointTests
         var host = new Derived();
         RunFrames();
 
-        var least = long.MaxValue;
-        for (var pass = 0; pass < 3; pass++)
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            RunFrames();
-            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-
-        Assert.Equal(0, least);
+        Assert.Equal(0, Allocations.Fewest(3, RunFrames));
         Assert.Equal(800, host.Frames);
 
         void RunFrames()

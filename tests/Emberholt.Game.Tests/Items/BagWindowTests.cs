@@ -212,16 +212,7 @@ public class BagWindowTests : BagTest
         ana.Press(Key.G);
         realm.Run(1);
 
-        // The quietest frame: others carry pings, or a clock that ticks.
-        var least = long.MaxValue;
-        for (var frame = 0; frame < 30; frame++)
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            ana.Step();
-            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-
-        Assert.Equal(0, least);
+        Assert.Equal(0, Allocations.Fewest(30, () => ana.Step()));
     }
 
     [Theory]

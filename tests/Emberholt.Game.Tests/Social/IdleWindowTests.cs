@@ -41,10 +41,5 @@ public sealed class IdleWindowTests
         Assert.InRange(QuietestFrame(ana), 0, closed);
     }
 
-    private static long QuietestFrame(TestClient client) => Enumerable.Range(0, 20).Min(_ =>
-    {
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        client.Step();
-        return GC.GetAllocatedBytesForCurrentThread() - before;
-    });
+    private static long QuietestFrame(TestClient client) => Allocations.Fewest(20, () => client.Step());
 }

@@ -193,16 +193,11 @@ public sealed class WindowTests : IDisposable
         var screen = Screen.Of(peer.Peer);
         screen.Draw();
 
-        var least = long.MaxValue;
-        for (var frame = 0; frame < 3; frame++)
+        Assert.Equal(0, Allocations.Fewest(3, () =>
         {
-            var before = GC.GetAllocatedBytesForCurrentThread();
             peer.Step();
             screen.Draw();
-            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-
-        Assert.Equal(0, least);
+        }));
     }
 
     private WindowFrame Open(string title)

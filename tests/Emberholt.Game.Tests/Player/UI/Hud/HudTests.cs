@@ -146,16 +146,10 @@ public sealed class HudTests : IDisposable
         ana.Press(Key.C);
         realm.Run(3);
 
-        // The least of several frames, since a ping or a timer may fall into any one of them.
-        var least = long.MaxValue;
-        for (var i = 0; i < 10; i++)
+        Assert.Equal(0, Allocations.Fewest(10, () =>
         {
-            var before = GC.GetAllocatedBytesForCurrentThread();
             ana.Peer.Step(TestPeer.FrameTime);
             Screen.Of(ana.Peer).Draw();
-            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-
-        Assert.Equal(0, least);
+        }));
     }
 }
