@@ -11,6 +11,9 @@ internal sealed class BotLink : ILinkEvents
     private readonly NetWriter packet = new();
     private ILink? link;
 
+    /// <summary>All that the server has sent this bot.</summary>
+    public long BytesReceived { get; private set; }
+
     public BotLink(ITransport transport) => endpoint = transport.Connect("", this);
 
     public void Send<T>(T message) where T : INetMessage => Send(typeof(T).Name, message.Write);
@@ -40,9 +43,7 @@ internal sealed class BotLink : ILinkEvents
 
     public void OnOpened(ILink opened) => link = opened;
 
-    public void OnReceived(ILink from, ArraySegment<byte> received)
-    {
-    }
+    public void OnReceived(ILink from, ArraySegment<byte> received) => BytesReceived += received.Count;
 
     public void OnClosed(ILink? closed) => throw new InvalidOperationException("The server dropped a bot.");
 

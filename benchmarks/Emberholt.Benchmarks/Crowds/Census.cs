@@ -18,11 +18,15 @@ internal sealed record Census(int Players, int Monsters, int Moving, int Casting
             NetObjects.All.Count(identity => identity.Get<ItemDrop>() is not null && area.Contains(identity.Position)));
     }
 
-    /// <summary>A change in the game that thins or stills the crowd must not pass for a gain in speed.</summary>
-    public Census Require(int players, int monsters)
+    /// <summary>
+    /// A change in the game that thins or stills the crowd must not pass for a gain in speed: one in twenty moves and one
+    /// in twenty casts, and where the whole world is counted, one in two hundred lies dead awaiting its respawn.
+    /// </summary>
+    public Census Require(int players, int monsters, bool deaths = false)
     {
         var least = (players + monsters) / 20;
         return Players >= players && Monsters >= monsters && Moving >= least && Casting >= least
+            && (!deaths || Dead >= least / 10)
             ? this
             : throw new InvalidOperationException($"Expected {players} players and {monsters} monsters at war: {this}.");
     }

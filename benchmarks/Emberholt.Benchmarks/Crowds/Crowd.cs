@@ -34,6 +34,17 @@ internal sealed class Crowd
         });
     }
 
+    /// <summary>All that the server has sent the bots.</summary>
+    public long BytesSent
+    {
+        get
+        {
+            long sum = 0;
+            links.ForEach(link => sum += link.BytesReceived);
+            return sum;
+        }
+    }
+
     /// <summary>Any walkable point of an area, each as likely as any other.</summary>
     public static Vector2 PointIn(Area area, Random random)
     {
