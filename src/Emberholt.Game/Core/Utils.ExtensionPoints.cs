@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Emberholt.Game.Core;
@@ -20,39 +21,61 @@ public static partial class Utils
     /// <summary>Calls every method of <paramref name="type"/> whose name begins with the prefix.</summary>
     public static void InvokeMany(Type type, object? onObject, string methodPrefix)
     {
-        foreach (var method in GetMethodsByPrefix(type, methodPrefix))
+        foreach (var call in Calls<Action<object?>>.Of(type, methodPrefix))
         {
-            Invoke(method, onObject, null);
+            call(onObject);
         }
     }
 
-    /// <summary>As above; the argument is generic so that a step without receivers boxes nothing.</summary>
+    /// <summary>As above; the argument is generic so that a step boxes nothing, whatever its receivers.</summary>
     public static void InvokeMany<T>(Type type, object? onObject, string methodPrefix, T argument)
     {
-        foreach (var method in GetMethodsByPrefix(type, methodPrefix))
+        foreach (var call in Calls<Action<object?, T>>.Of(type, methodPrefix))
         {
-            Invoke(method, onObject, [argument]);
+            call(onObject, argument);
         }
     }
 
     /// <summary>As above, with two arguments.</summary>
     public static void InvokeMany<T1, T2>(Type type, object? onObject, string methodPrefix, T1 first, T2 second)
     {
-        foreach (var method in GetMethodsByPrefix(type, methodPrefix))
+        foreach (var call in Calls<Action<object?, T1, T2>>.Of(type, methodPrefix))
         {
-            Invoke(method, onObject, [first, second]);
+            call(onObject, first, second);
         }
     }
 
     private static MethodInfo[] FindMethods(ExtensionPoint step) =>
         [.. step.Type.GetMethods(AnyMethod).Where(m => m.Name.StartsWith(step.Prefix, StringComparison.Ordinal))];
 
-    private static void Invoke(MethodInfo method, object? onObject, object?[]? arguments) =>
-        method.Invoke(onObject, BindingFlags.DoNotWrapExceptions, null, arguments, null);
-
     private readonly record struct ExtensionPoint(Type Type, string Prefix)
     {
         // Several are looked up for each entity in each frame, and a class has too few to be worth hashing their names.
         public override int GetHashCode() => Type.GetHashCode() + Prefix.Length;
+    }
+
+    // Each receiver is compiled once into a typed call, because reflection would put the arguments of every call into a
+    // fresh array, and box the numbers among them. Aggro and the late step call their receivers in every frame.
+    private static class Calls<TCall>
+        where TCall : Delegate
+    {
+        private static readonly ConcurrentDictionary<ExtensionPoint, TCall[]> compiled = new();
+
+        public static TCall[] Of(Type type, string methodPrefix) =>
+            compiled.GetOrAdd(new ExtensionPoint(type, methodPrefix), Compile);
+
+        private static TCall[] Compile(ExtensionPoint step) =>
+            [.. GetMethodsByPrefix(step.Type, step.Prefix).Select(Compile)];
+
+        // A receiver whose parameters do not fit the step's arguments fails here, at the step's first run.
+        private static TCall Compile(MethodInfo method)
+        {
+            var parameters = typeof(TCall).GetMethod(nameof(Action.Invoke))!.GetParameters();
+            var onObject = Expression.Parameter(typeof(object));
+            var arguments = parameters.Skip(1).Select(p => Expression.Parameter(p.ParameterType)).ToArray();
+            var instance = method.IsStatic ? null : Expression.Convert(onObject, method.DeclaringType!);
+            var call = Expression.Call(instance, method, arguments);
+            return Expression.Lambda<TCall>(call, [onObject, .. arguments]).Compile();
+        }
     }
 }

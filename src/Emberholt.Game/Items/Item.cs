@@ -80,6 +80,11 @@ public partial struct Item : IEquatable<Item>
         return tip.ToString();
     }
 
+    // A receiver to copy: a feature appends its own lines to the tooltip.
+    private readonly void ToolTip_Example(StringBuilder tip)
+    {
+    }
+
     public readonly Rgba getRaretyColor() => rarety switch
     {
         1 => raretyUncommun,

@@ -1,3 +1,5 @@
+using Emberholt.Game.Tests.Combat;
+
 namespace Emberholt.Game.Tests.Connection;
 
 public sealed class InterestTests
@@ -61,5 +63,27 @@ public sealed class InterestTests
         beacon.forceHidden = false;
         realm.Run(OneRebuild);
         Assert.NotNull(ana.CopyOf(beacon));
+    }
+
+    [Fact]
+    public void A_name_goes_out_with_the_spawn_and_again_only_with_a_rename()
+    {
+        using var realm = Stable.Open();
+        var (ana, bob) = (realm.Join("Ana"), realm.Join("Bob"));
+        ana.GivePet(0, "Rex");
+        var pet = ana.Summon();
+        Assert.Equal("Rex", bob.CopyOf(pet)!.name);
+
+        // The pet's other changes leave out its name: what the client calls its copy meanwhile stays.
+        bob.Do(() => bob.CopyOf(pet)!.Object.Name = "Nameless");
+        realm.Do(() => pet.health -= 1);
+        Assert.Equal("Nameless", bob.Read(() => bob.CopyOf(pet)!.Object.Name));
+
+        ana.Give(ItemNames.PetRename);
+        ana.Do(p => p.CmdRenamePet(0, "Max"));
+
+        var copy = bob.CopyOf(pet)!;
+        Assert.Equal("Max", copy.Object.Name);
+        Assert.All(copy.Object.Components.OfType<NetworkBehaviourNonAlloc>(), component => Assert.Equal("Max", component.name));
     }
 }

@@ -68,6 +68,26 @@ public class HelperTests
     }
 
     [Fact]
+    public void A_nonce_keeps_the_random_bytes_that_name_a_character_and_draws_them_sixteen_at_a_time()
+    {
+        var rounds = new List<int>();
+        byte next = 60;
+
+        var nonce = Utils.GenerateRandomString(6, bytes =>
+        {
+            rounds.Add(bytes.Length);
+            for (var i = 0; i < bytes.Length; i++, next++)
+            {
+                bytes[i] = next;
+            }
+        });
+
+        // 60 to 63 are the last four characters, and 64 to 255 are dropped, until the bytes wrap round to 0.
+        Assert.Equal("z-._01", nonce);
+        Assert.Equal(Enumerable.Repeat(16, 13), rounds);
+    }
+
+    [Fact]
     public void Text_that_is_no_number_reads_as_zero() =>
         Assert.Equal([-12, 0, 0, 0, 0], new[] { " -12 ", null, "1.5", "1,000", "9999999999" }.Select(t => t.ToInt()));
 

@@ -1,3 +1,5 @@
+using Emberholt.Game.Tests.Robustness;
+
 namespace Emberholt.Game.Tests.Players;
 
 /// <summary>The replicated state, against bytes worked out by hand.</summary>
@@ -120,6 +122,25 @@ public class PlayerWireTests
         Assert.Equal((7, 9L), (ana.Player.experienceSeason, ana.Player.coins));
         Assert.Equal((0, 9L), (seen.experienceSeason, seen.coins));
         Assert.Equal(1, bob.Read(() => seen.hitChanceCoef));
+    }
+
+    [Fact]
+    public void A_command_carries_its_arguments_in_the_order_of_its_signature()
+    {
+        var tap = new Wiretap();
+        using var realm = new TestRealm(RealmContent.With(), TestMap.DefaultName, tap);
+        var ana = realm.Join("Ana");
+        tap.ToServer!.Clear();
+
+        ana.Do(p =>
+        {
+            p.CmdUseSkill(2, new Vector2(0.5f, -1));
+            p.CmdMergeInventoryEquip(inventoryIndex: 3, equipmentIndex: 5);
+        });
+
+        // Nine bytes: 2 zig-zagged and packed, then x and y as floats. The bag index comes before the equipment index.
+        Assert.Equal(["0A" + "04" + "0000003F" + "000080BF"], Wiretap.Calls(tap.ToServer, "CmdUseSkill"));
+        Assert.Equal(["03" + "06" + "0A"], Wiretap.Calls(tap.ToServer, "CmdMergeInventoryEquip"));
     }
 
     private static void AssertBytes(NetComponent component, bool full, params string[] hex)

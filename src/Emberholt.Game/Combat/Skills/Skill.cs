@@ -78,5 +78,10 @@ public record struct Skill
         return tip.ToString();
     }
 
+    // A receiver to copy: a feature appends its own lines to the tooltip.
+    private readonly void ToolTip_Example(StringBuilder tip)
+    {
+    }
+
     public override readonly string ToString() => $"Skill {hash} at level {level}";
 }

@@ -20,6 +20,11 @@ public sealed class CharactersAvailableMsg : INetMessage
         Utils.InvokeMany(typeof(CharactersAvailableMsg), this, "Load_", players);
     }
 
+    // A receiver to copy: a feature adds what it shows in the lobby.
+    private void Load_Example(List<Player> players)
+    {
+    }
+
     public void Write(NetWriter writer) => writer.WriteArray(characters, GeneratedNetworkCode.WriteCharacterPreview);
 
     public void Read(NetReader reader) => characters = reader.ReadArray(GeneratedNetworkCode.ReadCharacterPreview) ?? [];

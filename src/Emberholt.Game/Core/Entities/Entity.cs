@@ -129,6 +129,22 @@ public abstract partial class Entity : NetworkBehaviourNonAlloc
     {
     }
 
+    private void OnStartServer_Example()
+    {
+    }
+
+    // No step of this class runs "Update_"; a feature that needs every frame attaches itself to its kind's client step.
+    private void Update_Example()
+    {
+    }
+
+    // The examples of steps that belong to one side only say so when they run on the other.
+    private void DealDamageAt_Example(Entity target, int amount) => _ = NetSide.RequireServer();
+
+    private void OnDamageReceived_Example(int amount, DamageType damageType) => _ = NetSide.RequireClient();
+
+    private void OnDeath_Example() => _ = NetSide.RequireServer();
+
     private void StepOnServer()
     {
         CleanupBuffs();

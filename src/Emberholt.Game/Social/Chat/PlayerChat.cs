@@ -36,6 +36,10 @@ public sealed partial class PlayerChat : NetworkBehaviourNonAlloc
         return kept;
     }
 
+    private void OnSubmit_Example(string text)
+    {
+    }
+
     public void AddMsg(string sender, string message, bool isPatreon, int channel, byte adminLevel)
     {
         if (!IsMuted(sender))
@@ -72,6 +76,10 @@ public sealed partial class PlayerChat : NetworkBehaviourNonAlloc
         AddMsgInfo("Use /p for party chat");
         AddMsgInfo("Use /g for guild chat");
         Utils.InvokeMany(typeof(PlayerChat), this, "OnStartLocalPlayer_");
+    }
+
+    private void OnStartLocalPlayer_Example()
+    {
     }
 
     private static bool IsMuted(string sender) => Player.localPlayer?.IsIgnored(sender) == true;

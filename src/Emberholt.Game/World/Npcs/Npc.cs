@@ -105,6 +105,15 @@ public partial class Npc : Entity
         }
     }
 
+    // Receivers to copy: the steps name the object's own class, so a kind of villager may declare its own.
+    private void OnStartServer_Example()
+    {
+    }
+
+    private void UpdateClient_Example()
+    {
+    }
+
     protected override void UpdateOverlays()
     {
         base.UpdateOverlays();

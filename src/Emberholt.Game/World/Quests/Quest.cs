@@ -58,5 +58,10 @@ public partial record struct Quest
         return tip.ToString();
     }
 
+    // A receiver to copy: a feature appends its own lines to the tooltip.
+    private readonly void ToolTip_Example(StringBuilder tip)
+    {
+    }
+
     public override readonly string ToString() => $"Quest {hash} at {progress}{(completed ? ", completed" : "")}";
 }

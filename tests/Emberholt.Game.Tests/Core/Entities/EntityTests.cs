@@ -206,6 +206,33 @@ public sealed class EntityTests : IDisposable
     }
 
     [Fact]
+    public void The_example_receivers_only_warn_on_the_wrong_side()
+    {
+        using var lone = new TestPeer();
+        var stray = new Dummy();
+        string[] warnings =
+        [
+            "[Server] function 'Entity.DealDamageAt_Example' called on client",
+            "[Client] function 'Entity.OnDamageReceived_Example' called on server",
+            "[Server] function 'Entity.OnDeath_Example' called on client",
+        ];
+
+        foreach (var (side, entity) in new[] { (peer, dummy), (lone, stray) })
+        {
+            side.Do(() =>
+            {
+                Utils.InvokeMany(typeof(Entity), entity, "DealDamageAt_", entity, 5);
+                Utils.InvokeMany(typeof(Entity), entity, "OnDamageReceived_", 5, DamageType.Crit);
+                Utils.InvokeMany(typeof(Entity), entity, "OnDeath_");
+            });
+        }
+
+        Assert.All(warnings, warning => Assert.True(lone.HasLogged(warning), warning));
+        Assert.DoesNotContain(peer.Logged, entry => entry.Message.Contains("_Example", StringComparison.Ordinal));
+        Assert.Equal(1, stray.health);
+    }
+
+    [Fact]
     public void The_full_state_and_a_delta_have_the_agreed_bytes() => peer.Do(() =>
     {
         dummy.inventory.Add(default);

@@ -13,6 +13,22 @@ internal sealed class Wiretap : ITransport
     /// <summary>What the client that connects next will receive.</summary>
     public List<byte[]>? ToNextClient { get; set; }
 
+    /// <summary>
+    /// What follows the id of the player's call of that name in each message that carries one, in hex: the count of the
+    /// argument bytes plus one, then the arguments.
+    /// </summary>
+    public static List<string> Calls(IEnumerable<byte[]> messages, string name)
+    {
+        var call = RemoteCalls.Of(new Player()).Single(call => call.Name == name);
+        var id = Convert.ToHexString(BitConverter.GetBytes(call.Id));
+        return
+        [
+            .. messages.Select(Convert.ToHexString)
+                .Where(hex => hex.Contains(id, StringComparison.Ordinal))
+                .Select(hex => hex[(hex.IndexOf(id, StringComparison.Ordinal) + id.Length)..]),
+        ];
+    }
+
     public IEndpoint Listen(ILinkEvents events) => wire.Listen(new Listener(events, () => ToServer));
 
     public IEndpoint Connect(string address, ILinkEvents events)
