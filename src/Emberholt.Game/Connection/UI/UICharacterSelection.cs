@@ -57,8 +57,10 @@ public sealed class UICharacterSelection : Component
     {
         Camera.Main?.Get<PixelDensityCamera>()?.pixelsToUnits = LobbyPixelsToUnits;
 
-        // A ready client has chosen, and only waits for its character: its lobby is empty but its account is not.
-        panel.Visible = manager.state == NetworkState.Lobby && !NetClient.IsReady && !uiCharacterCreation.IsVisible();
+        // While the chosen character is on its way the lobby is empty, but the account is not.
+        panel.Visible = manager.state == NetworkState.Lobby
+            && !manager.awaitingCharacter
+            && !uiCharacterCreation.IsVisible();
         if (!panel.Visible)
         {
             return;
@@ -92,6 +94,7 @@ public sealed class UICharacterSelection : Component
         NetClient.MarkReady();
         NetClient.Send(new CharacterSelectMsg { index = manager.selection });
         manager.ClearPreviews();
+        manager.awaitingCharacter = true;
         panel.Visible = false;
     }
 

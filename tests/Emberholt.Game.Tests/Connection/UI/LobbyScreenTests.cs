@@ -65,4 +65,42 @@ public sealed class LobbyScreenTests : IDisposable
         Assert.False(creation.IsVisible());
         realm.RunUntil(() => ana.Manager.state == NetworkState.World, 5);
     }
+
+    [Theory]
+    [InlineData("an error")]
+    [InlineData("the list again")]
+    public void A_server_that_answers_the_chosen_character_without_it_gives_the_lobby_back(string answer)
+    {
+        ana.Create("Ana");
+        realm.Settle();
+        var list = ana.Manager.charactersAvailableMsg!;
+        var selections = 0;
+        realm.Do(() => NetServer.Handle<CharacterSelectMsg>((connection, _) =>
+        {
+            selections++;
+            if (answer == "an error")
+            {
+                NetworkManagerMMO.ServerSendError(connection, "The world is full.", disconnect: false);
+            }
+            else
+            {
+                connection.Send(list);
+            }
+        }));
+        var selection = ana.Window<UICharacterSelection>();
+
+        for (var attempt = 0; attempt < 2; attempt++)
+        {
+            ana.Click(selection.startButton);
+            if (answer == "an error")
+            {
+                ana.Click("OK");
+            }
+        }
+
+        Assert.Equal((2, NetworkState.Lobby), (selections, ana.Manager.state));
+        Assert.True(ana.Read(selection.AtLeastOnCharacter));
+        ana.Click(selection.quitButton);
+        Assert.True(ana.Peer.Application.QuitRequested);
+    }
 }
