@@ -67,6 +67,19 @@ public sealed class MountTests : IDisposable
     }
 
     [Fact]
+    public void The_trash_takes_nothing_in_exchange_for_the_ridden_mounts_item()
+    {
+        var mule = ana.Give("Mule");
+        ana.Do(p => p.CmdSwapInventoryTrash(mule));
+        Use(pony);
+
+        ana.Do(p => p.CmdSwapTrashInventory(pony));
+
+        Assert.Equal(("Mule", "Pony"), ana.Read(p => (p.trash.item.name, p.inventory[pony].item.name)));
+        Assert.True(Rides);
+    }
+
+    [Fact]
     public void Event_grounds_and_murderers_are_refused()
     {
         ana.DoOnServer(p => p.AddOrRefreshBuff(new Buff(p, p.murdererBuff!, 1)));
