@@ -184,6 +184,22 @@ public sealed class GrowthTests : IDisposable
         Assert.Equal((0, 17), (bob.Player.experience, bob.Player.skillExperienceList[1]));
     }
 
+    [Fact]
+    public void A_kill_for_a_branch_that_the_server_has_not_sent_goes_nowhere()
+    {
+        var bob = realm.Join("Bob");
+        bob.DoOnServer(p =>
+        {
+            (p.level, p.skillExperienceIndex) = (4, 1);
+            p.skillLevelList.Clear();
+            p.skillExperienceList.Clear();
+        });
+
+        bob.Slay(realm.SpawnScarecrow(1));
+
+        Assert.Equal((0, 0), (bob.Player.experience, bob.Player.skillExperienceList.Count));
+    }
+
     [Theory]
     [InlineData("Ana Bob Cid", 10)]
     [InlineData("Ana Bob", 0)]

@@ -104,11 +104,12 @@ public sealed class MountTests : IDisposable
     }
 
     [Fact]
-    public void The_shortcut_rides_the_chosen_mount_and_forgets_one_that_is_gone()
+    public void The_shortcut_rides_the_chosen_mount_past_unknown_items_and_forgets_one_that_is_gone()
     {
         var shortcut = ana.Window<UIMountShortcut>();
         ana.Do(_ => Preferences.Current.SetString("Ana_mount", "Pony"));
         ana.Do(_ => shortcut.Init());
+        ana.DoOnServer(p => p.inventory[p.FirstInventorySpace()] = new ItemSlot(new Item { hash = 12345 }, 1));
         realm.Run(1);
         ana.Press(Key.H);
         ana.Until(p => p.IsMounted(), 1);
