@@ -28,6 +28,35 @@ public sealed class HostedMonsterTests
         }
     }
 
+    [Fact]
+    public void The_monsters_of_the_map_know_each_skill_once_however_often_the_screen_hosts_a_game()
+    {
+        using var realm = TestRealm.Shipped();
+        realm.Do(() => NetworkManagerMMO.singleton.StopServer());
+        var hal = realm.Launch("Hal");
+        hal.Do(() => LocalRules.Plug(() => realm.Store));
+        realm.Settle();
+        for (var game = 0; game < 3; game++)
+        {
+            hal.Click("Host");
+            if (game == 0)
+            {
+                hal.Type(hal.Window<UICharacterCreation>().nameInput, "Hal");
+                hal.Press(Key.Enter);
+            }
+
+            hal.Click(hal.Window<UICharacterSelection>().startButton);
+            Assert.Equal(NetworkState.World, hal.Manager.state);
+            Assert.Empty(hal.Read(() => Monster.onlineMonsters.Where(m => m.skills.Count != m.skillTemplates.Length)));
+
+            // The game has no way back to this screen but the end of the hosted game, which a refusal brings.
+            hal.Do(() => NetworkManagerMMO.ServerSendError(NetServer.Connections[0], "Goodbye.", disconnect: true));
+            realm.Settle();
+            hal.Click("OK");
+            Assert.Equal((NetworkState.Offline, false), (hal.Manager.state, hal.Read(() => NetManager.IsNetworkActive)));
+        }
+    }
+
     private static void FightAGoblin(TestRealm realm, TestClient host)
     {
         var goblin = host.Read(() => Monster.onlineMonsters.Where(m => m.name == "Goblin").MinBy(m => m.Position.X)!);
