@@ -57,12 +57,17 @@ public sealed class UICharacterSelection : Component
     {
         Camera.Main?.Get<PixelDensityCamera>()?.pixelsToUnits = LobbyPixelsToUnits;
 
-        // While the chosen character is on its way the lobby is empty, but the account is not.
-        panel.Visible = manager.state == NetworkState.Lobby
-            && !manager.awaitingCharacter
-            && !uiCharacterCreation.IsVisible();
+        panel.Visible = manager.state == NetworkState.Lobby && !uiCharacterCreation.IsVisible();
         if (!panel.Visible)
         {
+            return;
+        }
+
+        // While the chosen character is on its way the lobby is empty, but the account is not. The player may quit.
+        startButton.Interactable = deleteButton.Interactable = !manager.awaitingCharacter;
+        if (manager.awaitingCharacter)
+        {
+            createButton.Interactable = false;
             return;
         }
 
@@ -95,7 +100,6 @@ public sealed class UICharacterSelection : Component
         NetClient.Send(new CharacterSelectMsg { index = manager.selection });
         manager.ClearPreviews();
         manager.awaitingCharacter = true;
-        panel.Visible = false;
     }
 
     private void AskToDelete()

@@ -54,15 +54,17 @@ public sealed class LobbyScreenTests : IDisposable
     }
 
     [Fact]
-    public void The_creation_window_stays_shut_while_a_slow_server_spawns_the_character()
+    public void Only_quitting_is_offered_while_a_slow_server_spawns_the_character()
     {
         ana.Create("Ana");
         realm.Settle();
         realm.Delay = 0.2;
 
-        ana.Do(ana.Window<UICharacterSelection>().startButton.Clicked.Invoke);
+        var selection = ana.Window<UICharacterSelection>();
+        ana.Do(selection.startButton.Clicked.Invoke);
         realm.Run(0.1f);
-        Assert.False(creation.IsVisible());
+        Assert.False(creation.IsVisible() || selection.startButton.Interactable || selection.createButton.Interactable);
+        ana.Hover(selection.quitButton);
         realm.RunUntil(() => ana.Manager.state == NetworkState.World, 5);
     }
 
