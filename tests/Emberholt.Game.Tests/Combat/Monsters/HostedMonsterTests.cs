@@ -9,9 +9,7 @@ public sealed class HostedMonsterTests
     public void A_monster_of_the_map_fights_dies_and_returns_in_each_hosted_game()
     {
         using var realm = TestRealm.Shipped();
-        realm.Do(() => NetworkManagerMMO.singleton.StopServer());
-        var host = realm.Launch("Hal");
-        host.Do(() => LocalRules.Plug(() => realm.Store));
+        var host = LaunchHost(realm);
         for (var game = 0; game < 2; game++)
         {
             host.Do(() => host.Manager.StartHost());
@@ -32,10 +30,7 @@ public sealed class HostedMonsterTests
     public void The_monsters_of_the_map_know_each_skill_once_however_often_the_screen_hosts_a_game()
     {
         using var realm = TestRealm.Shipped();
-        realm.Do(() => NetworkManagerMMO.singleton.StopServer());
-        var hal = realm.Launch("Hal");
-        hal.Do(() => LocalRules.Plug(() => realm.Store));
-        realm.Settle();
+        var hal = LaunchHost(realm);
         for (var game = 0; game < 3; game++)
         {
             hal.Click("Host");
@@ -55,6 +50,16 @@ public sealed class HostedMonsterTests
             hal.Click("OK");
             Assert.Equal((NetworkState.Offline, false), (hal.Manager.state, hal.Read(() => NetManager.IsNetworkActive)));
         }
+    }
+
+    /// <summary>A client at the login screen, whose own server would be the only one.</summary>
+    private static TestClient LaunchHost(TestRealm realm)
+    {
+        realm.Do(() => NetworkManagerMMO.singleton.StopServer());
+        var host = realm.Launch("Hal");
+        host.Do(() => LocalRules.Plug(() => realm.Store));
+        realm.Settle();
+        return host;
     }
 
     private static void FightAGoblin(TestRealm realm, TestClient host)
