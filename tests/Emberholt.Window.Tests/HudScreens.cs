@@ -24,6 +24,12 @@ public sealed class HudScreens
 
         ana.Click("Delete");
         ana.ShootAndCheck("lobby-delete");
+
+        ana.Click("No");
+        realm.Delay = 1;
+        ana.Click("Enter the world");
+        ana.ShootAndCheck("lobby-entering");
+        realm.RunUntil(() => ana.Manager.state == NetworkState.World, 5);
     }
 
     [Fact]

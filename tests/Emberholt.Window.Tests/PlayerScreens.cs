@@ -32,6 +32,23 @@ public class PlayerScreens
     }
 
     [Fact]
+    public void The_candy_cane_stands_in_for_a_bow_as_for_a_sword()
+    {
+        using var realm = TestRealm.Shipped();
+        var ana = realm.Join("Ana", "Archer");
+        var bob = realm.Join("Bob", "Warrior", ana.Player.Position + new Vector2(-2, 0));
+        ana.Press(Key.Escape);
+        foreach (var hero in new[] { ana, bob })
+        {
+            hero.DoOnServer(p =>
+                p.equipment[p.SlotOfCategory("WeaponVisual")] = new ItemSlot(TestItems.Named("Candy cane")));
+        }
+
+        realm.Run(0.5f);
+        ana.Shoot("players-candy-cane");
+    }
+
+    [Fact]
     public void An_archer_shoots_at_the_marked_monster()
     {
         using var realm = TestRealm.Shipped();

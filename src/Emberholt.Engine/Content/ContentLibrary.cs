@@ -169,15 +169,15 @@ public sealed class ContentLibrary
             }
         }
 
-        // Building finds the paths that lead nowhere.
+        // Building finds the paths that lead nowhere, and the built components judge their own fields.
         foreach (var template in templates.Values)
         {
-            _ = template.Prototype;
+            template.Check();
         }
 
         foreach (var (entry, asset) in assetEntries.Zip(assets))
         {
-            if (asset.FindFault() is { } fault)
+            if (asset.FindFault(this) is { } fault)
             {
                 throw new ContentException(entry.Where, fault);
             }

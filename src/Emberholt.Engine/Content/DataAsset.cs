@@ -9,4 +9,7 @@ public abstract class DataAsset
 
     /// <summary>What is wrong with the asset, if anything. Asked once all content is loaded.</summary>
     protected internal virtual string? FindFault() => null;
+
+    /// <summary>What is wrong with the asset among the others, such as a number that another has too.</summary>
+    protected internal virtual string? FindFault(ContentLibrary content) => FindFault();
 }

@@ -11,6 +11,9 @@ internal sealed class JsonTemplate(string name) : Template(name)
     public void Compile(ContentLibrary library, JsonObject json, string where) =>
         root = new Node(library, Name, json, where);
 
+    /// <summary>Builds the prototype, and throws for the first component that finds fault with its fields.</summary>
+    public void Check() => root.Check(Prototype);
+
     protected override SceneObject Assemble()
     {
         // The whole tree first, so that a field can refer to any part of it.
@@ -21,7 +24,7 @@ internal sealed class JsonTemplate(string name) : Template(name)
 
     private sealed class Node
     {
-        private readonly List<(Type Kind, SetFields Set)> components = [];
+        private readonly List<(Type Kind, SetFields Set, string Where)> components = [];
         private readonly List<Node> children = [];
         private readonly string name;
         private readonly string tag = "";
@@ -70,10 +73,10 @@ internal sealed class JsonTemplate(string name) : Template(name)
                 T Read<T>() => (T)library.Binder.Value(typeof(T), value, at)(null)!;
             }
 
-            (Type, SetFields) Compile(string kindName, JsonNode? fields, string at)
+            (Type, SetFields, string) Compile(string kindName, JsonNode? fields, string at)
             {
                 var kind = library.Kinds.Find<Component>(kindName, at);
-                return (kind, library.Binder.Fields(kind, fields.ExpectObject(at), at));
+                return (kind, library.Binder.Fields(kind, fields.ExpectObject(at), at), at);
             }
 
             Node Child(string childName, JsonNode? child, string at) =>
@@ -91,7 +94,7 @@ internal sealed class JsonTemplate(string name) : Template(name)
                 LocalScale = scale,
                 Rotation = rotation,
             };
-            foreach (var (kind, _) in components)
+            foreach (var (kind, _, _) in components)
             {
                 built.Add((Component)Activator.CreateInstance(kind, nonPublic: true)!);
             }
@@ -102,6 +105,22 @@ internal sealed class JsonTemplate(string name) : Template(name)
             }
 
             return built;
+        }
+
+        public void Check(SceneObject built)
+        {
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (built.Components[i].FindFault() is { } fault)
+                {
+                    throw new ContentException(components[i].Where, fault);
+                }
+            }
+
+            for (var i = 0; i < children.Count; i++)
+            {
+                children[i].Check(built.Children[i]);
+            }
         }
 
         public void Fill(SceneObject built, SceneObject root)

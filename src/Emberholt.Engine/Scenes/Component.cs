@@ -117,6 +117,9 @@ public abstract class Component
     {
     }
 
+    /// <summary>What is wrong with the fields that its template gave it, if anything. Asked of prototypes.</summary>
+    protected internal virtual string? FindFault() => null;
+
     internal void Create()
     {
         if (!Created)

@@ -38,6 +38,12 @@ public partial class NetworkManagerMMO : NetManager
 
         if (!message.causesDisconnect)
         {
+            // The lobby would otherwise stay empty, with nothing to click but the window's close button.
+            if (awaitingCharacter)
+            {
+                ReturnToLobby();
+            }
+
             return;
         }
 
@@ -61,6 +67,7 @@ public partial class NetworkManagerMMO : NetManager
         if (NetClient.LocalPlayer is not null)
         {
             state = NetworkState.World;
+            awaitingCharacter = false;
         }
     }
 
@@ -82,6 +89,7 @@ public partial class NetworkManagerMMO : NetManager
         uiPopup?.Show("Disconnected.");
         ClearPreviews();
         state = NetworkState.Offline;
+        awaitingCharacter = false;
         Utils.InvokeMany(typeof(NetworkManagerMMO), this, "OnClientDisconnect_", connection);
     }
 

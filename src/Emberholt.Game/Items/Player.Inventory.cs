@@ -79,8 +79,9 @@ public partial class Player
             return;
         }
 
+        // The trash takes the slot's item in exchange, and the item of a companion that is out must not be thrown away.
         var slot = inventory[inventoryIndex];
-        if (slot.amount == 0 || slot.item.destroyable)
+        if (slot.amount == 0 || slot.item is { destroyable: true, summoned: null })
         {
             inventory[inventoryIndex] = trash;
             trash = slot;

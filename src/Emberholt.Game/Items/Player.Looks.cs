@@ -3,6 +3,9 @@ namespace Emberholt.Game.Players;
 // The body as a stack of layers, one for each equipment slot, and the dyes that tint them.
 public partial class Player
 {
+    /// <summary>What the categories of real weapons begin with, whatever the class wields.</summary>
+    private const string WeaponPrefix = "Weapon";
+
     /// <summary>Each cosmetic category, and the layer that it hides.</summary>
     private static readonly Dictionary<string, string> CoveredLayers = new()
     {
@@ -40,7 +43,8 @@ public partial class Player
         var worn = WornIn(equipment[index]);
         if (!string.IsNullOrEmpty(info.requiredCategory))
         {
-            info.location?.spritesToAnimate = IsLayerCovered(info.requiredCategory) ? null : worn?.sprites?.Frames;
+            var covered = IsLayerCovered(LayerOf(info.requiredCategory));
+            info.location?.spritesToAnimate = covered ? null : worn?.sprites?.Frames;
         }
 
         if (worn is null)
@@ -108,7 +112,7 @@ public partial class Player
     {
         if (CoveredLayers.TryGetValue(item.category, out var covered))
         {
-            RefreshLocation(SlotOfCategory(covered));
+            RefreshLocation(Array.FindIndex(equipmentInfo, info => LayerOf(info.requiredCategory) == covered));
         }
 
         if (item.category is EquipmentCategory.Head or EquipmentCategory.HeadVisual)
@@ -116,6 +120,15 @@ public partial class Player
             RefreshLocation(SlotOfCategory(EquipmentCategory.Hair));
         }
     }
+
+    /// <summary>
+    /// The layer that a slot of that category draws. A sword, a bow or any other weapon is drawn on the weapon's layer,
+    /// which the weapon cosmetic covers.
+    /// </summary>
+    private static string LayerOf(string category) =>
+        category != EquipmentCategory.WeaponVisual && category.StartsWith(WeaponPrefix, StringComparison.Ordinal)
+            ? EquipmentCategory.WeaponSword
+            : category;
 
     private bool IsLayerCovered(string category) => category switch
     {

@@ -42,6 +42,10 @@ public partial class Player
         ? experiencesMax[Math.Max(level, 1) - 1]
         : (long)MathF.Round(MathF.Pow(GrowthBeyondTable, level + 1 - experiencesMax.Length) * experiencesMax[^1]);
 
+    /// <summary>Beyond its end the table grows from its last entry, so it needs one.</summary>
+    protected override string? FindFault() =>
+        experiencesMax.Length == 0 ? "experiencesMax: expected the experience of one level at least" : null;
+
     /// <summary>A reward grows with the victim's lead in levels and shrinks with the attacker's.</summary>
     /// <param name="reward">What a victim of the attacker's level pays.</param>
     /// <param name="attackerLevel">The level of who is paid.</param>

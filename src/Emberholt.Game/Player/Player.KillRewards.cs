@@ -77,8 +77,9 @@ public partial class Player
     {
         foreach (var member in members)
         {
+            // Each trains his own branch, but the buffs that multiply the share are the killer's.
             var share = CalculatePartyExperienceShare(
-                KillValue(monster, member.skillExperienceIndex),
+                member.KillValue(monster),
                 members.Count,
                 Party.BonusExperiencePerMember,
                 member.level,
@@ -92,7 +93,7 @@ public partial class Player
 
     private void PayAlone(Monster monster)
     {
-        var value = KillValue(monster, skillExperienceIndex);
+        var value = KillValue(monster);
         var balanced = BalanceExpReward(value, level, monster.level, RewardLevelScale, RewardLevelStop);
         var amount = WithExperienceBuffs(balanced);
         EarnExperience(amount);
@@ -120,8 +121,10 @@ public partial class Player
         }
     }
 
-    private long KillValue(Monster monster, sbyte branch) =>
-        branch < 0 ? monster.rewardExperience : GetSkillExperienceByKill((ExperienceType)branch);
+    /// <summary>What the kill is worth to this player: experience, or the skill experience of his chosen branch.</summary>
+    private long KillValue(Monster monster) => skillExperienceIndex < 0
+        ? monster.rewardExperience
+        : GetSkillExperienceByKill((ExperienceType)skillExperienceIndex);
 
     private long WithExperienceBuffs(long amount) => (long)((1 + BuffSum(s => new LinearFloat(s.bonusXP))) * amount);
 }

@@ -35,6 +35,7 @@ public sealed class ContentLibraryTests
     [InlineData("""{ "Hound": { "tail": "Stump" } }""", "Pup.Hound.tail")]
     [InlineData("""{ "SpriteView": { "sprite": "dogs:pup" } }""", "Pup.SpriteView.sprite")]
     [InlineData("""{ "Cat": {} }""", "Pup.Cat")]
+    [InlineData("""{ "Hound": { "legs": -1 } }""", "Pup.Hound")]
     public void Broken_content_names_the_file_and_the_field(string components, string field)
     {
         var error = Assert.Throws<ContentException>(() => Load(Whistle, $$"""{ "Pup": { "components": {{components}} } }"""));
@@ -64,5 +65,7 @@ public sealed class ContentLibraryTests
         public Toy[] toys = [];
 
         public string Bark { get; init; } = "";
+
+        protected override string? FindFault() => legs < 0 ? "legs: expected 0 or more" : null;
     }
 }

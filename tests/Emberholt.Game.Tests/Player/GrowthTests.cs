@@ -152,6 +152,23 @@ public sealed class GrowthTests : IDisposable
     }
 
     [Fact]
+    public void A_sharing_mate_in_training_earns_by_his_own_branch_and_not_the_killers()
+    {
+        var (bob, cid) = (realm.Join("Bob"), realm.Join("Cid"));
+        var party = new Party { partyId = 1, members = ["Bob", "Cid"], shareExperience = true };
+        bob.DoOnServer(p => (p.party, p.level, p.skillLevelList[1]) = (party, 4, 9));
+        cid.DoOnServer(p => (p.party, p.level, p.skillExperienceIndex) = (party, 4, 1));
+        realm.Do(() => Array.ForEach(
+            [bob.ServerPlayer, cid.ServerPlayer], p => p.experiencesMax[Player.skillTrainingLevelDiff] = 20_000));
+
+        bob.Slay(realm.SpawnScarecrow(1));
+
+        // Cid's kill is worth 20 at his branch level 0. Half of it, less 15% for the lead, is 8, and the mate bonus 4.
+        Assert.Equal(12, cid.Player.skillExperienceList[1]);
+        realm.Do(() => bob.ServerPlayer.party = cid.ServerPlayer.party = default);
+    }
+
+    [Fact]
     public void A_chosen_branch_takes_the_kill_instead_of_the_character()
     {
         var bob = realm.Join("Bob");
@@ -165,6 +182,22 @@ public sealed class GrowthTests : IDisposable
 
         // A thousandth of the branch's level, less 15% for the three levels of lead.
         Assert.Equal((0, 17), (bob.Player.experience, bob.Player.skillExperienceList[1]));
+    }
+
+    [Fact]
+    public void A_kill_for_a_branch_that_the_server_has_not_sent_goes_nowhere()
+    {
+        var bob = realm.Join("Bob");
+        bob.DoOnServer(p =>
+        {
+            (p.level, p.skillExperienceIndex) = (4, 1);
+            p.skillLevelList.Clear();
+            p.skillExperienceList.Clear();
+        });
+
+        bob.Slay(realm.SpawnScarecrow(1));
+
+        Assert.Equal((0, 0), (bob.Player.experience, bob.Player.skillExperienceList.Count));
     }
 
     [Theory]

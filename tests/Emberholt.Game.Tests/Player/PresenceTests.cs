@@ -93,6 +93,25 @@ public sealed class PresenceTests : IDisposable
         Assert.Equal("Hair", Drawn());
     }
 
+    [Theory]
+    [InlineData("Warrior", "WeaponSword", "Worn sword")]
+    [InlineData("Archer", "WeaponBow", "Worn bow")]
+    public void A_weapon_cosmetic_covers_the_weapon_of_any_class(string className, string category, string weapon)
+    {
+        var cid = realm.Join("Cid", className);
+        var seen = ana.CopyOf(cid.Player)!;
+        string Drawn() => string.Join(' ', new[] { category, "WeaponVisual" }.Where(layer =>
+            seen.equipmentInfo[seen.SlotOfCategory(layer)].location!.renderer!.Sprite is not null));
+        Assert.Equal(category, Drawn());
+
+        cid.Wear("WeaponVisual", "Candy cane");
+        Assert.Equal("WeaponVisual", Drawn());
+        cid.Wear(category, weapon);
+        Assert.Equal("WeaponVisual", Drawn());
+        cid.Wear("WeaponVisual", null);
+        Assert.Equal(category, Drawn());
+    }
+
     [Fact]
     public void A_click_inspects_another_player_through_oneself()
     {

@@ -58,6 +58,34 @@ public sealed class ShippedContentTests
         });
     }
 
+    [Theory]
+    [InlineData(
+        "{}",
+        """{ "Hero": { "base": "Warrior", "components": { "Player": { "experiencesMax": [] } } } }""",
+        "templates/~fixture.json: Hero.Player",
+        "experiencesMax")]
+    [InlineData(
+        """{ "Nap": { "kind": "TargetBuffSkill", "buffTime": { "baseValue": 0 } } }""",
+        "{}",
+        "data/~fixture.json: Nap",
+        "buffTime: 0 at level 1")]
+    [InlineData(
+        """{ "Nap": { "kind": "TargetBuffSkill", "maxLevel": 3, "buffTime": { "baseValue": 20, "bonusPerLevel": -10 } } }""",
+        "{}",
+        "data/~fixture.json: Nap",
+        "buffTime: 0 at level 3")]
+    [InlineData(
+        """{ "Emoji grin": { "kind": "ScriptableEmojie", "id": 1 } }""",
+        "{}",
+        "data/~fixture.json: Emoji grin",
+        "id: 1 is the id of 'Emoji smile' too")]
+    public void A_mistake_that_would_fail_in_play_fails_at_load(string data, string templates, string where, string field)
+    {
+        var fault = Assert.Throws<ContentException>(() => RealmContent.With(data, templates));
+        Assert.Equal(where, fault.Where);
+        Assert.StartsWith(field, fault.Message[(where.Length + 2)..]);
+    }
+
     [Fact]
     public void The_whole_world_runs_with_a_player_in_it()
     {

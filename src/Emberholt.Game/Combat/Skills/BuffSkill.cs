@@ -27,6 +27,21 @@ public abstract class BuffSkill : BonusSkill
         }
     }
 
+    protected override string? FindFault()
+    {
+        // Only the permanent mark may be 0 or less: the buff bars divide by the time.
+        for (var level = 1; level <= Math.Max(1, maxLevel); level++)
+        {
+            var seconds = buffTime.Get(level);
+            if (seconds <= 0 && seconds != Buff.Permanent)
+            {
+                return $"buffTime: {seconds} at level {level}; expected more than 0, or {Buff.Permanent} for good";
+            }
+        }
+
+        return base.FindFault();
+    }
+
     public override string ToolTip(int level, bool showRequirements = false) =>
         base.ToolTip(level, showRequirements).Replace("{BUFFTIME}", Utils.PrettySeconds(buffTime.Get(level)));
 }

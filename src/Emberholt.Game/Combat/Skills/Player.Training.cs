@@ -22,18 +22,24 @@ public partial class Player
     public partial long skillExperience { get; set; }
 
     /// <summary>0 for a branch that the server has not sent.</summary>
-    public int TrainingLevelOf(ExperienceType type) => (int)type < skillLevelList.Count ? skillLevelList[(int)type] : 0;
+    public int TrainingLevelOf(ExperienceType type) => (uint)type < skillLevelList.Count ? skillLevelList[(int)type] : 0;
 
     /// <summary>The experience that completes the branch's current level.</summary>
     public long GetSkillExperienceMax(ExperienceType type) =>
         (long)MathF.Round(MathF.Pow(TrainingGrowth, TrainingLevelOf(type)) * experiencesMax[skillTrainingLevelDiff]);
 
     public long GetSkillExperienceByKill(ExperienceType type) =>
-        (long)(GetSkillExperienceMax(type) / (MathF.Pow(KillsGrowth, skillLevelList[(int)type]) * KillsForFirstLevel));
+        (long)(GetSkillExperienceMax(type) / (MathF.Pow(KillsGrowth, TrainingLevelOf(type)) * KillsForFirstLevel));
 
     public void AddSkillExperience(ExperienceType type, long amount)
     {
         if (!NetSide.RequireServer())
+        {
+            return;
+        }
+
+        // A branch that the server has not sent has nowhere to keep what it earns.
+        if (!HasTrainingBranch(type))
         {
             return;
         }
@@ -57,9 +63,13 @@ public partial class Player
     }
 
     public float SkillExperiencePercent(ExperienceType type) =>
-        (int)type < skillExperienceList.Count && GetSkillExperienceMax(type) is > 0 and var max
+        HasTrainingBranch(type) && GetSkillExperienceMax(type) is > 0 and var max
             ? (float)skillExperienceList[(int)type] / max
             : 0;
+
+    /// <summary>Whether the server has sent both the level and the experience of the branch.</summary>
+    private bool HasTrainingBranch(ExperienceType type) =>
+        (uint)type < skillLevelList.Count && (uint)type < skillExperienceList.Count;
 
     [Command]
     public partial void CmdSwitchSkillTraining(sbyte indexSkill);

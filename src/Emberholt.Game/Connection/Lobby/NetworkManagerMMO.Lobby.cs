@@ -28,6 +28,9 @@ public partial class NetworkManagerMMO
     public int characterNameMaxLength = 16;
     public CharactersAvailableMsg? charactersAvailableMsg;
 
+    /// <summary>A character has been chosen, and the lobby waits for the server to spawn it.</summary>
+    public bool awaitingCharacter;
+
     public static List<Player> FindPlayerClasses() =>
         [.. NetObjects.SpawnableTemplates.Select(template => template.Read<Player>()).OfType<Player>()];
 
@@ -42,27 +45,24 @@ public partial class NetworkManagerMMO
         charactersAvailableMsg = message;
         Log.Info("characters available:" + message.characters.Length);
         state = NetworkState.Lobby;
-
-        ClearPreviews();
-        for (var i = 0; i < Math.Min(message.characters.Length, selectionLocations.Length); i++)
-        {
-            var character = message.characters[i];
-            if (FindClassTemplate(character.className) is { } template)
-            {
-                LoadPreview(template, selectionLocations[i], i, character);
-            }
-            else
-            {
-                Log.Warning($"There is no template for the character class '{character.className}'.");
-            }
-        }
-
+        awaitingCharacter = false;
+        LoadPreviews(message);
         Camera.Main?.Position = selectionCameraLocation.Position;
         Utils.InvokeMany(typeof(NetworkManagerMMO), this, "OnClientCharactersAvailable_", message);
     }
 
     public void OnCharacterCreateFinish(NetConnection connection, CharacterCreateFinishMsg message) =>
         Peer.Scene.Find<UICharacterCreation>()?.Hide();
+
+    /// <summary>The server has answered the chosen character without spawning it: the lobby is shown again.</summary>
+    public void ReturnToLobby()
+    {
+        awaitingCharacter = false;
+        if (charactersAvailableMsg is { } message)
+        {
+            LoadPreviews(message);
+        }
+    }
 
     public void ClearPreviews()
     {
@@ -74,6 +74,23 @@ public partial class NetworkManagerMMO
                 // Destruction waits for the end of the frame, but the spot must be free at once.
                 preview.SetParent(null);
                 preview.Destroy();
+            }
+        }
+    }
+
+    private void LoadPreviews(CharactersAvailableMsg message)
+    {
+        ClearPreviews();
+        for (var i = 0; i < Math.Min(message.characters.Length, selectionLocations.Length); i++)
+        {
+            var character = message.characters[i];
+            if (FindClassTemplate(character.className) is { } template)
+            {
+                LoadPreview(template, selectionLocations[i], i, character);
+            }
+            else
+            {
+                Log.Warning($"There is no template for the character class '{character.className}'.");
             }
         }
     }

@@ -57,10 +57,17 @@ public sealed class UICharacterSelection : Component
     {
         Camera.Main?.Get<PixelDensityCamera>()?.pixelsToUnits = LobbyPixelsToUnits;
 
-        // A ready client has chosen, and only waits for its character: its lobby is empty but its account is not.
-        panel.Visible = manager.state == NetworkState.Lobby && !NetClient.IsReady && !uiCharacterCreation.IsVisible();
+        panel.Visible = manager.state == NetworkState.Lobby && !uiCharacterCreation.IsVisible();
         if (!panel.Visible)
         {
+            return;
+        }
+
+        // While the chosen character is on its way the lobby is empty, but the account is not. The player may quit.
+        startButton.Interactable = deleteButton.Interactable = !manager.awaitingCharacter;
+        if (manager.awaitingCharacter)
+        {
+            createButton.Interactable = false;
             return;
         }
 
@@ -92,7 +99,7 @@ public sealed class UICharacterSelection : Component
         NetClient.MarkReady();
         NetClient.Send(new CharacterSelectMsg { index = manager.selection });
         manager.ClearPreviews();
-        panel.Visible = false;
+        manager.awaitingCharacter = true;
     }
 
     private void AskToDelete()

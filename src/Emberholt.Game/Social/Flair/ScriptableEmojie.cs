@@ -10,4 +10,9 @@ public sealed class ScriptableEmojie : ScriptableObjectNonAlloc
     public Sprite? sprite;
 
     public static IReadOnlyDictionary<int, Sprite?> dict => ById.Value;
+
+    protected override string? FindFault(ContentLibrary content) =>
+        content.All<ScriptableEmojie>().First(emoji => emoji.id == id) is var first && first != this
+            ? $"id: {id} is the id of '{first.Name}' too"
+            : base.FindFault(content);
 }

@@ -67,6 +67,19 @@ public sealed class MountTests : IDisposable
     }
 
     [Fact]
+    public void The_trash_takes_nothing_in_exchange_for_the_ridden_mounts_item()
+    {
+        var mule = ana.Give("Mule");
+        ana.Do(p => p.CmdSwapInventoryTrash(mule));
+        Use(pony);
+
+        ana.Do(p => p.CmdSwapTrashInventory(pony));
+
+        Assert.Equal(("Mule", "Pony"), ana.Read(p => (p.trash.item.name, p.inventory[pony].item.name)));
+        Assert.True(Rides);
+    }
+
+    [Fact]
     public void Event_grounds_and_murderers_are_refused()
     {
         ana.DoOnServer(p => p.AddOrRefreshBuff(new Buff(p, p.murdererBuff!, 1)));
@@ -91,11 +104,12 @@ public sealed class MountTests : IDisposable
     }
 
     [Fact]
-    public void The_shortcut_rides_the_chosen_mount_and_forgets_one_that_is_gone()
+    public void The_shortcut_rides_the_chosen_mount_past_unknown_items_and_forgets_one_that_is_gone()
     {
         var shortcut = ana.Window<UIMountShortcut>();
         ana.Do(_ => Preferences.Current.SetString("Ana_mount", "Pony"));
         ana.Do(_ => shortcut.Init());
+        ana.DoOnServer(p => p.inventory[p.FirstInventorySpace()] = new ItemSlot(new Item { hash = 12345 }, 1));
         realm.Run(1);
         ana.Press(Key.H);
         ana.Until(p => p.IsMounted(), 1);

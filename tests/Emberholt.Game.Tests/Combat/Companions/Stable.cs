@@ -7,7 +7,7 @@ internal static class Stable
         {
           "Pup": { "kind": "PetItem", "maxStack": 1, "destroyable": true, "summonPrefab": "Pup" },
           "Mayfly": { "base": "Pup", "maxStack": 3, "removeItemIfDied": true },
-          "Pony": { "kind": "MountItem", "maxStack": 3, "summonPrefab": "Pony", "removeItemIfDied": true },
+          "Pony": { "kind": "MountItem", "maxStack": 3, "destroyable": true, "summonPrefab": "Pony", "removeItemIfDied": true },
           "Mule": { "base": "Pony" },
           "Howl": { "kind": "TargetBuffSkill", "maxLevel": 0, "cooldown": { "baseValue": 60 } },
           "Growl": { "base": "Howl" },

@@ -54,15 +54,55 @@ public sealed class LobbyScreenTests : IDisposable
     }
 
     [Fact]
-    public void The_creation_window_stays_shut_while_a_slow_server_spawns_the_character()
+    public void Only_quitting_is_offered_while_a_slow_server_spawns_the_character()
     {
         ana.Create("Ana");
         realm.Settle();
         realm.Delay = 0.2;
 
-        ana.Do(ana.Window<UICharacterSelection>().startButton.Clicked.Invoke);
+        var selection = ana.Window<UICharacterSelection>();
+        ana.Do(selection.startButton.Clicked.Invoke);
         realm.Run(0.1f);
-        Assert.False(creation.IsVisible());
+        Assert.False(creation.IsVisible() || selection.startButton.Interactable || selection.createButton.Interactable);
+        ana.Hover(selection.quitButton);
         realm.RunUntil(() => ana.Manager.state == NetworkState.World, 5);
+    }
+
+    [Theory]
+    [InlineData("an error")]
+    [InlineData("the list again")]
+    public void A_server_that_answers_the_chosen_character_without_it_gives_the_lobby_back(string answer)
+    {
+        ana.Create("Ana");
+        realm.Settle();
+        var list = ana.Manager.charactersAvailableMsg!;
+        var selections = 0;
+        realm.Do(() => NetServer.Handle<CharacterSelectMsg>((connection, _) =>
+        {
+            selections++;
+            if (answer == "an error")
+            {
+                NetworkManagerMMO.ServerSendError(connection, "The world is full.", disconnect: false);
+            }
+            else
+            {
+                connection.Send(list);
+            }
+        }));
+        var selection = ana.Window<UICharacterSelection>();
+
+        for (var attempt = 0; attempt < 2; attempt++)
+        {
+            ana.Click(selection.startButton);
+            if (answer == "an error")
+            {
+                ana.Click("OK");
+            }
+        }
+
+        Assert.Equal((2, NetworkState.Lobby), (selections, ana.Manager.state));
+        Assert.True(ana.Read(selection.AtLeastOnCharacter));
+        ana.Click(selection.quitButton);
+        Assert.True(ana.Peer.Application.QuitRequested);
     }
 }

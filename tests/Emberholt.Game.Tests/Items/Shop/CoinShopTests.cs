@@ -62,6 +62,23 @@ public sealed class CoinShopTests : IDisposable
     }
 
     [Fact]
+    public void A_card_clicked_as_a_shorter_offer_arrives_does_nothing()
+    {
+        var offer = ana.Read(() => UIShop.shopComponents.ToArray());
+        ana.Press(Key.V);
+        ana.Hover(shop.shopItems[1].button);
+        ana.Hold(PointerButton.Left);
+
+        // The offer is taken in before the release is, and the cards are bound again only after it.
+        realm.Server.Do(() => ana.ServerPlayer.TargetSetShopComponents([offer[0]], 0));
+        ana.Release(PointerButton.Left);
+        ana.Settle();
+
+        Assert.Single(shop.itemList);
+        Assert.False(shop.popupConfirm.panel.Visible || shop.m_LootBoxPop.panel.Visible);
+    }
+
+    [Fact]
     public void A_pet_goes_to_the_pet_bag_and_a_full_bag_costs_nothing()
     {
         var pet = Array.Find(shop.itemList, line => line.item is PetItem);

@@ -37,7 +37,7 @@ public sealed class UIMountShortcut : Component
 
         for (var i = 0; i < player.inventory.Count; i++)
         {
-            if (player.inventory.IsOccupied(i) && player.inventory[i].item.name == mountName)
+            if (HoldsMount(player, i))
             {
                 player.CmdUseInventoryItem(i);
             }
@@ -64,7 +64,12 @@ public sealed class UIMountShortcut : Component
 
     private void ShowOrForgetMount(Player player)
     {
-        var index = player.GetInventoryIndexByName(mountName);
+        var index = -1;
+        for (var i = 0; i < player.inventory.Count; i++)
+        {
+            index = HoldsMount(player, i) ? i : index;
+        }
+
         if (index == -1)
         {
             mountName = "";
@@ -75,4 +80,10 @@ public sealed class UIMountShortcut : Component
             icon.Sprite = player.inventory[index].item.image;
         }
     }
+
+    /// <summary>An item that this client has no asset for is not the chosen mount, nor any other.</summary>
+    private bool HoldsMount(Player player, int index) =>
+        player.inventory.IsOccupied(index)
+        && ScriptableItem.dict.TryGetValue(player.inventory[index].item.hash, out var data)
+        && data.name == mountName;
 }

@@ -143,7 +143,9 @@ public sealed partial class UIShop : Component
             if (index >= 0)
             {
                 shopItems[i].Show(itemList[index]);
-                shopItems[i].button.Clicked.SetListener((shop: this, index), static s => s.shop.ShowPopup(s.index));
+                shopItems[i].button.Clicked.SetListener(
+                    (shop: this, line: itemList[index]),
+                    static s => s.shop.ShowPopup(s.line));
             }
         }
     }
@@ -186,8 +188,18 @@ public sealed partial class UIShop : Component
         return -1;
     }
 
-    private void ShowPopup(int index)
+    /// <summary>
+    /// A new offer replaces the lines before the next frame binds the cards again, so a card clicked in between may
+    /// show a line that the offer no longer has. That click does nothing.
+    /// </summary>
+    private void ShowPopup(ScriptableItemShop clicked)
     {
+        var index = Array.FindIndex(itemList, line => line.index == clicked.index && line.item == clicked.item);
+        if (index < 0)
+        {
+            return;
+        }
+
         if (itemList[index].item is LootBoxItem)
         {
             ShowLootBoxPopup(index);
