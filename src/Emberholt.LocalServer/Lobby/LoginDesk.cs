@@ -3,6 +3,8 @@ namespace Emberholt.LocalServer.Lobby;
 /// <summary>Checks logins. The token is the only secret: the password's hash follows from the account's name.</summary>
 internal sealed class LoginDesk(Realm realm, NetworkAuthenticatorMMO authenticator, LobbyDesk lobby)
 {
+    public const string CannotSave = "The server cannot save at the moment. Please try again later.";
+
     private const int MinTokenLength = 16;
 
     public void OnLogin(NetConnection connection, LoginMsg message)
@@ -30,6 +32,12 @@ internal sealed class LoginDesk(Realm realm, NetworkAuthenticatorMMO authenticat
         if (message.version != AppHost.Current.Version)
         {
             return ErrorMsg.OutdatedVersion;
+        }
+
+        // A player let in now could lose whatever he did, and the account table cannot be read.
+        if (realm.Store.Problem is not null)
+        {
+            return CannotSave;
         }
 
         if (!authenticator.IsAllowedAccountName(message.account)
