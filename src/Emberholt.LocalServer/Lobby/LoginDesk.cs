@@ -42,7 +42,7 @@ internal sealed class LoginDesk(Realm realm, NetworkAuthenticatorMMO authenticat
 
         if (!authenticator.IsAllowedAccountName(message.account)
             || message.idToken.Length < MinTokenLength
-            || !AccountTable.Admit(realm.Store, message.account, message.idToken))
+            || !AccountTable.Admit(realm.Store, message.account, message.idToken, NetworkManagerMMO.LocalServerName))
         {
             return "Invalid account.";
         }
