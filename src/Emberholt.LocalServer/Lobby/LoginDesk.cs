@@ -40,11 +40,22 @@ internal sealed class LoginDesk(Realm realm, NetworkAuthenticatorMMO authenticat
             return CannotSave;
         }
 
-        if (!authenticator.IsAllowedAccountName(message.account)
-            || message.idToken.Length < MinTokenLength
-            || !AccountTable.Admit(realm.Store, message.account, message.idToken, NetworkManagerMMO.LocalServerName))
+        if (!authenticator.IsAllowedAccountName(message.account) || message.idToken.Length < MinTokenLength)
         {
             return "Invalid account.";
+        }
+
+        try
+        {
+            if (!AccountTable.Admit(realm.Store, message.account, message.idToken, NetworkManagerMMO.LocalServerName))
+            {
+                return "Invalid account.";
+            }
+        }
+        catch (IOException)
+        {
+            // The store has only now found that it cannot write.
+            return CannotSave;
         }
 
         return authenticator.AccountLoggedIn(message.account) ? "This account is already logged in." : null;
