@@ -64,7 +64,7 @@ internal sealed class MessageRouter
     {
         if (!routes.TryGetValue(id, out var route))
         {
-            Refuse(connection, "a message", $"unknown id {id}");
+            Refuse(connection, "a message", "unknown id", id);
             return;
         }
 
@@ -82,25 +82,26 @@ internal sealed class MessageRouter
         {
             Refuse(connection, route.Name, problem.Message);
         }
-        catch (Exception failure)
+        catch (Exception failure) when (connection.Problems.Admit(Now, out var note))
         {
-            if (connection.Problems.Admit($"The handler of {route.Name} from {connection} failed: {failure}", Now) is
-                { } line)
-            {
-                Log.Error(line);
-            }
+            Log.Error($"The handler of {route.Name} from {connection} failed{note}: {failure}");
+        }
+        catch (Exception)
+        {
+            // Counted in the next line that is logged.
         }
     }
 
-    private void Refuse(NetConnection connection, string what, string reason)
+    /// <param name="id">Told after the reason; it is put into text only when the line is logged.</param>
+    private void Refuse(NetConnection connection, string what, string reason, int? id = null)
     {
         var stranger = DropsStrangers && !connection.IsAuthenticated;
-        var line = stranger
-            ? $"Closed {connection}, which sent {what} before logging in: {reason}."
-            : $"Dropped {what} from {connection}: {reason}.";
-        if (connection.Problems.Admit(line, Now) is { } admitted)
+        if (connection.Problems.Admit(Now, out var note))
         {
-            Log.Warning(admitted);
+            reason = id is { } number ? $"{reason} {number}" : reason;
+            Log.Warning(stranger
+                ? $"Closed {connection}, which sent {what} before logging in: {reason}.{note}"
+                : $"Dropped {what} from {connection}: {reason}.{note}");
         }
 
         if (stranger)

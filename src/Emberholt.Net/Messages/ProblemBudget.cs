@@ -11,27 +11,28 @@ internal sealed class ProblemBudget
 
     private double credit = Burst;
     private double creditedAt = double.NegativeInfinity;
-    private int unlogged;
+    private int heldBack;
 
-    /// <returns>The line to log, or null when it is held back.</returns>
-    public string? Admit(string line, double now)
+    /// <summary>Asked before the line is made, so that one held back costs nothing.</summary>
+    /// <param name="note">What to add to the line, when it may be logged.</param>
+    public bool Admit(double now, out string note)
     {
         credit = Math.Min(Burst, credit + ((now - creditedAt) / SecondsPerLine));
         creditedAt = now;
+        note = "";
         if (credit < 1)
         {
-            unlogged++;
-            return null;
+            heldBack++;
+            return false;
         }
 
         credit--;
-        if (unlogged == 0)
+        if (heldBack > 0)
         {
-            return line;
+            note = $" ({heldBack} more from the same sender were not logged)";
+            heldBack = 0;
         }
 
-        var counted = $"{line} ({unlogged} more from the same sender were not logged)";
-        unlogged = 0;
-        return counted;
+        return true;
     }
 }
