@@ -99,5 +99,6 @@ public sealed class Realm(Func<Store> openStore) : Component
     private void ReportFailedWrite(Exception failure) => Peer.Post(() => Log.Error(
         $"Saving failed: {failure.Message} It is tried again with every checkpoint, and nobody may log in meanwhile."));
 
-    private void ReportRecovery() => Peer.Post(() => Log.Info("Saving works again; everything that waited is written."));
+    private void ReportRecovery() =>
+        Peer.Post(() => Log.Info("Saving works again; everything that waited is written."));
 }

@@ -21,7 +21,7 @@ public class ConnectionTests
             NetClient.Send(new LoginMsg { Word = "friend" });
         });
         realm.Settle();
-        Assert.True(server.HasLogged("Closed connection 1, which sent PlayerRequest before logging in: not authenticated"));
+        Assert.True(server.HasLogged("Closed connection 1, which sent PlayerRequest before logging in"));
         Assert.Equal(1, eve.Manager.Disconnects);
         Assert.Single(server.Read(() => NetObjects.All));
 

@@ -3,8 +3,8 @@ using System.Runtime.CompilerServices;
 namespace Emberholt.LocalServer.Social;
 
 /// <summary>
-/// Passes chat lines on. Whom a player ignores is left to its client, so that the sender cannot tell. A sender may say a
-/// few lines at once and then two a second, on all channels together; what he says faster is dropped, for him alone.
+/// Passes chat lines on. Whom a player ignores is left to its client, so that the sender cannot tell. A sender may say
+/// a few lines at once and then two a second, on all channels together; what he says faster is dropped, for him alone.
 /// </summary>
 internal sealed class ChatRelay : IChatRules
 {

@@ -5,8 +5,8 @@ namespace Emberholt.LocalServer.Storage;
 
 /// <summary>
 /// The server's SQLite database. Writes are transactions that run in order, away from the main loop. One that fails is
-/// kept, with all that follows it, and tried again before any later one, so the file always holds a state that the world
-/// has really been in. The next write, or a read, tries again.
+/// kept, with all that follows it, and tried again before any later one, so the file always holds a state that the
+/// world has really been in. The next write, or a read, tries again.
 /// </summary>
 public sealed class Store : IDisposable
 {
@@ -56,7 +56,8 @@ public sealed class Store : IDisposable
 
     /// <summary>What the queued writes hold, when one has failed; otherwise null.</summary>
     public string? Unsaved => problem is { } failure && !unwritten.IsEmpty
-        ? $"whatever changed after {writtenUntil:yyyy-MM-dd HH:mm:ss} UTC, in {unwritten.Count} saves, because {failure.Message.TrimEnd('.')}"
+        ? $"whatever changed after {writtenUntil:yyyy-MM-dd HH:mm:ss} UTC, in {unwritten.Count} saves, "
+            + $"because {failure.Message.TrimEnd('.')}"
         : null;
 
     /// <exception cref="IOException">The folder is another server's, or its database cannot be read.</exception>

@@ -222,7 +222,8 @@ internal sealed class ServerSession
 
     private void Open(ILink link, bool isLocal)
     {
-        var connection = new NetConnection(++lastConnectionId, isLocal) { Link = link, OpenedAt = manager.Peer.Clock.Now };
+        var opened = manager.Peer.Clock.Now;
+        var connection = new NetConnection(++lastConnectionId, isLocal) { Link = link, OpenedAt = opened };
         connectionsByLink.Add(link, connection);
         Connections.Add(connection);
         if (manager.Authenticator is { } authenticator)

@@ -8,14 +8,16 @@ public sealed class DoorTests : IDisposable
 {
     private const int FullPacket = 60_000;
 
+    private static readonly ushort Ping = Stranger.IdOf("NetPing");
+
     /// <summary>Each does one thing that no client may do before it has logged in.</summary>
     private static readonly (string Name, int Links, Action<Stranger> Attack)[] Attacks =
     [
         ("junk", 1, stranger => Repeat(100, () => stranger.Send(Stranger.Packet(FullPacket / 3, 7, [])))),
-        ("a message that needs a login", 1, stranger => stranger.Send(Stranger.Packet(1, Stranger.IdOf("NetReady"), []))),
-        ("a login that does not parse", 1, stranger => stranger.Send(Stranger.Packet(1, Stranger.IdOf("LoginMsg"), [9]))),
+        ("a message that needs a login", 1, stranger => stranger.Send(Message("NetReady", []))),
+        ("a login that does not parse", 1, stranger => stranger.Send(Message("LoginMsg", [9]))),
         ("early packets", 8, stranger => Repeat(255, i => stranger.Send(new byte[FullPacket], (uint)i + 1))),
-        ("pings", 1, stranger => Repeat(20, () => stranger.Send(Stranger.Packet(1000, Stranger.IdOf("NetPing"), new byte[8])))),
+        ("pings", 1, stranger => Repeat(20, () => stranger.Send(Stranger.Packet(1000, Ping, new byte[8])))),
         ("silence", 40, _ => { }),
     ];
 
@@ -66,6 +68,8 @@ public sealed class DoorTests : IDisposable
         var grown = ResidentBytes() - before;
         Assert.True(grown < 8 << 20, $"The server has grown by {grown >> 20} MB.");
     }
+
+    private static byte[] Message(string name, byte[] body) => Stranger.Packet(1, Stranger.IdOf(name), body);
 
     private static void Repeat(int times, Action<int> act)
     {
