@@ -42,16 +42,25 @@ static int Serve(string folder, UdpTransport transport)
     using var store = Store.Open(folder);
     using var web = new WebHost(transport.Port);
     var content = GameContent.Load(ContentSource.Shipped());
-    using var server = new DedicatedServer(content, store, transport);
-    if (!server.Listen())
+    using (var server = new DedicatedServer(content, store, transport))
     {
+        if (!server.Listen())
+        {
+            return 1;
+        }
+
+        var host = transport.BindAddress == "0.0.0.0" ? Loopback : transport.BindAddress;
+        LocalSite.Publish(web, content.Source, () => $"{host}:{transport.ListeningPort}");
+        Console.WriteLine(
+            $"Serving on {transport.BindAddress}:{transport.ListeningPort}. Join with: ./play --web-host {web.Url}");
+        server.Run(stop.Token);
+    }
+
+    if (store.Unsaved is { } unsaved)
+    {
+        Console.Error.WriteLine($"Not saved: {unsaved}.");
         return 1;
     }
 
-    var host = transport.BindAddress == "0.0.0.0" ? Loopback : transport.BindAddress;
-    LocalSite.Publish(web, content.Source, () => $"{host}:{transport.ListeningPort}");
-    Console.WriteLine(
-        $"Serving on {transport.BindAddress}:{transport.ListeningPort}. Join with: ./play --web-host {web.Url}");
-    server.Run(stop.Token);
     return 0;
 }

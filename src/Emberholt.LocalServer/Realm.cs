@@ -33,6 +33,7 @@ public sealed class Realm(Func<Store> openStore) : Component
     {
         store = openStore();
         store.Failed += ReportFailedWrite;
+        store.Recovered += ReportRecovery;
         store.Define(AccountTable.Schema);
         store.Define(CharacterTable.Schema);
         checkpoints = new Checkpoints(store, Clock);
@@ -51,6 +52,7 @@ public sealed class Realm(Func<Store> openStore) : Component
         }
 
         Store.Failed -= ReportFailedWrite;
+        Store.Recovered -= ReportRecovery;
         (store, checkpoints) = (null, null);
     }
 
@@ -94,5 +96,9 @@ public sealed class Realm(Func<Store> openStore) : Component
         }
     }
 
-    private void ReportFailedWrite(Exception failure) => Peer.Post(() => Log.Failure("Saving", failure));
+    private void ReportFailedWrite(Exception failure) => Peer.Post(() => Log.Error(
+        $"Saving failed: {failure.Message} It is tried again with every checkpoint, and nobody may log in meanwhile."));
+
+    private void ReportRecovery() =>
+        Peer.Post(() => Log.Info("Saving works again; everything that waited is written."));
 }

@@ -45,6 +45,15 @@ public sealed class NetConnection
 
     internal ILink? Link { get; set; }
 
+    /// <summary>How much of what this connection gets wrong reaches the log.</summary>
+    internal ProblemBudget Problems { get; } = new();
+
+    /// <summary>On a server: when it opened, by the server's clock.</summary>
+    internal double OpenedAt { get; init; }
+
+    /// <summary>On a server: the frame of the last ping answered.</summary>
+    internal long PongFrame { get; set; } = -1;
+
     internal bool IsInWorld => IsOpen && IsReady && Player is not null;
 
     public void Send<T>(T message)

@@ -39,6 +39,29 @@ public sealed class BadInputTests : IDisposable
     }
 
     [Fact]
+    public void A_sender_of_much_junk_fills_only_a_few_lines_of_the_log()
+    {
+        ana.Do(() =>
+        {
+            for (var i = 0; i < 1000; i++)
+            {
+                NetClient.Connection!.SendRaw(Call("CmdNothing", ""));
+            }
+        });
+        realm.Settle();
+        realm.Run(6);
+        ana.Do(() => NetClient.Connection!.SendRaw(Call("CmdNothing", "")));
+        realm.Settle();
+
+        var lines = server.Logged.FindAll(entry => entry.Message.Contains("unknown call", StringComparison.Ordinal));
+        Assert.Equal(11, lines.Count);
+        Assert.EndsWith("(990 more from the same sender were not logged)", lines[^1].Message);
+        ana.Do(() => ana.Hero.CmdStash([7], null, null));
+        realm.Settle();
+        Assert.Equal([7], truth.Bag);
+    }
+
+    [Fact]
     public void Only_the_owner_commands_an_object()
     {
         var bob = realm.Join();

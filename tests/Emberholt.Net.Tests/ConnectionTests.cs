@@ -13,16 +13,32 @@ public class ConnectionTests
     {
         using var realm = new Realm { Authenticator = () => new Doorman() };
         var server = realm.Serve();
-        var ana = realm.Connect();
+        var eve = realm.Connect();
         realm.Settle();
-        ana.Do(NetClient.RequestPlayer);
+        eve.Do(() =>
+        {
+            NetClient.RequestPlayer();
+            NetClient.Send(new LoginMsg { Word = "friend" });
+        });
         realm.Settle();
-        Assert.True(server.HasLogged("not authenticated"));
+        Assert.True(server.HasLogged("Closed connection 1, which sent PlayerRequest before logging in"));
+        Assert.Equal(1, eve.Manager.Disconnects);
         Assert.Single(server.Read(() => NetObjects.All));
 
+        var ana = realm.Connect();
         ana.Do(() => NetClient.Send(new LoginMsg { Word = "friend" }));
         realm.Settle();
-        Assert.Equal("Hero 1", ana.Hero.Object.Name);
+        Assert.Equal("Hero 2", ana.Hero.Object.Name);
+    }
+
+    [Fact]
+    public void A_server_holds_no_more_links_than_it_may()
+    {
+        using var realm = new Realm(new UdpTransport { Port = 0, MaxLinks = 1 });
+        realm.Serve();
+        realm.Join();
+        var late = realm.Connect();
+        realm.RunUntil(() => late.Manager.Disconnects == 1);
     }
 
     [Theory]

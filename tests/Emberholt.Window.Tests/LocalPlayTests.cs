@@ -73,10 +73,17 @@ public sealed class LocalPlayTests : IDisposable
     [Fact]
     public void A_profile_keeps_its_account_where_only_its_user_may_read_it()
     {
+        var file = Path.Combine(folder.FullName, "account");
         (string Account, string Token) first;
         using (var profile = new Profile(folder.FullName))
         {
             first = (profile.Account, profile.Token);
+        }
+
+        if (!OperatingSystem.IsWindows())
+        {
+            // Copied, or written by an earlier version, with the user's usual mode.
+            File.SetUnixFileMode(file, File.GetUnixFileMode(file) | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
         }
 
         using var again = new Profile(folder.FullName);
@@ -87,7 +94,6 @@ public sealed class LocalPlayTests : IDisposable
         Assert.Contains("in use", Assert.Throws<IOException>(() => new Profile(folder.FullName)).Message);
         if (!OperatingSystem.IsWindows())
         {
-            var file = Path.Combine(folder.FullName, "account");
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
         }
     }

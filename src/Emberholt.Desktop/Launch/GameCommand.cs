@@ -35,8 +35,9 @@ public static class GameCommand
         {
             try
             {
-                Launcher.Play(options.GetValue(profile)!, options.GetValue(webHost), options.GetValue(port), guest);
-                return 0;
+                var saved = Launcher.Play(
+                    options.GetValue(profile)!, options.GetValue(webHost), options.GetValue(port), guest);
+                return saved ? 0 : 1;
             }
             catch (Exception problem) when (problem is IOException or UnauthorizedAccessException or ContentException)
             {

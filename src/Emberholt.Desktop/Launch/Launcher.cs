@@ -9,8 +9,9 @@ namespace Emberholt.Desktop.Launch;
 /// <summary>Runs the game in a window, from opening the profile to the last save.</summary>
 internal static class Launcher
 {
+    /// <returns>False when the local server could not write all of its saves; it has said what is missing.</returns>
     /// <exception cref="IOException">There is no display, or the profile cannot be used.</exception>
-    public static void Play(string profileFolder, string? webHost, int port, Component? guest)
+    public static bool Play(string profileFolder, string? webHost, int port, Component? guest)
     {
         using var stop = new StopSignal();
         using var profile = new Profile(profileFolder);
@@ -18,23 +19,29 @@ internal static class Launcher
         var loading = Task.Run(patched.Load);
         using var window = GameWindow.Open("Emberholt", 1280, 720)
             ?? throw new IOException("there is no display to open its window on");
-        using var local = new LocalPlay(profile, port);
-
-        var host = webHost?.TrimEnd('/') ?? local.StartOrJoin(patched.Load);
-        if (PatchScreen.Run(window, host, patched, loading, stop.Token) is not { } content)
+        var local = new LocalPlay(profile, port);
+        using (local)
         {
-            return;
+            var host = webHost?.TrimEnd('/') ?? local.StartOrJoin(patched.Load);
+            if (PatchScreen.Run(window, host, patched, loading, stop.Token) is { } content)
+            {
+                var settings = new GameSettings
+                {
+                    WebHost = host,
+                    Account = profile.Account,
+                    Token = profile.Token,
+                    Transport = local,
+                };
+                Run(window, NewPeer(content, profile), settings, local, guest, stop.Token);
+            }
         }
 
-        var settings = new GameSettings
-        {
-            WebHost = host,
-            Account = profile.Account,
-            Token = profile.Token,
-            Transport = local,
-        };
+        return local.Unsaved is null;
+    }
 
-        var peer = NewPeer(content, profile);
+    private static void Run(
+        GameWindow window, Peer peer, GameSettings settings, LocalPlay local, Component? guest, CancellationToken stop)
+    {
         try
         {
             using (peer.Enter())
@@ -47,7 +54,7 @@ internal static class Launcher
                 }
             }
 
-            window.Run(peer, stop.Token);
+            window.Run(peer, stop);
         }
         finally
         {

@@ -62,11 +62,19 @@ public sealed class LocalPlay(Profile profile, int port) : ITransport, IDisposab
         return transport.Listen(events);
     }
 
+    /// <summary>After disposing: what the saves could not take, if anything; see <see cref="Store.Unsaved"/>.</summary>
+    public string? Unsaved { get; private set; }
+
     public void Dispose()
     {
         web?.Dispose();
         server?.Dispose();
         store.Dispose();
+        if (store.Unsaved is { } unsaved)
+        {
+            Unsaved = unsaved;
+            Console.Error.WriteLine($"Not saved: {unsaved}.");
+        }
     }
 
     private static bool ListsServers(string host)

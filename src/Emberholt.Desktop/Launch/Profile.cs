@@ -12,6 +12,7 @@ public sealed class Profile : IDisposable
 {
     private const int TokenDigits = 64;
     private const int AccountDigits = 9;
+    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
     private readonly FileStream claim;
 
@@ -24,6 +25,11 @@ public sealed class Profile : IDisposable
         if (!File.Exists(path))
         {
             CreateAccount(path);
+        }
+        else if (!OperatingSystem.IsWindows())
+        {
+            // It may have been copied, or restored from a backup, with whatever mode that gave it.
+            File.SetUnixFileMode(path, OwnerOnly);
         }
 
         if (File.ReadAllLines(path) is not [var account, var token])
@@ -62,7 +68,7 @@ public sealed class Profile : IDisposable
         var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
         if (!OperatingSystem.IsWindows())
         {
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+            options.UnixCreateMode = OwnerOnly;
         }
 
         var draft = path + ".tmp";

@@ -3,6 +3,9 @@ namespace Emberholt.Game.Connection;
 /// <summary>The one network manager: the connection's state, the lobby, and the way to the running events.</summary>
 public partial class NetworkManagerMMO : NetManager
 {
+    /// <summary>The server that a host runs for itself, as the local server lists itself too.</summary>
+    public const string LocalServerName = "Local";
+
     /// <summary>On the server: the account of each connection that has logged in and has no player yet.</summary>
     public readonly Dictionary<NetConnection, string> lobby = [];
 
@@ -10,7 +13,7 @@ public partial class NetworkManagerMMO : NetManager
     public UIPopup? uiPopup;
     public SceneObject? uiOutdatedVersion;
     public SceneObject? uiOutdatedVersioniOS;
-    public List<ServerInfo> serverList = [new() { name = "Local", ip = "localhost" }];
+    public List<ServerInfo> serverList = [new() { name = LocalServerName, ip = "localhost" }];
 
     /// <summary>Seconds after a fight before a player may log out.</summary>
     public float combatLogoutDelay = 5;

@@ -34,7 +34,8 @@ public partial class Player
         }
 
         var delivery = itemDelivery[index];
-        if (delivery.itemSlot.amount > 0 && !InventoryAdd(delivery.itemSlot.item, delivery.itemSlot.amount))
+        if (!CanReceiveGold(delivery.gold)
+            || (delivery.itemSlot.amount > 0 && !InventoryAdd(delivery.itemSlot.item, delivery.itemSlot.amount)))
         {
             return;
         }

@@ -65,9 +65,13 @@ public sealed class ItemRules : IItemRules
         {
             player.coins += money.value;
         }
-        else
+        else if (player.CanReceiveGold(money.value))
         {
             player.gold += money.value;
+        }
+        else
+        {
+            return false;
         }
 
         return true;

@@ -3,6 +3,8 @@ namespace Emberholt.LocalServer.Lobby;
 /// <summary>Checks logins. The token is the only secret: the password's hash follows from the account's name.</summary>
 internal sealed class LoginDesk(Realm realm, NetworkAuthenticatorMMO authenticator, LobbyDesk lobby)
 {
+    public const string CannotSave = "The server cannot save at the moment. Please try again later.";
+
     private const int MinTokenLength = 16;
 
     public void OnLogin(NetConnection connection, LoginMsg message)
@@ -32,11 +34,28 @@ internal sealed class LoginDesk(Realm realm, NetworkAuthenticatorMMO authenticat
             return ErrorMsg.OutdatedVersion;
         }
 
-        if (!authenticator.IsAllowedAccountName(message.account)
-            || message.idToken.Length < MinTokenLength
-            || !AccountTable.Admit(realm.Store, message.account, message.idToken))
+        // A player let in now could lose whatever he did, and the account table cannot be read.
+        if (realm.Store.Problem is not null)
+        {
+            return CannotSave;
+        }
+
+        if (!authenticator.IsAllowedAccountName(message.account) || message.idToken.Length < MinTokenLength)
         {
             return "Invalid account.";
+        }
+
+        try
+        {
+            if (!AccountTable.Admit(realm.Store, message.account, message.idToken, NetworkManagerMMO.LocalServerName))
+            {
+                return "Invalid account.";
+            }
+        }
+        catch (IOException)
+        {
+            // The store has only now found that it cannot write.
+            return CannotSave;
         }
 
         return authenticator.AccountLoggedIn(message.account) ? "This account is already logged in." : null;

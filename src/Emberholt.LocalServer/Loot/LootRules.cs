@@ -33,6 +33,11 @@ public sealed class LootRules : ILootRules
     {
         if (drop.IsGold)
         {
+            if (!player.CanReceiveGold(drop.amount))
+            {
+                return false;
+            }
+
             player.gold += drop.amount;
             player.TargetCoinsSound();
         }

@@ -1,8 +1,17 @@
+using System.Runtime.CompilerServices;
+
 namespace Emberholt.LocalServer.Social;
 
-/// <summary>Passes chat lines on. Whom a player ignores is left to its client, so that the sender cannot tell.</summary>
+/// <summary>
+/// Passes chat lines on. Whom a player ignores is left to its client, so that the sender cannot tell. A sender may say
+/// a few lines at once and then two a second, on all channels together; what he says faster is dropped, for him alone.
+/// </summary>
 internal sealed class ChatRelay : IChatRules
 {
+    private const int Burst = 5;
+    private const double LinesPerSecond = 2;
+
+    private readonly ConditionalWeakTable<Player, Pace> paces = [];
     public void Say(Player sender, string message, int channel)
     {
         if (channel is not (PlayerChat.GlobalChannel or PlayerChat.TradeChannel) || Accept(sender, message) is not { } line)
@@ -45,9 +54,29 @@ internal sealed class ChatRelay : IChatRules
         }
     }
 
-    private static string? Accept(Player sender, string message) => TypedText.Accept(message, sender.chat.maxLength);
+    private string? Accept(Player sender, string message)
+    {
+        var pace = paces.GetOrCreateValue(sender);
+        var now = NetTime.Now;
+        pace.Credit = Math.Min(Burst, pace.Credit + ((now - pace.At) * LinesPerSecond));
+        pace.At = now;
+        if (pace.Credit < 1)
+        {
+            if (!pace.Told)
+            {
+                pace.Told = true;
+                sender.chat.TargetMsgInfo("You are sending messages too fast.");
+            }
 
-    private static void TellGroup(
+            return null;
+        }
+
+        pace.Credit--;
+        pace.Told = false;
+        return TypedText.Accept(message, sender.chat.maxLength);
+    }
+
+    private void TellGroup(
         Player sender, string message, string group, IEnumerable<string>? members, Action<PlayerChat, string> deliver)
     {
         if (Accept(sender, message) is not { } line)
@@ -65,5 +94,12 @@ internal sealed class ChatRelay : IChatRules
         {
             deliver(listener.chat, line);
         }
+    }
+
+    private sealed class Pace
+    {
+        public double Credit { get; set; } = Burst;
+        public double At { get; set; } = double.NegativeInfinity;
+        public bool Told { get; set; }
     }
 }

@@ -13,18 +13,33 @@ internal static class AccountTable
         """;
 
     /// <summary>Whether the token is the account's. An unknown account is created with it.</summary>
-    public static bool Admit(Store store, string account, string token)
+    /// <param name="serverName">This server's name in its list, of which a desktop's token is a key.</param>
+    public static bool Admit(Store store, string account, string token, string serverName)
     {
         // Tokens are long and random, so a plain hash is as hard to reverse as a stretched one.
-        var hash = SHA256.HashData(Encoding.UTF8.GetBytes(token));
+        var hash = ServerKey.HashOf(token);
         var known = store.Read(sql =>
             sql.Query("SELECT token_hash FROM accounts WHERE name = ?1", row => (byte[])row[0], account));
-        if (known is [var stored])
+        if (known is not [var stored])
         {
-            return CryptographicOperations.FixedTimeEquals(stored, hash);
+            store.Write(sql => sql.Execute("INSERT INTO accounts VALUES (?1, ?2)", account, hash));
+            return true;
         }
 
-        store.Write(sql => sql.Execute("INSERT INTO accounts VALUES (?1, ?2)", account, hash));
+        if (CryptographicOperations.FixedTimeEquals(stored, hash))
+        {
+            return true;
+        }
+
+        // An account made before desktops sent keys holds the hash of the profile's token, from which this server's key
+        // follows. Once that key has come, the account keeps the key's hash instead, and the old token no longer works.
+        var key = Encoding.UTF8.GetBytes(ServerKey.FromTokenHash(stored, serverName));
+        if (!CryptographicOperations.FixedTimeEquals(key, Encoding.UTF8.GetBytes(token)))
+        {
+            return false;
+        }
+
+        store.Write(sql => sql.Execute("UPDATE accounts SET token_hash = ?2 WHERE name = ?1", account, hash));
         return true;
     }
 }

@@ -5,7 +5,8 @@ namespace Emberholt.LocalServer.Storage;
 
 /// <summary>
 /// The server's SQLite database. Writes are transactions that run in order, away from the main loop. One that fails is
-/// tried again before any later one, so the file always holds a state that the world has really been in.
+/// kept, with all that follows it, and tried again before any later one, so the file always holds a state that the
+/// world has really been in. The next write, or a read, tries again.
 /// </summary>
 public sealed class Store : IDisposable
 {
@@ -18,6 +19,8 @@ public sealed class Store : IDisposable
     private readonly SqliteConnection connection;
     private readonly Sql sql;
     private readonly FileStream? claim;
+    private volatile Exception? problem;
+    private DateTime writtenUntil = DateTime.UtcNow;
 
     private Store(string source, FileStream? claim)
     {
@@ -42,8 +45,20 @@ public sealed class Store : IDisposable
         }
     }
 
-    /// <summary>A write failed. Raised on any thread.</summary>
+    /// <summary>A write failed after the last one had succeeded. Raised on any thread.</summary>
     public event Action<Exception>? Failed;
+
+    /// <summary>What had waited since a failure has been written. Raised on any thread.</summary>
+    public event Action? Recovered;
+
+    /// <summary>Why the queued writes cannot be made, while they cannot.</summary>
+    public Exception? Problem => problem;
+
+    /// <summary>What the queued writes hold, when one has failed; otherwise null.</summary>
+    public string? Unsaved => problem is { } failure && !unwritten.IsEmpty
+        ? $"whatever changed after {writtenUntil:yyyy-MM-dd HH:mm:ss} UTC, in {unwritten.Count} saves, "
+            + $"because {failure.Message.TrimEnd('.')}"
+        : null;
 
     /// <exception cref="IOException">The folder is another server's, or its database cannot be read.</exception>
     public static Store Open(string folder) => new(Path.Combine(folder, FileName), FolderClaim.Take(folder, "server"));
@@ -85,28 +100,42 @@ public sealed class Store : IDisposable
             {
                 while (unwritten.TryPeek(out var write))
                 {
+                    var began = DateTime.UtcNow;
                     using var transaction = connection.BeginTransaction();
                     write(sql);
                     transaction.Commit();
                     unwritten.TryDequeue(out _);
+                    writtenUntil = began;
                 }
-
-                return null;
             }
             catch (Exception failure)
             {
-                Failed?.Invoke(failure);
+                var isNew = problem is null;
+                problem = failure;
+                if (isNew)
+                {
+                    Failed?.Invoke(failure);
+                }
+
                 return failure;
             }
+
+            if (problem is not null)
+            {
+                problem = null;
+                Recovered?.Invoke();
+            }
+
+            return null;
         }
     }
 
+    /// <summary>Writes what it can; see <see cref="Unsaved"/> for what it could not.</summary>
     public void Dispose()
     {
         lock (gate)
         {
             Flush();
-            unwritten.Clear();
             connection.Dispose();
             claim?.Dispose();
         }

@@ -30,7 +30,8 @@ public static class LocalSite
             + $"{Coupons.WelcomeCoins} coins; daily rewards and the season bring more."));
         host.Serve(ServerListPath, () => Json(new JsonObject
         {
-            ["server"] = new JsonArray(new JsonObject { ["name"] = "Local", ["ip"] = gameAddress() }),
+            ["server"] = new JsonArray(
+                new JsonObject { ["name"] = NetworkManagerMMO.LocalServerName, ["ip"] = gameAddress() }),
             ["pub"] = new JsonArray([.. adverts.Select(advert => new JsonObject { ["link"] = $"{host.Url}/{advert}" })]),
         }));
     }

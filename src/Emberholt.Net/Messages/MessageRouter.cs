@@ -1,13 +1,21 @@
+using Emberholt.Engine.Scenes;
 using Emberholt.Engine.Services;
 using Emberholt.Net.Wire;
 
 namespace Emberholt.Net.Messages;
 
 /// <summary>
-/// Splits received packets into messages and hands each to its handler. Bad input ends here, in the log.
+/// Splits received packets into messages and hands each to its handler. Bad input ends here, in the log, at the pace
+/// that each connection's <see cref="ProblemBudget"/> allows.
 /// </summary>
 internal sealed class MessageRouter
 {
+    /// <summary>
+    /// On a server: a connection that sends, before it has logged in, anything that it may not send then is closed.
+    /// An honest client sends only the handshake until the answer comes, so what else arrives is an attack.
+    /// </summary>
+    public bool DropsStrangers { get; init; }
+
     private readonly Dictionary<ushort, Route> routes = [];
     private readonly NetReader packetReader = new();
     private readonly NetReader messageReader = new();
@@ -48,7 +56,7 @@ internal sealed class MessageRouter
         }
         catch (WireException problem)
         {
-            Log.Warning($"Dropped the rest of a packet from {connection}: {problem.Message}.");
+            Refuse(connection, "the rest of a packet", problem.Message);
         }
     }
 
@@ -56,13 +64,13 @@ internal sealed class MessageRouter
     {
         if (!routes.TryGetValue(id, out var route))
         {
-            Log.Warning($"Dropped a message from {connection}: unknown id {id}.");
+            Refuse(connection, "a message", "unknown id", id);
             return;
         }
 
         if (route.Admission == Admission.AfterAuthentication && !connection.IsAuthenticated)
         {
-            Log.Warning($"Dropped {route.Name} from {connection}: not authenticated.");
+            Refuse(connection, route.Name, "not authenticated");
             return;
         }
 
@@ -72,13 +80,37 @@ internal sealed class MessageRouter
         }
         catch (WireException problem)
         {
-            Log.Warning($"Dropped {route.Name} from {connection}: {problem.Message}.");
+            Refuse(connection, route.Name, problem.Message);
         }
-        catch (Exception failure)
+        catch (Exception failure) when (connection.Problems.Admit(Now, out var note))
         {
-            Log.Error($"The handler of {route.Name} from {connection} failed: {failure}");
+            Log.Error($"The handler of {route.Name} from {connection} failed{note}: {failure}");
+        }
+        catch (Exception)
+        {
+            // Counted in the next line that is logged.
         }
     }
+
+    /// <param name="id">Told after the reason; it is put into text only when the line is logged.</param>
+    private void Refuse(NetConnection connection, string what, string reason, int? id = null)
+    {
+        var stranger = DropsStrangers && !connection.IsAuthenticated;
+        if (connection.Problems.Admit(Now, out var note))
+        {
+            reason = id is { } number ? $"{reason} {number}" : reason;
+            Log.Warning(stranger
+                ? $"Closed {connection}, which sent {what} before logging in: {reason}.{note}"
+                : $"Dropped {what} from {connection}: {reason}.{note}");
+        }
+
+        if (stranger)
+        {
+            connection.Disconnect();
+        }
+    }
+
+    private static double Now => Peer.Current.Clock.Now;
 
     private sealed record Route(string Name, Admission Admission, Action<NetConnection, NetReader> Handler);
 }

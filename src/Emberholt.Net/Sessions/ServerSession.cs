@@ -1,4 +1,5 @@
 using Emberholt.Engine.Scenes;
+using Emberholt.Engine.Services;
 using Emberholt.Net.Calls;
 using Emberholt.Net.Messages;
 using Emberholt.Net.Replication;
@@ -10,10 +11,14 @@ namespace Emberholt.Net.Sessions;
 /// <summary>One run of a server, from its start to its stop.</summary>
 internal sealed class ServerSession
 {
+    /// <summary>Seconds that a connection has to log in. A player needs one round trip.</summary>
+    private const double LoginSeconds = 10;
+
     private readonly NetManager manager;
     private readonly List<IEndpoint> endpoints = [];
     private readonly Dictionary<ILink, NetConnection> connectionsByLink = [];
     private int lastConnectionId;
+    private long frame;
 
     public ServerSession(NetManager manager)
     {
@@ -26,7 +31,7 @@ internal sealed class ServerSession
         endpoints.Add(manager.Transport.Listen(new Door(this, isLocal: false)));
     }
 
-    public MessageRouter Router { get; } = new();
+    public MessageRouter Router { get; } = new() { DropsStrangers = true };
 
     public List<NetConnection> Connections { get; } = [];
 
@@ -46,10 +51,13 @@ internal sealed class ServerSession
 
     public void Receive()
     {
+        frame++;
         while (Connections.Find(static connection => !connection.IsOpen) is { } closed)
         {
             Drop(closed);
         }
+
+        CloseLateLogins();
 
         for (var i = 0; i < endpoints.Count; i++)
         {
@@ -79,6 +87,7 @@ internal sealed class ServerSession
         }
 
         connection.IsAuthenticated = true;
+        connection.Link?.Trust();
         manager.Guard(m => m.OnServerConnect(connection));
         return true;
     }
@@ -160,10 +169,30 @@ internal sealed class ServerSession
         }
     }
 
-    private static void OnPing(NetConnection connection, NetReader reader)
+    private void CloseLateLogins()
+    {
+        var deadline = manager.Peer.Clock.Now - LoginSeconds;
+        foreach (var connection in Connections)
+        {
+            if (!connection.IsAuthenticated && !connection.IsLocal && connection.OpenedAt < deadline)
+            {
+                Log.Info($"Closed {connection}, which did not log in within {LoginSeconds} s.");
+                connection.Disconnect();
+            }
+        }
+    }
+
+    /// <summary>Answers once a frame at most, since each answer is larger than its question.</summary>
+    private void OnPing(NetConnection connection, NetReader reader)
     {
         var sentAt = reader.ReadDouble();
         reader.ExpectEnd();
+        if (connection.PongFrame == frame)
+        {
+            return;
+        }
+
+        connection.PongFrame = frame;
 
         using var pong = NetWriter.Rent();
         pong.WriteUInt16(MessageId.Pong);
@@ -193,7 +222,8 @@ internal sealed class ServerSession
 
     private void Open(ILink link, bool isLocal)
     {
-        var connection = new NetConnection(++lastConnectionId, isLocal) { Link = link };
+        var opened = manager.Peer.Clock.Now;
+        var connection = new NetConnection(++lastConnectionId, isLocal) { Link = link, OpenedAt = opened };
         connectionsByLink.Add(link, connection);
         Connections.Add(connection);
         if (manager.Authenticator is { } authenticator)

@@ -29,6 +29,13 @@ public interface ILink
 
     /// <summary>Closes once what was sent has arrived.</summary>
     void Close();
+
+    /// <summary>
+    /// The other side has logged in: lift the limits that a link keeps while it does not know who is there.
+    /// </summary>
+    void Trust()
+    {
+    }
 }
 
 /// <summary>What an endpoint reports while it is polled.</summary>

@@ -4,31 +4,58 @@ namespace Emberholt.Net.Transports;
 internal sealed class PacketOrder(Action<ArraySegment<byte>> deliver)
 {
     /// <summary>How far ahead a packet may be. The reliable channel never lets one get this far.</summary>
-    private const int Window = 256;
+    public const int Window = 256;
 
     private readonly Dictionary<uint, byte[]> early = [];
     private uint next;
+    private int earlyBytes;
 
-    public void Take(uint number, ArraySegment<byte> packet)
+    /// <summary>The most packets that may wait for an earlier one.</summary>
+    public int MaxEarly { get; set; } = Window;
+
+    /// <summary>The most bytes that may wait for an earlier packet.</summary>
+    public int MaxEarlyBytes { get; set; } = int.MaxValue;
+
+    /// <returns>False when the packet would overrun what may wait; it is not kept.</returns>
+    public bool Take(uint number, ArraySegment<byte> packet)
     {
         // One that was delivered already wraps round to a great distance.
         if (number - next >= Window)
         {
-            return;
+            return true;
         }
 
         if (number != next)
         {
-            early[number] = [.. packet];
-            return;
+            return Keep(number, packet);
         }
 
         next++;
         deliver(packet);
         while (early.Remove(next, out var waiting))
         {
+            earlyBytes -= waiting.Length;
             next++;
             deliver(waiting);
         }
+
+        return true;
+    }
+
+    private bool Keep(uint number, ArraySegment<byte> packet)
+    {
+        if (early.ContainsKey(number))
+        {
+            return true;
+        }
+
+        if (early.Count >= MaxEarly || packet.Count > MaxEarlyBytes - earlyBytes)
+        {
+            return false;
+        }
+
+        early[number] = [.. packet];
+        earlyBytes += packet.Count;
+        return true;
     }
 }

@@ -11,7 +11,11 @@ internal sealed class UdpEndpoint : IEndpoint
     private const int LingerMilliseconds = 2000;
     private const int DrainMilliseconds = 100;
 
+    /// <summary>The most links that a server holds, logged in or not.</summary>
+    public const int DefaultMaxLinks = 500;
+
     private readonly ILinkEvents events;
+    private readonly int maxLinks;
     private readonly LiteNetManager socket;
     private readonly Queue<(LiteNetPeer Peer, long Deadline)> closing = new();
     private readonly Queue<(LiteNetPeer Peer, byte[] Packet, long Frame)> echoes = new();
@@ -24,9 +28,10 @@ internal sealed class UdpEndpoint : IEndpoint
 
     static UdpEndpoint() => NetDebug.Logger = new Silence();
 
-    public UdpEndpoint(ILinkEvents events, TimeSpan timeout)
+    public UdpEndpoint(ILinkEvents events, TimeSpan timeout, int maxLinks = DefaultMaxLinks)
     {
         this.events = events;
+        this.maxLinks = maxLinks;
         var listener = new EventBasedLiteNetListener();
         listener.ConnectionRequestEvent += OnRequest;
         listener.PeerConnectedEvent += OnConnected;
@@ -139,7 +144,7 @@ internal sealed class UdpEndpoint : IEndpoint
 
     private void OnRequest(LiteConnectionRequest request)
     {
-        if (listening && !disposed)
+        if (listening && !disposed && socket.ConnectedPeersCount < maxLinks)
         {
             request.AcceptIfKey(ConnectionKey);
         }
@@ -153,7 +158,7 @@ internal sealed class UdpEndpoint : IEndpoint
     {
         if (!disposed)
         {
-            var link = new UdpLink(this, peer);
+            var link = new UdpLink(this, peer, isStranger: listening);
             peer.Tag = link;
             events.OnOpened(link);
         }

@@ -15,16 +15,30 @@ internal sealed class UdpLink : ILink
     private const int SlowLineMilliseconds = 40;
     private const int NumberBytes = sizeof(uint);
 
+    /// <summary>
+    /// What may wait for an earlier packet from a client that has not logged in. Until then it sends only its login and
+    /// a ping now and then.
+    /// </summary>
+    private const int StrangerEarlyPackets = 16;
+    private const int StrangerEarlyBytes = 16 * 1024;
+
     private readonly UdpEndpoint home;
     private readonly LiteNetPeer peer;
     private readonly PacketOrder order;
     private uint nextNumber;
 
-    public UdpLink(UdpEndpoint home, LiteNetPeer peer)
+    /// <param name="isStranger">A server's link to a client, which is kept short until it logs in.</param>
+    public UdpLink(UdpEndpoint home, LiteNetPeer peer, bool isStranger)
     {
         this.home = home;
         this.peer = peer;
         order = new PacketOrder(Deliver);
+        if (isStranger)
+        {
+            order.MaxEarly = StrangerEarlyPackets;
+            order.MaxEarlyBytes = StrangerEarlyBytes;
+        }
+
         Address = $"{peer.Address}:{peer.Port}";
     }
 
@@ -56,11 +70,18 @@ internal sealed class UdpLink : ILink
         home.DisconnectLater(peer);
     }
 
+    public void Trust()
+    {
+        order.MaxEarly = PacketOrder.Window;
+        order.MaxEarlyBytes = int.MaxValue;
+    }
+
     public void Receive(ArraySegment<byte> numbered)
     {
-        if (numbered.Count >= NumberBytes)
+        if (numbered.Count >= NumberBytes
+            && !order.Take(BinaryPrimitives.ReadUInt32LittleEndian(numbered), numbered[NumberBytes..]))
         {
-            order.Take(BinaryPrimitives.ReadUInt32LittleEndian(numbered), numbered[NumberBytes..]);
+            peer.Disconnect();
         }
     }
 

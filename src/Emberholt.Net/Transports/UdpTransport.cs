@@ -20,6 +20,9 @@ public sealed class UdpTransport : ITransport
     /// <summary>How long the other side may stay silent before the link counts as lost.</summary>
     public TimeSpan Timeout { get; set; } = TimeSpan.FromSeconds(10);
 
+    /// <summary>The most clients that a server holds at once, logged in or not. Others are turned away.</summary>
+    public int MaxLinks { get; set; } = UdpEndpoint.DefaultMaxLinks;
+
     public IEndpoint Listen(ILinkEvents events)
     {
         if (!IPAddress.TryParse(BindAddress, out var address) || address.AddressFamily != AddressFamily.InterNetwork)
@@ -27,7 +30,7 @@ public sealed class UdpTransport : ITransport
             throw new IOException($"'{BindAddress}' is not an IPv4 address");
         }
 
-        var endpoint = new UdpEndpoint(events, Timeout);
+        var endpoint = new UdpEndpoint(events, Timeout, MaxLinks);
         if (Port is < 0 or > IPEndPoint.MaxPort || !endpoint.TryListen(address, Port))
         {
             throw new IOException($"{BindAddress}:{Port} is in use or cannot be bound");

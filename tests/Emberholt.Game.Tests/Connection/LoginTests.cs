@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using System.Text;
 using Emberholt.LocalServer;
 
 namespace Emberholt.Game.Tests.Connection;
@@ -42,6 +43,42 @@ public sealed class LoginTests : IDisposable
         Assert.EndsWith("Disconnected.", intruder.Window<UIPopup>().messageText.Text);
         Assert.Equal((NetworkState.Offline, NetworkState.World), (intruder.Manager.state, ana.Manager.state));
         Assert.False(realm.Server.HasLogged("token") || intruder.HasLogged("token"));
+    }
+
+    [Fact]
+    public void What_one_server_is_sent_logs_in_on_no_other()
+    {
+        using var ash = new TestRealm();
+        LoginMsg? heard = null;
+        ash.Do(() => NetServer.Handle<LoginMsg>((_, message) => heard = message, Admission.BeforeAuthentication));
+        LogInByScreen(ash, "ana", "Ash");
+        Assert.Equal(ServerKey.For("the test token of ana", "Ash"), heard!.idToken);
+
+        var ana = LogInByScreen(realm, "ana", "Birch");
+        Assert.Equal(NetworkState.Lobby, ana.Manager.state);
+        ana.Leave();
+        foreach (var replayed in new[] { heard.idToken, "the test token of ana" })
+        {
+            var intruder = realm.Launch("ana");
+            intruder.Window<NetworkAuthenticatorMMO>().loginTokenId = replayed;
+            intruder.LogIn();
+            Assert.Contains("Invalid account", intruder.Window<UIPopup>().messageText.Text);
+        }
+    }
+
+    [Fact]
+    public void An_account_from_before_keys_keeps_its_characters_and_then_takes_only_the_key()
+    {
+        realm.Join("ana").Leave();
+
+        var ana = LogInByScreen(realm, "ana", NetworkManagerMMO.LocalServerName);
+        Assert.Equal(["ana"], ana.Characters);
+        ana.Leave();
+
+        var old = realm.Launch("ana");
+        old.LogIn();
+        Assert.Contains("Invalid account", old.Window<UIPopup>().messageText.Text);
+        Assert.Equal(NetworkState.Lobby, LogInByScreen(realm, "ana", NetworkManagerMMO.LocalServerName).Manager.state);
     }
 
     [Fact]
@@ -124,4 +161,16 @@ public sealed class LoginTests : IDisposable
     }
 
     private NetworkManagerMMO NetworkManagerOfServer() => realm.Read(() => NetworkManagerMMO.singleton);
+
+    /// <summary>Logs in by the login button, to the one server of a list.</summary>
+    private static TestClient LogInByScreen(TestRealm realm, string account, string serverName)
+    {
+        var web = new TestWeb();
+        web.Pages["/serverlist.json"] = Encoding.UTF8.GetBytes(
+            $$"""{ "server": [{ "name": "{{serverName}}", "ip": "memory" }], "pub": [] }""");
+        var client = realm.Launch(account, new AppHost { Web = web });
+        realm.Settle();
+        client.Click("Play");
+        return client;
+    }
 }

@@ -91,6 +91,33 @@ public sealed class SavingTests : IDisposable
     }
 
     [Fact]
+    public void While_nothing_can_be_saved_nobody_logs_in_and_once_it_can_everything_is_written()
+    {
+        const string Refusal = "The server cannot save at the moment. Please try again later.";
+        var ana = realm.Join("Ana");
+        realm.Server.ExpectError("disk full");
+        using var diskHasRoom = new ManualResetEventSlim();
+        ana.DoOnServer(_ => realm.Rules.Checkpoints.Commit(_ => Assert.True(diskHasRoom.IsSet, "disk full")));
+        ana.DoOnServer(p => p.gold = 90);
+        realm.Run(11);
+
+        var bob = realm.Launch("Bob");
+        bob.LogIn();
+        Assert.True(bob.HasLogged(Refusal));
+        Assert.Equal(NetworkState.Offline, bob.Manager.state);
+        Assert.Single(realm.Server.Logged, entry => entry.Message.Contains("disk full", StringComparison.Ordinal));
+        Assert.Matches(@"^whatever changed after .* UTC, in [3-9] saves, because .*disk full", realm.Store.Unsaved);
+
+        diskHasRoom.Set();
+        realm.Run(5);
+        Assert.True(realm.Server.HasLogged("Saving works again"));
+        Assert.Null(realm.Store.Unsaved);
+        Assert.Equal(90, realm.Store.Read(sql => CharacterTable.Find(sql, "Ana"))!.Gold);
+        bob.LogIn();
+        Assert.Equal(NetworkState.Lobby, bob.Manager.state);
+    }
+
+    [Fact]
     public void A_save_from_other_content_still_loads()
     {
         realm.Join("Ana").Leave();

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Emberholt.Game.Tests.Robustness;
 
 /// <summary>Recorded traffic, damaged and sent again.</summary>
@@ -49,7 +51,7 @@ public class MangledPacketTests
             audit.AssertNoGain($"Frame {frame}");
         }
 
-        Assert.InRange(realm.Server.Logged.Count(entry => entry.Message.StartsWith("Dropped")), Packets / 4, Packets);
+        Assert.InRange(Refusals(realm.Server), Packets / 4, Packets);
         realm.AssertPlayable(bystander);
         realm.AssertPlayable();
     }
@@ -104,6 +106,13 @@ public class MangledPacketTests
         realm.AssertPlayable(victim);
         Assert.DoesNotContain(victim.Logged, entry => entry.Kind >= LogKind.Error);
     }
+
+    /// <summary>Those logged, and those that each line says were held back.</summary>
+    private static int Refusals(TestPeer server) => server.Logged
+        .Where(entry => entry.Message.StartsWith("Dropped") || entry.Message.StartsWith("Closed"))
+        .Sum(entry => 1 + (Regex.Match(entry.Message, @"\((\d+) more") is { Success: true } held
+            ? int.Parse(held.Groups[1].Value)
+            : 0));
 
     private static bool Is(string name, byte[] message) => BitConverter.ToUInt16(message) == (ushort)StableHash.Of(name);
 

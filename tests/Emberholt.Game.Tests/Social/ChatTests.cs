@@ -124,6 +124,32 @@ public sealed class ChatTests : IDisposable
     }
 
     [Fact]
+    public void A_flood_is_slowed_for_its_sender_alone()
+    {
+        ana.Do(p => p.chat.CmdMsgWhisper("Bob", "hi"));
+        ana.Do(p =>
+        {
+            for (var line = 0; line < 1000; line++)
+            {
+                p.chat.CmdMsgLocal($"flood {line}", PlayerChat.GlobalChannel);
+            }
+        });
+        bob.Do(p => p.chat.CmdMsgLocal("still here", PlayerChat.GlobalChannel));
+        realm.Run(1);
+        ana.Do(p => p.chat.CmdMsgParty("later"));
+        ana.Do(p => p.chat.CmdMsgLocal("again", PlayerChat.GlobalChannel));
+
+        string[] flood = ["Ana: flood 0", "Ana: flood 1", "Ana: flood 2", "Ana: flood 3"];
+        Assert.Equal([.. flood, "Bob: still here", "Ana: again"], Heard(cy));
+        Assert.Equal(
+            [
+                "Bob(TO): hi", .. flood, "(Info): You are sending messages too fast.", "Bob: still here",
+                "(Info): You are not in a party.", "Ana: again",
+            ],
+            Heard(ana));
+    }
+
+    [Fact]
     public void A_full_history_loses_its_older_half_once_even_in_a_burst()
     {
         ana.Do(p =>

@@ -79,6 +79,19 @@ public sealed class NpcServiceTests : IDisposable
         Assert.Equal(200, Gold);
     }
 
+    [Fact]
+    public void A_sale_that_would_pass_the_largest_balance_is_refused_whole()
+    {
+        var pebbles = ana.Give("Pebble", 5);
+        ana.DoOnServer(player => player.gold = long.MaxValue - 5);
+        ana.Visit("Trader");
+
+        ana.Do(player => player.CmdNpcSellItem(pebbles, 2));
+        Assert.Equal((long.MaxValue - 5, 5), (Gold, ana.Count("Pebble")));
+        ana.Do(player => player.CmdNpcSellItem(pebbles, 1));
+        Assert.Equal((long.MaxValue - 2, 4), (Gold, ana.Count("Pebble")));
+    }
+
     [Theory]
     [InlineData("out of reach")]
     [InlineData("stunned")]

@@ -40,7 +40,11 @@ public sealed partial class UILogin : Component
     protected override void OnCreate()
     {
         loginButton.Clicked.SetListener(LogIn);
-        hostButton.Clicked.SetListener(() => manager.StartHost());
+        hostButton.Clicked.SetListener(() =>
+        {
+            BindToken(NetworkManagerMMO.LocalServerName);
+            manager.StartHost();
+        });
         dedicatedButton.Clicked.SetListener(StartDedicatedServer);
         cancelButton.Clicked.SetListener(manager.StopClient);
         quitButton.Clicked.SetListener(NetworkManagerMMO.Quit);
@@ -109,6 +113,15 @@ public sealed partial class UILogin : Component
         statusText.Visible = statusText.Text != "";
     }
 
+    /// <summary>Without a sign-in, a server is sent only its own key of the profile's token.</summary>
+    private void BindToken(string serverName)
+    {
+        if (!OnPhone)
+        {
+            auth.loginTokenId = ServerKey.For(settings.Token, serverName);
+        }
+    }
+
     private void StartDedicatedServer()
     {
         if (manager.StartServer())
@@ -126,6 +139,7 @@ public sealed partial class UILogin : Component
 
         Log.Info("Connect to server " + chosen.ip);
         manager.Address = chosen.ip;
+        BindToken(chosen.name);
         if (Platform == PlatformKind.IPhone)
         {
             OnLogIOS();

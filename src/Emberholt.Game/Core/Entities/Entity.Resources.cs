@@ -39,6 +39,12 @@ public abstract partial class Entity
         set => _gold = Math.Max(value, 0);
     }
 
+    /// <summary>
+    /// Whether this much more fits in the purse. A sum past the largest balance would wrap round, so whatever would
+    /// bring it there is refused whole.
+    /// </summary>
+    public bool CanReceiveGold(long amount) => amount <= long.MaxValue - gold;
+
     /// <summary>From 0 to 1.</summary>
     public float HealthPercent => Fraction(health, healthMax);
 

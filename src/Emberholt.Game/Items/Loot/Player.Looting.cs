@@ -24,11 +24,18 @@ public partial class Player
 
         if (InParty() && party.shareGold)
         {
-            ShareGoldWithParty(corpse.gold);
+            if (!ShareGoldWithParty(corpse.gold))
+            {
+                return;
+            }
+        }
+        else if (CanReceiveGold(corpse.gold))
+        {
+            gold += corpse.gold;
         }
         else
         {
-            gold += corpse.gold;
+            return;
         }
 
         corpse.gold = 0;
@@ -51,12 +58,21 @@ public partial class Player
     }
 
     /// <summary>The share is rounded up, so the members together may get a little more than there was.</summary>
-    private void ShareGoldWithParty(long total)
+    /// <returns>False, with nothing shared, when a member's purse cannot take the share.</returns>
+    private bool ShareGoldWithParty(long total)
     {
         var members = GetPartyMembersInProximity();
+        var share = (long)MathF.Ceiling((float)total / members.Count);
+        if (!members.TrueForAll(member => member.CanReceiveGold(share)))
+        {
+            return false;
+        }
+
         foreach (var member in members)
         {
-            member.gold += (long)MathF.Ceiling((float)total / members.Count);
+            member.gold += share;
         }
+
+        return true;
     }
 }

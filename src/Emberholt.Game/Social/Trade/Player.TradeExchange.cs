@@ -52,6 +52,13 @@ public partial class Player
             return;
         }
 
+        if (!CanReceiveGold(partner.tradeOfferGold - tradeOfferGold)
+            || !partner.CanReceiveGold(tradeOfferGold - partner.tradeOfferGold))
+        {
+            Log.Info("trade canceled (a purse would overflow)");
+            return;
+        }
+
         SettleTrade(myBag, partner.tradeOfferGold);
         partner.SettleTrade(theirBag, tradeOfferGold);
         GameServer.Rules<ITradeRules>()?.OnExchanged();

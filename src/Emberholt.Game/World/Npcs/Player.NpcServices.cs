@@ -45,6 +45,11 @@ public partial class Player
         }
 
         var item = new Item(ware) { rarety = 0 };
+        if (item.buyPrice > long.MaxValue / amount)
+        {
+            return;
+        }
+
         var price = item.buyPrice * amount;
         if (gold >= price && InventoryCanAdd(item, amount))
         {
@@ -56,7 +61,8 @@ public partial class Player
     private void OnCmdNpcSellItem(int index, int amount)
     {
         var slot = BagSlot(index);
-        if (ServingNpc is null || amount < 1 || amount > slot.amount || !CanSellToNpc(slot))
+        if (ServingNpc is null || amount < 1 || amount > slot.amount || !CanSellToNpc(slot)
+            || slot.item.sellPrice > long.MaxValue / amount || !CanReceiveGold(slot.item.sellPrice * amount))
         {
             return;
         }

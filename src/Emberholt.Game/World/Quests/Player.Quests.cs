@@ -88,7 +88,9 @@ public partial class Player
 
     private void OnCmdCompleteQuest(int npcQuestIndex)
     {
-        if (QuestOfferAt(npcQuestIndex) is not { completeHere: true } offer || !CanCompleteQuest(offer.quest.name))
+        if (QuestOfferAt(npcQuestIndex) is not { completeHere: true } offer
+            || !CanCompleteQuest(offer.quest.name)
+            || !CanReceiveGold(offer.quest.PaidGold))
         {
             return;
         }

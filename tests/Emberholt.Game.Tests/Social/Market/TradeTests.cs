@@ -156,6 +156,26 @@ public sealed class TradeTests : MarketTest
         AssertNoTrade(ana, bob);
     }
 
+    [Theory]
+    [InlineData(long.MaxValue - 50, true)]
+    [InlineData(long.MaxValue - 49, false)]
+    public void No_purse_is_filled_past_the_largest_balance(long anasGold, bool happens)
+    {
+        Pack(ana, "1 Pebble");
+        ana.DoOnServer(p => p.gold = anasGold);
+        StartTrade();
+        ana.Do(p => Offer(p, 0, 0));
+        bob.Do(p => Offer(p, 50));
+
+        ana.Do(p => p.CmdTradeOfferAccept());
+        bob.Do(p => p.CmdTradeOfferAccept());
+
+        Assert.Equal(
+            happens ? (long.MaxValue, Purse - 50, 1) : (anasGold, Purse, 0),
+            (ana.Player.gold, bob.Player.gold, bob.Count("Pebble")));
+        AssertNoTrade(ana, bob);
+    }
+
     [Fact]
     public void Accepting_again_in_the_same_frame_does_not_repeat_the_exchange()
     {

@@ -1,0 +1,85 @@
+using System.Buffers.Binary;
+using System.Net;
+using Emberholt.Net.Wire;
+using LiteNetLib;
+
+namespace Emberholt.Game.Tests.LocalServer;
+
+/// <summary>
+/// A link to a server that follows none of the client's rules: it numbers its packets as it likes and fills them with
+/// whatever it is given. It runs on its own socket, polled by whoever holds it.
+/// </summary>
+internal sealed class Stranger : IDisposable
+{
+    private readonly LiteNetManager socket;
+    private readonly LiteNetPeer peer;
+    private uint nextNumber;
+
+    public Stranger(string address)
+    {
+        var listener = new EventBasedLiteNetListener();
+        listener.PeerConnectedEvent += _ => IsOpen = true;
+        listener.PeerDisconnectedEvent += (_, _) => (IsOpen, IsClosed) = (false, true);
+        listener.NetworkReceiveEvent += (_, reader, _) => Count(reader.GetRemainingBytesSegment());
+        socket = new LiteNetManager(listener) { AutoRecycle = true, IPv6Enabled = false };
+        socket.Start();
+        var colon = address.LastIndexOf(':');
+        peer = socket.Connect(
+            new IPEndPoint(IPAddress.Parse(address[..colon]), int.Parse(address[(colon + 1)..])), "Emberholt")!;
+    }
+
+    public bool IsOpen { get; private set; }
+
+    /// <summary>Whether the server has said goodbye or closed it.</summary>
+    public bool IsClosed { get; private set; }
+
+    /// <summary>The messages received, by their id.</summary>
+    public Dictionary<ushort, int> Heard { get; } = [];
+
+    public static ushort IdOf(string name) => (ushort)StableHash.Of(name);
+
+    /// <summary>A packet of messages, each an id followed by its bytes.</summary>
+    public static byte[] Packet(int count, ushort id, ReadOnlySpan<byte> body)
+    {
+        using var writer = NetWriter.Rent();
+        for (var i = 0; i < count; i++)
+        {
+            writer.WriteUInt32((uint)(sizeof(ushort) + body.Length));
+            writer.WriteUInt16(id);
+            writer.WriteRaw(body);
+        }
+
+        return writer.ToArray();
+    }
+
+    /// <summary>Sends a packet under the next number, or under the one given.</summary>
+    public void Send(byte[] packet, uint? number = null)
+    {
+        var numbered = new byte[sizeof(uint) + packet.Length];
+        BinaryPrimitives.WriteUInt32LittleEndian(numbered, number ?? nextNumber++);
+        packet.CopyTo(numbered, sizeof(uint));
+        peer.Send(numbered, DeliveryMethod.ReliableUnordered);
+    }
+
+    public void Poll() => socket.PollEvents();
+
+    public void Dispose() => socket.Stop();
+
+    private void Count(ArraySegment<byte> numbered)
+    {
+        // The farewell: one zero byte behind the number.
+        if (numbered.Count == sizeof(uint) + 1 && numbered[sizeof(uint)] == 0)
+        {
+            IsClosed = true;
+            return;
+        }
+
+        var reader = new NetReader();
+        reader.Reset(numbered[sizeof(uint)..]);
+        while (reader.Remaining > 0)
+        {
+            var id = BinaryPrimitives.ReadUInt16LittleEndian(reader.ReadRaw(reader.ReadCount()));
+            Heard[id] = Heard.GetValueOrDefault(id) + 1;
+        }
+    }
+}
