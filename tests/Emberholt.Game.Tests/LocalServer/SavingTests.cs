@@ -105,6 +105,9 @@ public sealed class SavingTests : IDisposable
         bob.LogIn();
         Assert.True(bob.HasLogged(Refusal));
         Assert.Equal(NetworkState.Offline, bob.Manager.state);
+
+        // The writer may have failed on its own thread just now; what it reported is logged at the server's next step.
+        realm.Run(1);
         Assert.Single(realm.Server.Logged, entry => entry.Message.Contains("disk full", StringComparison.Ordinal));
         Assert.Matches(@"^whatever changed after .* UTC, in [3-9] saves, because .*disk full", realm.Store.Unsaved);
 
