@@ -16,7 +16,10 @@ internal static class Launcher
         using var profile = new Profile(profileFolder);
         var patched = PatchedGameContent.In(profile.PatchFolder(webHost));
         var loading = Task.Run(patched.Load);
-        using var window = GameWindow.Open("Emberholt", 1280, 720)
+        var log = ConsoleLog.Named("game");
+        var preferences = Preferences.Open(profile.PreferencesFile, log);
+        var chosen = WindowSize.Kept(preferences);
+        using var window = GameWindow.Open("Emberholt", screen => WindowSize.Opening(screen, chosen))
             ?? throw new IOException("there is no display to open its window on");
         using var local = new LocalPlay(profile, port);
 
@@ -34,7 +37,7 @@ internal static class Launcher
             Transport = local,
         };
 
-        var peer = NewPeer(content, profile);
+        var peer = NewPeer(content, log, preferences);
         try
         {
             using (peer.Enter())
@@ -53,18 +56,15 @@ internal static class Launcher
         {
             // Closing the scene writes the last preferences.
             peer.Dispose();
-            peer.Preferences.Save();
+            WindowSize.Chosen(window.Opened, window.Current)?.Keep(preferences);
+            preferences.Save();
         }
     }
 
-    private static Peer NewPeer(ContentLibrary content, Profile profile)
+    private static Peer NewPeer(ContentLibrary content, LogBook log, Preferences preferences) => new("game", content)
     {
-        var log = ConsoleLog.Named("game");
-        return new Peer("game", content)
-        {
-            Log = log,
-            Preferences = Preferences.Open(profile.PreferencesFile, log),
-            Application = new AppHost { LinkOpener = GameWindow.OpenLink, PictureDecodes = GameWindow.Decodes },
-        };
-    }
+        Log = log,
+        Preferences = preferences,
+        Application = new AppHost { LinkOpener = GameWindow.OpenLink, PictureDecodes = GameWindow.Decodes },
+    };
 }
