@@ -7,7 +7,7 @@ public sealed class HotKey : Component
 
     private double shownAt;
 
-    /// <summary>Whether the key went down this frame for the HUD: not with Control, while typing, or under a dialog.</summary>
+    /// <summary>Whether the key went down this frame for the HUD: not with Control, typing or a dialog.</summary>
     public static bool IsPressed(Key key)
     {
         var input = InputState.Current;
