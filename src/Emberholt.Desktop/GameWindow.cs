@@ -26,31 +26,59 @@ public sealed class GameWindow : IDisposable
     /// <summary>In pixels.</summary>
     public Vector2 Size => new(Math.Max(1, Raylib.GetScreenWidth()), Math.Max(1, Raylib.GetScreenHeight()));
 
+    /// <summary>The size of the screen that it lies on, in pixels.</summary>
+    public Vector2 MonitorSize
+    {
+        get
+        {
+            var monitor = Raylib.GetCurrentMonitor();
+            return new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        }
+    }
+
+    /// <summary>As it opened.</summary>
+    public WindowSize Opened { get; private set; }
+
+    /// <summary>As it is now.</summary>
+    public WindowSize Current =>
+        Raylib.IsWindowMaximized() ? Opened with { Maximized = true } : new WindowSize(Size, Maximized: false);
+
     /// <summary>None when there is no display to open it on.</summary>
-    public static GameWindow? Open(string title, int width, int height, bool waitForDisplay = true)
+    public static GameWindow? Open(string title, int width, int height, bool waitForDisplay = true) =>
+        Open(title, _ => new WindowSize(new Vector2(width, height), Maximized: false), waitForDisplay);
+
+    /// <summary>None when there is no display to open it on.</summary>
+    /// <param name="title">The window's caption.</param>
+    /// <param name="sizeFor">The size to open at, for the size of the screen.</param>
+    /// <param name="waitForDisplay">Whether frames wait for the display's refresh.</param>
+    public static GameWindow? Open(string title, Func<Vector2, WindowSize> sizeFor, bool waitForDisplay = true)
     {
         if (OperatingSystem.IsLinux() && !X11.HasDisplay())
         {
             return null;
         }
 
+        // Hidden until it has its size, which depends on the screen that only an open window can tell.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (waitForDisplay ? ConfigFlags.VSyncHint : 0));
-        Raylib.InitWindow(width, height, title);
+        Raylib.SetConfigFlags(
+            ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | (waitForDisplay ? ConfigFlags.VSyncHint : 0));
+        Raylib.InitWindow((int)WindowSize.Smallest.X, (int)WindowSize.Smallest.Y, title);
         if (!Raylib.IsWindowReady())
         {
             return null;
         }
 
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(640, 360);
+        Raylib.SetWindowMinSize((int)WindowSize.Smallest.X, (int)WindowSize.Smallest.Y);
         if (waitForDisplay)
         {
             // In case the driver ignores the hint.
             Raylib.SetTargetFPS(Math.Max(60, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
         }
 
-        return new GameWindow();
+        var window = new GameWindow();
+        window.Place(sizeFor(window.MonitorSize));
+        return window;
     }
 
     /// <summary>For <see cref="Engine.Services.AppHost.PictureDecodes"/>.</summary>
@@ -102,6 +130,21 @@ public sealed class GameWindow : IDisposable
         Raylib.BeginDrawing();
         renderer.Draw(frame, Size);
         Raylib.EndDrawing();
+    }
+
+    /// <summary>Centred on its screen.</summary>
+    private void Place(WindowSize size)
+    {
+        Opened = size;
+        var monitor = Raylib.GetCurrentMonitor();
+        var corner = Raylib.GetMonitorPosition(monitor) + (MonitorSize - size.Size) / 2;
+        Raylib.SetWindowSize((int)size.Size.X, (int)size.Size.Y);
+        Raylib.SetWindowPosition((int)MathF.Max(0, corner.X), (int)MathF.Max(0, corner.Y));
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        if (size.Maximized)
+        {
+            Raylib.MaximizeWindow();
+        }
     }
 
     public void Resize(Vector2 size)

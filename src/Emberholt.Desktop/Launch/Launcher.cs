@@ -17,7 +17,10 @@ internal static class Launcher
         using var profile = new Profile(profileFolder);
         var patched = PatchedGameContent.In(profile.PatchFolder(webHost));
         var loading = Task.Run(patched.Load);
-        using var window = GameWindow.Open("Emberholt", 1280, 720)
+        var log = ConsoleLog.Named("game");
+        var preferences = Preferences.Open(profile.PreferencesFile, log);
+        var chosen = WindowSize.Kept(preferences);
+        using var window = GameWindow.Open("Emberholt", screen => WindowSize.Opening(screen, chosen))
             ?? throw new IOException("there is no display to open its window on");
         var local = new LocalPlay(profile, port);
         using (local)
@@ -32,7 +35,7 @@ internal static class Launcher
                     Token = profile.Token,
                     Transport = local,
                 };
-                Run(window, NewPeer(content, profile), settings, local, guest, stop.Token);
+                Run(window, NewPeer(content, log, preferences), settings, local, guest, stop.Token);
             }
         }
 
@@ -60,18 +63,15 @@ internal static class Launcher
         {
             // Closing the scene writes the last preferences.
             peer.Dispose();
+            WindowSize.Chosen(window.Opened, window.Current)?.Keep(peer.Preferences);
             peer.Preferences.Save();
         }
     }
 
-    private static Peer NewPeer(ContentLibrary content, Profile profile)
+    private static Peer NewPeer(ContentLibrary content, LogBook log, Preferences preferences) => new("game", content)
     {
-        var log = ConsoleLog.Named("game");
-        return new Peer("game", content)
-        {
-            Log = log,
-            Preferences = Preferences.Open(profile.PreferencesFile, log),
-            Application = new AppHost { LinkOpener = GameWindow.OpenLink, PictureDecodes = GameWindow.Decodes },
-        };
-    }
+        Log = log,
+        Preferences = preferences,
+        Application = new AppHost { LinkOpener = GameWindow.OpenLink, PictureDecodes = GameWindow.Decodes },
+    };
 }

@@ -12,6 +12,16 @@ internal sealed class MeshWalker(NavigationMesh mesh)
     private const float LongestSlide = 0.25f;
     private const int MostSlides = 256;
 
+    // A move that gains less than this share of its length is held by a wall it meets within 30° of head-on.
+    private const float HeldBack = 0.25f;
+
+    // Twelve pixels, a little more than a character is wide: a gap this far aside still draws a walker in.
+    private const float SlipReach = 0.75f;
+    private const float SlipStep = 0.125f;
+
+    // How far the way must go on beyond the corner to count as open.
+    private const float SlipLook = 0.5f;
+
     private readonly List<int> reached = [];
     private readonly long[] reachedInWalk = new long[mesh.Cells.Length];
     private long walk;
@@ -75,6 +85,58 @@ internal sealed class MeshWalker(NavigationMesh mesh)
         }
 
         return start;
+    }
+
+    /// <summary>
+    /// Like <see cref="Slide"/>, but a move that a wall holds nearly head-on turns aside towards the nearest opening
+    /// within reach, as if the corner were round: a walker is guided round it instead of stopping dead.
+    /// </summary>
+    public MeshPoint SlideRound(MeshPoint start, Vector2 move)
+    {
+        var slid = Slide(start, move);
+        var length = move.Length();
+        if (Vector2.Dot(slid.Position - start.Position, move) >= HeldBack * length * length)
+        {
+            return slid;
+        }
+
+        // From where the wall holds it, the walker tries along the wall each way for the nearer opening.
+        var ahead = move / length;
+        var left = new Vector2(-ahead.Y, ahead.X);
+        var toLeft = OpeningAside(slid, ahead, left);
+        var toRight = OpeningAside(slid, ahead, -left);
+        if (toLeft is null && toRight is null)
+        {
+            return slid;
+        }
+
+        var (side, offset) = toRight is null || toLeft <= toRight ? (left, toLeft!.Value) : (-left, toRight.Value);
+        var rest = length - Vector2.Distance(start.Position, slid.Position);
+        var aside = MathF.Min(rest, offset);
+        return Slide(Slide(slid, side * aside), ahead * (rest - aside));
+    }
+
+    /// <summary>How far aside, along the wall, the way ahead opens; null when not within reach.</summary>
+    private float? OpeningAside(MeshPoint start, Vector2 ahead, Vector2 side)
+    {
+        var probe = start;
+        for (var offset = SlipStep; offset <= SlipReach + NavigationMesh.Tolerance; offset += SlipStep)
+        {
+            var wanted = probe.Position + side * SlipStep;
+            probe = Slide(probe, side * SlipStep);
+            if (Vector2.DistanceSquared(probe.Position, wanted) > ToleranceSquared)
+            {
+                return null;
+            }
+
+            var onward = Slide(probe, ahead * SlipLook);
+            if (Vector2.Dot(onward.Position - probe.Position, ahead) >= HeldBack * SlipLook)
+            {
+                return offset;
+            }
+        }
+
+        return null;
     }
 
     private MeshPoint NearestConnected(MeshPoint start, Vector2 target)

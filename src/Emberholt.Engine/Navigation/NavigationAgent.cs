@@ -69,7 +69,8 @@ public sealed partial class NavigationAgent
 
     /// <summary>
     /// Set without a path, it moves the agent at that velocity for a frame, sliding along walls, and then dies away at
-    /// <see cref="Acceleration"/>. A wall does not change what it reads.
+    /// <see cref="Acceleration"/>. A wall met nearly head-on turns it aside into a gap up to 0.75 units away. A wall
+    /// does not change what it reads.
     /// </summary>
     public Vector2 Velocity
     {
@@ -127,9 +128,7 @@ public sealed partial class NavigationAgent
     {
         if (move != Vector2.Zero && Locate() is { } here)
         {
-            known = world.Walker.Slide(here, move);
-            Position = known.Position;
-            KeepPathOnMesh();
+            MoveTo(world.Walker.Slide(here, move));
         }
     }
 
@@ -151,7 +150,19 @@ public sealed partial class NavigationAgent
             velocity *= MathF.Max(0, 1 - Acceleration * deltaTime / velocity.Length());
         }
 
-        Slide(velocity * deltaTime);
+        // Only a walk by velocity is guided round corners: a path already leads round them.
+        var move = velocity * deltaTime;
+        if (move != Vector2.Zero && Locate() is { } here)
+        {
+            MoveTo(world.Walker.SlideRound(here, move));
+        }
+    }
+
+    private void MoveTo(MeshPoint point)
+    {
+        known = point;
+        Position = point.Position;
+        KeepPathOnMesh();
     }
 
     private void Settle(Vector2 point, float reach)

@@ -73,7 +73,8 @@ public sealed class AgentTests : IDisposable
     [Fact]
     public void A_velocity_slides_along_a_wall_never_through_it_and_dies_away()
     {
-        var agent = AgentAt(new Vector2(4.5f, 1.5f));
+        // Both ends of the wall lie beyond the reach at which a walker is guided round them.
+        var agent = AgentAt(new Vector2(4.5f, 2.5f));
         for (var frame = 0; frame < 25; frame++)
         {
             agent.Velocity = new Vector2(frame < 24 ? 200 : 4, frame < 24 ? 0 : 4);
@@ -81,11 +82,32 @@ public sealed class AgentTests : IDisposable
         }
 
         Assert.Equal(5 - NavigationMesh.Clearance, agent.Position.X, 0.001f);
-        Assert.Equal(1.58f, agent.Position.Y, 0.001f);
+        Assert.Equal(2.58f, agent.Position.Y, 0.001f);
 
         peer.Step(10);
         Assert.Equal(Vector2.Zero, agent.Velocity);
-        Assert.InRange(agent.Position.Y, 1.6f, 1.9f);
+        Assert.InRange(agent.Position.Y, 2.6f, 2.9f);
+    }
+
+    // The wall of the yard stands from x 5 to 6 and from y 1 to 4, with its corners bevelled by the clearance.
+    [Theory]
+    [InlineData(4.5f, 1.4f, 1, 0, true)] // head-on, half a tile from its end: guided round
+    [InlineData(4.5f, 3.6f, 1, 0, true)] // the same at its other end
+    [InlineData(4.5f, 2.5f, 1, 0, false)] // head-on, a tile and a half from either end: held
+    [InlineData(4.24f, 4.6f, 1, -1, true)] // slantwise, square onto the bevel of its corner
+    public void A_velocity_held_head_on_near_a_corner_is_guided_round_it(float x, float y, float dx, float dy, bool round)
+    {
+        var start = new Vector2(x, y);
+        var agent = AgentAt(start);
+        for (var frame = 0; frame < 50; frame++)
+        {
+            agent.Velocity = Vector2.Normalize(new Vector2(dx, dy)) * agent.Speed;
+            peer.Step();
+            Assert.NotNull(world.Sample(agent.Position, 0));
+        }
+
+        // In a second it could walk four units, or nearly three sliding along a wall at 45°.
+        Assert.True(Vector2.Distance(start, agent.Position) is var walked && (round ? walked > 2 : walked < 0.3f), $"{walked}");
     }
 
     [Fact]

@@ -105,7 +105,7 @@ public sealed class NpcServiceTests : IDisposable
         ana.Visit("Giver");
         ana.DoOnServer(fault switch
         {
-            "out of reach" => player => player.Teleport(player.Position - new Vector2(0, 2)),
+            "out of reach" => player => player.Teleport(player.Position - new Vector2(0, player.interactionRange + 1)),
             "stunned" => player => player.stunTimeEnd = NetTime.Now + 60,
             "dead villager" => player => player.target!.health = 0,
             _ => player => player.target = null,

@@ -35,6 +35,7 @@ internal static class CompanyWindows
         var guild = Ui.Place(UIGuild.Build(confirmation));
         hud.Shortcuts.guildPanel = guild.panel;
         guild.Object.Add(new UIButtonGuild { m_Panel = hud.Shortcuts.guildButton.OnClick(guild.Show) });
+        guild.Object.Add(new HotKeyExcuse { key = Key.U, button = hud.Shortcuts.guildButton, why = static _ => "No guild" });
         hud.OverActions.Append(new UIGuildInvite().Object);
         Ui.Place(UINpcGuildManagement.Build(confirmation));
     }

@@ -17,7 +17,9 @@ public sealed class UIMountShortcut : Component
     {
         var button = Ui.Slot(Ui.Icon().At(Anchor.Center).Out(out var icon)).Tip("Ride or dismount (H)").WithHotKey(Key.H);
         var shortcut = new UIMountShortcut { Panel = button, icon = icon };
-        return Ui.Stack(button.OnClick(shortcut.Mount).Hidden()).As(shortcut);
+        Ui.Stack(button.OnClick(shortcut.Mount).Hidden()).As(shortcut).Object
+            .Add(new HotKeyExcuse { key = Key.H, button = button, why = WhyNotRiding });
+        return shortcut;
     }
 
     /// <summary>Where a character's choice is kept on this device.</summary>
@@ -45,6 +47,19 @@ public sealed class UIMountShortcut : Component
     }
 
     protected override void OnStart() => Every(0, PollSeconds, Poll);
+
+    private static string WhyNotRiding(Player player)
+    {
+        for (var i = 0; i < player.inventory.Count; i++)
+        {
+            if (player.inventory.IsOccupied(i) && player.inventory[i].item.data is MountItem)
+            {
+                return "Choose your mount in the bag first";
+            }
+        }
+
+        return "You need a mount";
+    }
 
     private void Poll()
     {

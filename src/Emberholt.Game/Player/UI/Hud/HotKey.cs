@@ -7,18 +7,20 @@ public sealed class HotKey : Component
 
     private double shownAt;
 
+    /// <summary>Whether the key went down this frame for the HUD: not with Control, typing or a dialog.</summary>
+    public static bool IsPressed(Key key)
+    {
+        var input = InputState.Current;
+        return input.WasPressed(key) && !input.Control && !UIUtils.AnyInputActive()
+            && !UISystem.Current.VisibleWidgets().Any(w => w.IsModal);
+    }
+
     // The press that made the button appear is not meant for it.
     protected override void OnEnabled() => shownAt = Clock.Now;
 
     protected override void OnFrame()
     {
-        var input = InputState.Current;
-        if (!input.WasPressed(key) || Clock.Now == shownAt || input.Control || UIUtils.AnyInputActive())
-        {
-            return;
-        }
-
-        if (Get<Button>() is { Interactable: true } button && !UISystem.Current.VisibleWidgets().Any(w => w.IsModal))
+        if (IsPressed(key) && Clock.Now != shownAt && Get<Button>() is { Interactable: true } button)
         {
             button.Clicked.Invoke();
         }

@@ -18,7 +18,9 @@ public sealed class UIPotionsBar : PlayerWidget
         var slot = UIInventorySlot.Build();
         var panel = Ui.Stack(slot.button.WithHotKey(Key.Q));
         var potions = ContentLibrary.Current.FindAsset<PotionChoice>("Potions bar")?.potions ?? [];
-        return Ui.Stack(panel).As(new UIPotionsBar { panel = panel, slot = slot, m_ItemsRef = potions });
+        var bar = Ui.Stack(panel).As(new UIPotionsBar { panel = panel, slot = slot, m_ItemsRef = potions });
+        bar.Object.Add(new HotKeyExcuse { key = Key.Q, button = slot.button, why = bar.WhyNoPotion });
+        return bar;
     }
 
     /// <summary>The name of the potion for the local player's level, or "".</summary>
@@ -52,6 +54,11 @@ public sealed class UIPotionsBar : PlayerWidget
         slot.Show(new ItemSlot(player.inventory[index].item, amount));
         slot.button.Clicked.SetListener((player, potion: cacheItem, index), static s => Drink(s.player, s.potion, s.index));
     }
+
+    private string WhyNoPotion(Player player) =>
+        player.level < FirstLevel ? $"The potion slot opens at level {FirstLevel}"
+        : PotionFor(player.level) is { } potion ? $"You have no {potion.name}"
+        : "No potion suits your level";
 
     private static void Drink(Player player, UsableItem potion, int index)
     {

@@ -70,6 +70,33 @@ public sealed class HudTests : IDisposable
     }
 
     [Fact]
+    public void A_key_whose_feature_has_nothing_to_offer_says_why()
+    {
+        (Key Key, Action Arrange, string Toast)[] cases =
+        [
+            (Key.U, () => { }, "No guild"),
+            (Key.H, () => { }, "You need a mount"),
+            (Key.H, () => ana.Give("Horse"), "Choose your mount in the bag first"),
+            (Key.Q, () => { }, "The potion slot opens at level 2"),
+            (Key.Q, () => ana.DoOnServer(player => player.level = 2), "You have no Small health potion"),
+        ];
+
+        foreach (var (key, arrange, toast) in cases)
+        {
+            arrange();
+            ana.Toasts.Clear();
+            ana.Press(key);
+            Assert.Equal([toast], ana.Toasts);
+        }
+
+        ana.Give("Small health potion");
+        ana.Toasts.Clear();
+        ana.Press(Key.Q);
+        Assert.Empty(ana.Toasts);
+        Assert.Equal(0, ana.Count("Small health potion"));
+    }
+
+    [Fact]
     public void Attribute_points_are_spent_until_none_is_left()
     {
         ana.Press(Key.C);
