@@ -6,6 +6,8 @@ namespace Emberholt.Engine.Graphics;
 /// </summary>
 public sealed class DrawList
 {
+    private static readonly Area Unbounded = new(-1e6f, -1e6f, 2e6f, 2e6f);
+
     private readonly LabelSpace labels = new();
     private Quad[] quads = new Quad[4096];
     private int count;
@@ -34,6 +36,7 @@ public sealed class DrawList
         count = 0;
         this.screenSize = screenSize;
         labels.Clear(screenSize);
+        labels.Uncover();
         Clip = new Area(Vector2.Zero, screenSize);
         Light.Reset(Rgba.White);
         Background = Rgba.Black;
@@ -97,12 +100,26 @@ public sealed class DrawList
     }
 
     /// <summary>
-    /// Moves a label up past those placed before it in this view until it covers none of them, or has given way a few
-    /// times, and keeps its place for the labels after it. Gives back its top-left corner.
+    /// Finds the nearest place for a label where it covers none of those placed before it in this view, nor a part
+    /// that the interface covers, and keeps it for the labels after it. While its owner stands in view, the label stays
+    /// inside the view too. Gives back its top-left corner.
     /// </summary>
-    public Vector2 PlaceLabel(Area label, float gap) =>
+    public Vector2 PlaceLabel(Area label, float gap, Vector2 owner)
+    {
+        var view = Clip.Contains(owner) ? Clip : Unbounded;
+
         // Side by side, two names need a space between them, or they read as one.
-        labels.Place(label, room: 3 * gap, gap).Min;
+        return labels.Place(label, room: 3 * gap, gap, view).Min;
+    }
+
+    /// <summary>
+    /// Marks a part of the screen that the interface will draw over, before the world is drawn: labels placed in the
+    /// main view keep out of it where they can. The marks last until the main view has been drawn.
+    /// </summary>
+    public void Cover(Area area) => labels.Cover(area);
+
+    /// <summary>Other views than the main one lie inside the interface.</summary>
+    internal void Uncover() => labels.Uncover();
 
     /// <summary>Labels of one view give way to each other only.</summary>
     internal void ForgetLabels() => labels.Clear(screenSize);

@@ -1,18 +1,30 @@
 namespace Emberholt.Engine.Graphics;
 
 /// <summary>
-/// Where the labels of one view stand, so that a later one can move up out of their way. A grid of screen cells keeps
-/// the search to the neighbours, for a crowd brings hundreds of names.
+/// Where the labels of one view stand, and which parts of the screen the interface covers, so that a later label can
+/// move out of their way. A grid of screen cells keeps the search to the neighbours, for a crowd brings hundreds of
+/// names; the covered parts are few.
 /// </summary>
 internal sealed class LabelSpace
 {
     private const float CellWidth = 64;
     private const float CellHeight = 32;
 
-    // A label gives way this often at most, so that a pile of names costs no more than a few searches each.
-    private const int MaxNudges = 3;
+    // A label tries this many places at most, so that a pile of names costs no more than a few searches each.
+    private const int MaxTries = 10;
+
+    // A label that moved further than this, in its own heights up or down or its own widths aside, would no longer
+    // read as belonging to its owner. A short one may go as far as a long one, in pixels of the font.
+    private const float MaxRise = 4;
+    private const float MaxSlide = 1;
+    private const float LeastReach = 40;
 
     private readonly List<Area> labels = [];
+    private readonly List<Area> covers = [];
+
+    // The places that a label may still try, nearest to its own first; each escapes what the one before it met.
+    private readonly Area[] candidates = new Area[1 + MaxTries * 4];
+    private readonly bool[] tried = new bool[1 + MaxTries * 4];
 
     // Each cell's entries, newest first, as a chain through the entry arrays; -1 ends a chain.
     private int[] heads = [];
@@ -35,19 +47,101 @@ internal sealed class LabelSpace
         entries = 0;
     }
 
+    /// <summary>A part of the screen that the interface will draw over.</summary>
+    public void Cover(Area area) => covers.Add(area);
+
+    public void Uncover() => covers.Clear();
+
     /// <summary>
-    /// Moves a label up above those placed before it until it covers none of them, or has given way a few times, and
-    /// keeps its place for the labels after it. Beside each other, labels need <paramref name="room"/> between them.
+    /// Finds the nearest place for a label where it covers none of those placed before it, and lies under no covered
+    /// part and inside <paramref name="view"/>, and keeps that place for the labels after it. A label moves up out of
+    /// the way of other labels, and to whichever side of a covered part is nearest. Beside each other, labels need
+    /// <paramref name="room"/> between them, and <paramref name="gap"/> above and below. Where no place is free, it
+    /// takes the last one that the interface leaves in sight, or else its own.
     /// </summary>
-    public Area Place(Area label, float room, float gap)
+    public Area Place(Area label, float room, float gap, Area view)
     {
-        for (var nudges = 0; nudges < MaxNudges && HighestUnder(label, room) is { } under; nudges++)
+        var own = Inside(label, view);
+        var count = 0;
+        Offer(own);
+        Area? inSight = null;
+        for (var tries = 0; tries < MaxTries && Nearest() is { } at; tries++)
         {
-            label = label with { Y = under.Y - gap - label.Height };
+            var place = candidates[at];
+            tried[at] = true;
+            if (CoverUnder(place, gap) is { } cover)
+            {
+                Offer(place with { X = cover.X - gap - place.Width });
+                Offer(place with { X = cover.Max.X + gap });
+                Offer(place with { Y = cover.Y - gap - place.Height });
+                Offer(place with { Y = cover.Max.Y + gap });
+                continue;
+            }
+
+            inSight = place;
+            if (HighestUnder(place, room) is not { } under)
+            {
+                break;
+            }
+
+            Offer(place with { Y = under.Y - gap - place.Height });
         }
 
-        Add(label);
-        return label;
+        var chosen = inSight ?? own;
+        Add(chosen);
+        return chosen;
+
+        void Offer(Area place)
+        {
+            place = Inside(place, view);
+            var shift = place.Min - label.Min;
+            var far = Math.Abs(shift.Y) > Math.Max(MaxRise * label.Height, LeastReach * gap) ||
+                Math.Abs(shift.X) > Math.Max(MaxSlide * label.Width, LeastReach * gap);
+            if (count == candidates.Length || far || Array.IndexOf(candidates, place, 0, count) >= 0)
+            {
+                return;
+            }
+
+            (candidates[count], tried[count]) = (place, false);
+            count++;
+        }
+
+        int? Nearest()
+        {
+            int? nearest = null;
+            var best = float.PositiveInfinity;
+            for (var i = 0; i < count; i++)
+            {
+                var distance = Vector2.DistanceSquared(candidates[i].Min, label.Min);
+                if (!tried[i] && distance < best)
+                {
+                    (nearest, best) = (i, distance);
+                }
+            }
+
+            return nearest;
+        }
+    }
+
+    // Moved into the view where it fits there.
+    private static Area Inside(Area label, Area view) => label with
+    {
+        X = label.Width <= view.Width ? Math.Clamp(label.X, view.X, view.Max.X - label.Width) : label.X,
+        Y = label.Height <= view.Height ? Math.Clamp(label.Y, view.Y, view.Max.Y - label.Height) : label.Y,
+    };
+
+    private Area? CoverUnder(Area label, float gap)
+    {
+        label = label.Grow(gap);
+        foreach (var cover in covers)
+        {
+            if (cover.Overlaps(label))
+            {
+                return cover;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>Of the labels that this one would touch, the one that stands highest; moving above it clears them all.</summary>
