@@ -9,6 +9,8 @@ public sealed class DrawList
     private static readonly Area Unbounded = new(-1e6f, -1e6f, 2e6f, 2e6f);
 
     private readonly LabelSpace labels = new();
+    private readonly List<PlacedLabel> mainLabels = [];
+    private readonly List<Area> mainCovers = [];
     private Quad[] quads = new Quad[4096];
     private int count;
     private Vector2 clipMin, clipMax;
@@ -22,6 +24,12 @@ public sealed class DrawList
         get;
         set => (field, clipMin, clipMax) = (value, Snap(value.Min), Snap(value.Max));
     }
+
+    /// <summary>Where the labels of the main view stand in this frame, after giving way; for tests of the look.</summary>
+    public IReadOnlyList<PlacedLabel> WorldLabels => mainLabels;
+
+    /// <summary>The parts of the screen that the interface marked as covered in this frame.</summary>
+    public IReadOnlyList<Area> Covered => mainCovers;
 
     public FrameLight Light { get; } = new();
 
@@ -37,6 +45,8 @@ public sealed class DrawList
         this.screenSize = screenSize;
         labels.Clear(screenSize);
         labels.Uncover();
+        mainLabels.Clear();
+        mainCovers.Clear();
         Clip = new Area(Vector2.Zero, screenSize);
         Light.Reset(Rgba.White);
         Background = Rgba.Black;
@@ -109,7 +119,7 @@ public sealed class DrawList
         var view = Clip.Contains(owner) ? Clip : Unbounded;
 
         // Side by side, two names need a space between them, or they read as one.
-        return labels.Place(label, room: 3 * gap, gap, view).Min;
+        return labels.Place(label, room: 3 * gap, gap, view, owner).Min;
     }
 
     /// <summary>
@@ -118,8 +128,12 @@ public sealed class DrawList
     /// </summary>
     public void Cover(Area area) => labels.Cover(area);
 
-    /// <summary>Other views than the main one lie inside the interface.</summary>
-    internal void Uncover() => labels.Uncover();
+    /// <summary>Keeps what the main view placed; other views lie inside the interface, which covers nothing of them.</summary>
+    internal void EndMainView()
+    {
+        labels.CopyTo(mainLabels, mainCovers);
+        labels.Uncover();
+    }
 
     /// <summary>Labels of one view give way to each other only.</summary>
     internal void ForgetLabels() => labels.Clear(screenSize);

@@ -19,7 +19,11 @@ internal sealed class LabelSpace
     private const float MaxSlide = 1;
     private const float LeastReach = 40;
 
+    // The share of a box round two covered parts that may be open world, for the two to count as one.
+    private const float MostLeftOpen = 1 / 8f;
+
     private readonly List<Area> labels = [];
+    private readonly List<Vector2> owners = [];
     private readonly List<Area> covers = [];
 
     // The places that a label may still try, nearest to its own first; each escapes what the one before it met.
@@ -44,13 +48,46 @@ internal sealed class LabelSpace
 
         Array.Fill(heads, -1);
         labels.Clear();
+        owners.Clear();
         entries = 0;
     }
 
-    /// <summary>A part of the screen that the interface will draw over.</summary>
-    public void Cover(Area area) => covers.Add(area);
+    /// <summary>
+    /// A part of the screen that the interface will draw over. Parts that together nearly fill the box round them, as a
+    /// row of buttons does, become that box, so that a label steps past the whole row at once.
+    /// </summary>
+    public void Cover(Area area)
+    {
+        for (var i = covers.Count - 1; i >= 0; i--)
+        {
+            var union = Area.Between(Vector2.Min(area.Min, covers[i].Min), Vector2.Max(area.Max, covers[i].Max));
+            if (SizeOf(union) - SizeOf(area) - SizeOf(covers[i]) <= SizeOf(union) * MostLeftOpen)
+            {
+                covers.RemoveAt(i);
+                area = union;
+                i = covers.Count;
+            }
+        }
+
+        covers.Add(area);
+
+        static float SizeOf(Area area) => area.Width * area.Height;
+    }
 
     public void Uncover() => covers.Clear();
+
+    /// <summary>Copies the placed labels and the covered parts, for a look at a finished frame.</summary>
+    public void CopyTo(List<PlacedLabel> placed, List<Area> covered)
+    {
+        placed.Clear();
+        for (var i = 0; i < labels.Count; i++)
+        {
+            placed.Add(new PlacedLabel(labels[i], owners[i]));
+        }
+
+        covered.Clear();
+        covered.AddRange(covers);
+    }
 
     /// <summary>
     /// Finds the nearest place for a label where it covers none of those placed before it, and lies under no covered
@@ -59,7 +96,7 @@ internal sealed class LabelSpace
     /// <paramref name="room"/> between them, and <paramref name="gap"/> above and below. Where no place is free, it
     /// takes the last one that the interface leaves in sight, or else its own.
     /// </summary>
-    public Area Place(Area label, float room, float gap, Area view)
+    public Area Place(Area label, float room, float gap, Area view, Vector2 owner)
     {
         var own = Inside(label, view);
         var count = 0;
@@ -89,6 +126,7 @@ internal sealed class LabelSpace
 
         var chosen = inSight ?? own;
         Add(chosen);
+        owners.Add(owner);
         return chosen;
 
         void Offer(Area place)

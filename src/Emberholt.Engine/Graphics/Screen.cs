@@ -28,7 +28,7 @@ public sealed class Screen(Peer peer)
             {
                 Covering?.Invoke(list);
                 camera.Draw(list, list.Clip);
-                list.Uncover();
+                list.EndMainView();
             }
 
             Overlay?.Invoke(list);
