@@ -1,3 +1,4 @@
+using System.Globalization;
 using Emberholt.LocalServer.Events;
 
 namespace Emberholt.Window.Tests;
@@ -57,6 +58,31 @@ public sealed class NewcomerScreens
         InputState.Of(ana.Peer).Feed.Press(Key.LeftAlt);
         realm.Settle();
         Look(ana, $"newcomer-fight-{height}");
+    }
+
+    [Fact]
+    public void A_level_up_is_seen_and_heard()
+    {
+        using var realm = TestRealm.Shipped();
+        var ana = realm.Join("Ana");
+        ana.Click("Got it");
+        var heard = new List<(string Clip, float Volume)>();
+        SoundListener.Of(ana.Peer).Heard += (clip, volume) => heard.Add((clip.Name, volume));
+
+        foreach (var level in new[] { 2, 3 })
+        {
+            ana.DoOnServer(player => player.experience = player.experienceMax);
+            realm.Run(0.3f);
+            ana.Shoot($"level-up-{level}");
+            Assert.True(ana.Player.levelUpAnim!.Object.Active);
+
+            // Each level-up plays the glow from its start, the second one too.
+            var frame = ana.Player.levelUpAnim.Object.Require<SpriteView>().Sprite!.Name;
+            Assert.InRange(int.Parse(frame["play_".Length..], CultureInfo.InvariantCulture), 1, 6);
+            Assert.Equal(level - 1, heard.Count(sound => sound is { Clip: "levelup", Volume: > 0.5f }));
+            realm.Run(2);
+            Assert.False(ana.Player.levelUpAnim.Object.Active);
+        }
     }
 
     private static void Look(TestClient client, string name)

@@ -112,14 +112,14 @@ public sealed class DrawList
     /// <summary>
     /// Finds the nearest place for a label where it covers none of those placed before it in this view, nor a part
     /// that the interface covers, and keeps it for the labels after it. While its owner stands in view, the label stays
-    /// inside the view too. Gives back its top-left corner.
+    /// inside the view too. Gives back its top-left corner, or none where the interface hides both label and owner.
     /// </summary>
-    public Vector2 PlaceLabel(Area label, float gap, Vector2 owner)
+    public Vector2? PlaceLabel(Area label, float gap, Vector2 owner)
     {
         var view = Clip.Contains(owner) ? Clip : Unbounded;
 
         // Side by side, two names need a space between them, or they read as one.
-        return labels.Place(label, room: 3 * gap, gap, view, owner).Min;
+        return labels.Place(label, room: 3 * gap, gap, view, owner)?.Min;
     }
 
     /// <summary>

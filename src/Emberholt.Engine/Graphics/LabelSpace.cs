@@ -94,9 +94,10 @@ internal sealed class LabelSpace
     /// part and inside <paramref name="view"/>, and keeps that place for the labels after it. A label moves up out of
     /// the way of other labels, and to whichever side of a covered part is nearest. Beside each other, labels need
     /// <paramref name="room"/> between them, and <paramref name="gap"/> above and below. Where no place is free, it
-    /// takes the last one that the interface leaves in sight, or else its own.
+    /// takes the last one that the interface leaves in sight, or else its own; or none, when the interface hides it
+    /// and its owner both.
     /// </summary>
-    public Area Place(Area label, float room, float gap, Area view, Vector2 owner)
+    public Area? Place(Area label, float room, float gap, Area view, Vector2 owner)
     {
         var own = Inside(label, view);
         var count = 0;
@@ -122,6 +123,12 @@ internal sealed class LabelSpace
             }
 
             Offer(place with { Y = under.Y - gap - place.Height });
+        }
+
+        // With its owner out of sight under the interface, a label left there would only peep out between buttons.
+        if (inSight is null && CoverUnder(new Area(owner, Vector2.Zero), 0) is not null)
+        {
+            return null;
         }
 
         var chosen = inSight ?? own;

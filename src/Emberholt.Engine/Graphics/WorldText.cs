@@ -64,7 +64,12 @@ public sealed class WorldText() : Drawable(SortingLayers.Overlay)
                 Vector2.Min(own.Min, riderOrigin), Vector2.Max(own.Max, riderOrigin + rider.layout.Size * riderScale));
             // The owner is what the text hangs over, such as the one whose name it is.
             var owner = view.ToScreen(Object.Parent?.Position ?? position);
-            var shift = list.PlaceLabel(both, scale, owner) - both.Min;
+            if (list.PlaceLabel(both, scale, owner) is not { } placed)
+            {
+                return;
+            }
+
+            var shift = placed - both.Min;
             origin += shift;
             riderOrigin += shift;
         }

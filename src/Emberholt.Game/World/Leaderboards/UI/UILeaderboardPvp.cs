@@ -15,7 +15,7 @@ public sealed class UILeaderboardPvp : NpcWindow
     public bool forGuild;
     public bool forLevel;
 
-    public static UILeaderboardPvp BuildForPvp() => Build("Champions", "sword", "The most honour won in battle");
+    public static UILeaderboardPvp BuildForPvp() => Build("Champions", "sword", "The most honor won in battle");
 
     public static UILeaderboardPvp BuildForGuilds()
     {
