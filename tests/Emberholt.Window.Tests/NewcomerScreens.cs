@@ -22,7 +22,7 @@ public sealed class NewcomerScreens
 
         ana.Click("Got it");
         ana.DoOnServer(player => (player.level, player.coins) = (8, 160));
-        string[] names = ["Brannoch", "Isolde", "Wren", "Osric", "Maelis", "Tobin", "Fenwick", "Ysolt", "Ana", "Pip"];
+        string[] names = ["Brannoch", "Isolde", "Wren_of_the_Holt", "Osric", "Maelis", "Tobin", "Fenwick", "Ysolt", "Ana", "Pip"];
         ana.Visit("One-Eyed Jack");
         ana.DoOnServer(player => player.TargetUpdateLeaderBoard(
             [.. names.Select((name, i) => new ScoreLeaderBoard { name = name, score = (uint)(940 - i * 85) })], false, false));

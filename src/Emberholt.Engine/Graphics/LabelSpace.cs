@@ -92,10 +92,10 @@ internal sealed class LabelSpace
     /// <summary>
     /// Finds the nearest place for a label where it covers none of those placed before it, and lies under no covered
     /// part and inside <paramref name="view"/>, and keeps that place for the labels after it. A label moves up out of
-    /// the way of other labels, and to whichever side of a covered part is nearest. Beside each other, labels need
-    /// <paramref name="room"/> between them, and <paramref name="gap"/> above and below. Where no place is free, it
-    /// takes the last one that the interface leaves in sight, or else its own; or none, when the interface hides it
-    /// and its owner both.
+    /// the way of other labels (down, where the view ends above), and to whichever side of a covered part is nearest.
+    /// Beside each other, labels need <paramref name="room"/> between them, and <paramref name="gap"/> above and below.
+    /// Where no place is free, it takes the last one that the interface leaves in sight, or else its own; or none, when
+    /// the interface hides it and its owner both.
     /// </summary>
     public Area? Place(Area label, float room, float gap, Area view, Vector2 owner)
     {
@@ -122,7 +122,9 @@ internal sealed class LabelSpace
                 break;
             }
 
-            Offer(place with { Y = under.Y - gap - place.Height });
+            // Against the top of the view there is no room above: below the other label is the way out then.
+            var above = place with { Y = under.Y - gap - place.Height };
+            Offer(Inside(above, view) == above ? above : place with { Y = under.Max.Y + gap });
         }
 
         // With its owner out of sight under the interface, a label left there would only peep out between buttons.
