@@ -71,8 +71,9 @@ public class ShopScreens
         ana.Visit("Herald Lucan");
         ana.ShootAndCheck("leaderboard-empty");
         ana.Visit("Little Tam");
-        Assert.True(ana.Shows("1 Ana 8"));
-        string[] names = ["Brannoch", "Isolde", "Wren", "Osric", "Maelis", "Tobin", "Fenwick", "Ysolt", "Ana", "Pip"];
+        var heroes = ana.Peer.Scene.FindAll<UILeaderboardPvp>().Single(board => board.forLevel);
+        Assert.Equal("1 Ana 8", UILeaderboardPvp.TextOf(heroes.content.Object.Children[0]));
+        string[] names = ["Brannoch", "Isolde", "Wren_of_the_Holt", "Osric", "Maelis", "Tobin", "Fenwick", "Ysolt", "Ana", "Pip"];
         ana.Visit("One-Eyed Jack");
         ana.DoOnServer(player => player.TargetUpdateLeaderBoard(
             [.. names.Select((name, i) =>

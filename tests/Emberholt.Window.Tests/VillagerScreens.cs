@@ -85,14 +85,20 @@ public class VillagerScreens
         var tails = ana.Give("Rat tail", 7);
 
         ana.Visit("Smith Torvald");
-        ana.Click<UINpcTrading>(shop => UIInventorySlot.In(shop.content, 0).button);
+        var trading = ana.Window<UINpcTrading>();
+
+        // Picking a ware, or something to sell, leaves the window where it was.
+        var place = PlaceOf(ana, trading.panel);
+        ana.Click(UIInventorySlot.In(trading.content, 0).button);
         ana.ShootAndCheck("npc-shop");
+        Assert.Equal(place, PlaceOf(ana, trading.panel));
 
         ana.Visit("Merchant Sabir");
         var bag = ana.Window<UINpcDialogue>().inventoryPanel!.Object.GetInChildren<UIInventory>()!;
         ana.Click(UIInventorySlot.In(bag.content, tails).button);
         ana.Click("Max");
         ana.ShootAndCheck("npc-shop-selling");
+        Assert.Equal(place, PlaceOf(ana, trading.panel));
 
         var horse = ana.Give("Horse");
         ana.Give("Strider");
@@ -109,4 +115,10 @@ public class VillagerScreens
         ana.Place(new Vector2(34, 63));
         ana.Shoot("villagers");
     }
+
+    private static Area PlaceOf(TestClient client, Widget window) => client.Read(() =>
+    {
+        UISystem.Current.RebuildLayout();
+        return window.Rect;
+    });
 }

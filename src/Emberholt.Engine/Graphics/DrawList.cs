@@ -6,7 +6,11 @@ namespace Emberholt.Engine.Graphics;
 /// </summary>
 public sealed class DrawList
 {
+    private static readonly Area Unbounded = new(-1e6f, -1e6f, 2e6f, 2e6f);
+
     private readonly LabelSpace labels = new();
+    private readonly List<PlacedLabel> mainLabels = [];
+    private readonly List<Area> mainCovers = [];
     private Quad[] quads = new Quad[4096];
     private int count;
     private Vector2 clipMin, clipMax;
@@ -21,6 +25,12 @@ public sealed class DrawList
         set => (field, clipMin, clipMax) = (value, Snap(value.Min), Snap(value.Max));
     }
 
+    /// <summary>Where the labels of the main view stand in this frame, after giving way; for tests of the look.</summary>
+    public IReadOnlyList<PlacedLabel> WorldLabels => mainLabels;
+
+    /// <summary>The parts of the screen that the interface marked as covered in this frame.</summary>
+    public IReadOnlyList<Area> Covered => mainCovers;
+
     public FrameLight Light { get; } = new();
 
     /// <summary>What lies behind all quads.</summary>
@@ -34,6 +44,9 @@ public sealed class DrawList
         count = 0;
         this.screenSize = screenSize;
         labels.Clear(screenSize);
+        labels.Uncover();
+        mainLabels.Clear();
+        mainCovers.Clear();
         Clip = new Area(Vector2.Zero, screenSize);
         Light.Reset(Rgba.White);
         Background = Rgba.Black;
@@ -97,12 +110,30 @@ public sealed class DrawList
     }
 
     /// <summary>
-    /// Moves a label up past those placed before it in this view until it covers none of them, or has given way a few
-    /// times, and keeps its place for the labels after it. Gives back its top-left corner.
+    /// Finds the nearest place for a label where it covers none of those placed before it in this view, nor a part
+    /// that the interface covers, and keeps it for the labels after it. While its owner stands in view, the label stays
+    /// inside the view too. Gives back its top-left corner, or none where the interface hides both label and owner.
     /// </summary>
-    public Vector2 PlaceLabel(Area label, float gap) =>
+    public Vector2? PlaceLabel(Area label, float gap, Vector2 owner)
+    {
+        var view = Clip.Contains(owner) ? Clip : Unbounded;
+
         // Side by side, two names need a space between them, or they read as one.
-        labels.Place(label, room: 3 * gap, gap).Min;
+        return labels.Place(label, room: 3 * gap, gap, view, owner)?.Min;
+    }
+
+    /// <summary>
+    /// Marks a part of the screen that the interface will draw over, before the world is drawn: labels placed in the
+    /// main view keep out of it where they can. The marks last until the main view has been drawn.
+    /// </summary>
+    public void Cover(Area area) => labels.Cover(area);
+
+    /// <summary>Keeps what the main view placed; other views lie inside the interface, which covers nothing of them.</summary>
+    internal void EndMainView()
+    {
+        labels.CopyTo(mainLabels, mainCovers);
+        labels.Uncover();
+    }
 
     /// <summary>Labels of one view give way to each other only.</summary>
     internal void ForgetLabels() => labels.Clear(screenSize);

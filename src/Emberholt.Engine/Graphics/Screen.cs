@@ -9,6 +9,9 @@ public sealed class Screen(Peer peer)
 
     private readonly DrawList list = new();
 
+    /// <summary>Raised before the world is drawn. The UI marks here what it will cover (<see cref="DrawList.Cover"/>).</summary>
+    public event Action<DrawList>? Covering;
+
     /// <summary>Raised after the world has been drawn. The UI draws here.</summary>
     public event Action<DrawList>? Overlay;
 
@@ -23,7 +26,9 @@ public sealed class Screen(Peer peer)
         {
             if (Camera.Main is { IsRunning: true } camera)
             {
+                Covering?.Invoke(list);
                 camera.Draw(list, list.Clip);
+                list.EndMainView();
             }
 
             Overlay?.Invoke(list);

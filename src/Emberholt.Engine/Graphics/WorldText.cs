@@ -22,7 +22,10 @@ public sealed class WorldText() : Drawable(SortingLayers.Overlay)
     /// <summary>Lines wrap at this many pixels of the font.</summary>
     public float MaxWidth { get; set; } = float.PositiveInfinity;
 
-    /// <summary>Whether it moves up out of the way of the other such texts in view, as names in a crowd do.</summary>
+    /// <summary>
+    /// Whether it moves out of the way of the other such texts in view, as names in a crowd do, and out from under the
+    /// interface, and stays in view while its owner does.
+    /// </summary>
     public bool KeepsClear { get; set; }
 
     /// <summary>A line that belongs with this one, such as a guild over a name: this text draws it, and moves it along.</summary>
@@ -59,7 +62,14 @@ public sealed class WorldText() : Drawable(SortingLayers.Overlay)
             var own = new Area(origin, layout.Size * scale);
             var both = rider is null ? own : Area.Between(
                 Vector2.Min(own.Min, riderOrigin), Vector2.Max(own.Max, riderOrigin + rider.layout.Size * riderScale));
-            var shift = list.PlaceLabel(both, scale) - both.Min;
+            // The owner is what the text hangs over, such as the one whose name it is.
+            var owner = view.ToScreen(Object.Parent?.Position ?? position);
+            if (list.PlaceLabel(both, scale, owner) is not { } placed)
+            {
+                return;
+            }
+
+            var shift = placed - both.Min;
             origin += shift;
             riderOrigin += shift;
         }

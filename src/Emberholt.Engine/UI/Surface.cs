@@ -11,6 +11,12 @@ public sealed class Surface : Widget
     /// <summary>A higher order is drawn over a lower one; within an order, the last brought to the front wins.</summary>
     public int Order { get; init; }
 
+    /// <summary>
+    /// Whether the labels of the world keep out from under the opaque boxes of this surface, where the view leaves them
+    /// room: for what stays on the screen while one plays, such as the panels round its edge.
+    /// </summary>
+    public bool CoversLabels { get; set; }
+
     public void BringToFront() => system?.BringToFront(this);
 
     protected internal override void OnEnabled()

@@ -24,6 +24,7 @@ public sealed class UISystem
         keys = new KeyRouter(this);
         input = InputState.Of(peer);
         peer.Schedule(StepPhase.Input, HandleInput);
+        Screen.Of(peer).Covering += Cover;
         Screen.Of(peer).Overlay += Draw;
     }
 
@@ -124,6 +125,18 @@ public sealed class UISystem
         foreach (var surface in surfaces)
         {
             surface.DrawTree(painter);
+        }
+    }
+
+    private void Cover(DrawList list)
+    {
+        RebuildLayout();
+        foreach (var surface in surfaces)
+        {
+            if (surface.CoversLabels)
+            {
+                surface.CoverWorld(list, Scale);
+            }
         }
     }
 

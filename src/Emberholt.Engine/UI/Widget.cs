@@ -9,6 +9,8 @@ namespace Emberholt.Engine.UI;
 /// </summary>
 public partial class Widget : Component
 {
+    private const float HalfSeen = 0.5f;
+
     private readonly List<Widget> children = [];
     private bool childrenChanged = true;
     private bool watchesChildren;
@@ -55,6 +57,9 @@ public partial class Widget : Component
     public Surface? Surface => this as Surface ?? Object.GetInParents<Surface>();
 
     protected virtual bool StopsPointer => Background is not null;
+
+    /// <summary>Whether the world cannot be seen through the box: what it draws over the whole of it hides what lies behind.</summary>
+    protected virtual bool IsOpaque => Background is not null && BackgroundColor.A == 255;
 
     public static implicit operator SceneObject(Widget widget) => widget.Object;
 
@@ -117,6 +122,28 @@ public partial class Widget : Component
 
         using var clipped = Clips ? painter.Clipped(Inner) : default;
         DrawChildren(painter);
+    }
+
+    /// <summary>Marks the boxes of this tree that hide the world, in layout units multiplied by <paramref name="scale"/>.</summary>
+    internal void CoverWorld(DrawList list, float scale, float opacity = 1)
+    {
+        // Half faded, as the quiet chat is, the world shows through.
+        opacity *= Opacity;
+        if (opacity < HalfSeen)
+        {
+            return;
+        }
+
+        if (IsOpaque)
+        {
+            list.Cover(new Area(Rect.Min * scale, Rect.Size * scale));
+            return;
+        }
+
+        foreach (var child in children)
+        {
+            child.CoverWorld(list, scale, opacity);
+        }
     }
 
     internal Widget? HitTest(Vector2 point)

@@ -1,6 +1,6 @@
 namespace Emberholt.LocalServer.Shops;
 
-/// <summary>Ranks the characters by honour and by level, and the guilds by level.</summary>
+/// <summary>Ranks the characters by honor and by level, and the guilds by level.</summary>
 public sealed class LeaderboardRules : ILeaderboardRules
 {
     private readonly Realm realm;

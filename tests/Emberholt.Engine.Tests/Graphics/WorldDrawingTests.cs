@@ -35,10 +35,7 @@ public sealed class WorldDrawingTests
     [Fact]
     public void Names_side_by_side_stack_up_and_other_texts_stay_where_they_are()
     {
-        var fonts = ContentSource.Shipped();
-        using var shipped = new TestPeer(new ContentLibrary(ContentSource.Empty
-            .WithFile("fonts/text.png", fonts.Read("fonts/text.png"))
-            .WithFile("fonts/text.json", fonts.Read("fonts/text.json"))));
+        using var shipped = ShippedFonts();
         shipped.Add(new Camera { IsMain = true, Mask = LayerMask.Of(0) });
         shipped.Add(Named(1, "Slime Lv. 2", new Vector2(0, 2)));
         shipped.Add(Named(2, "Guard Lv. 100", new Vector2(0.3f, 2.1f)));
@@ -60,6 +57,30 @@ public sealed class WorldDrawingTests
         // A guild line moves up with its name, and stays over it.
         Assert.True(boxes[6].Max.Y < boxes[5].Min.Y, "The name gives way to the sign.");
         Assert.True(boxes[7].Max.Y < boxes[6].Min.Y, "The guild stays over the name.");
+    }
+
+    [Fact]
+    public void Names_step_out_from_under_the_interface_and_into_the_view_unless_it_hides_their_owners()
+    {
+        using var shipped = ShippedFonts();
+        var camera = new Camera { IsMain = true, Mask = LayerMask.Of(0) };
+        shipped.Add(camera);
+        var panel = new Area(0, 0, 300, 200);
+        Screen.Of(shipped.Peer).Covering += list => list.Cover(panel);
+        Vector2 At(float x, float y) => shipped.Read(() => camera.ScreenToWorld(new Vector2(x, y)));
+        shipped.Add(Named(1, "Innkeeper Oda", At(150, 206)));
+        shipped.Add(Named(2, "Captain Ilse", At(4, 400)));
+        shipped.Add(Named(3, "Guard Lv. 100", At(150, 100)));
+        shipped.Add(Named(4, "Ho ho ho!", At(150, 206), keepsClear: false));
+
+        var frame = Screen.Of(shipped.Peer).Draw();
+        var quads = frame.Quads.ToArray();
+        var (oda, ilse) = (Bounds(quads.Where(quad => quad.Color.R == 1)), Bounds(quads.Where(quad => quad.Color.R == 2)));
+        Assert.True(oda.Min.Y >= panel.Max.Y && oda.Max.Y < 240, $"Just below the panel, not at {oda}.");
+        Assert.True(ilse.Min.X >= 0, $"Inside the view, not at {ilse}.");
+        Assert.DoesNotContain(quads, quad => quad.Color.R == 3);
+        Assert.True(Bounds(quads.Where(quad => quad.Color.R == 4)).Overlaps(panel), "Only names give way.");
+        Assert.Equal(2, frame.WorldLabels.Count);
     }
 
     [Fact]
@@ -91,6 +112,14 @@ public sealed class WorldDrawingTests
         animator.SetBool("dead", true);
         peer.Run(1.05f);
         Assert.Equal("dead_1", view.Sprite?.Name);
+    }
+
+    private static TestPeer ShippedFonts()
+    {
+        var fonts = ContentSource.Shipped();
+        return new TestPeer(new ContentLibrary(ContentSource.Empty
+            .WithFile("fonts/text.png", fonts.Read("fonts/text.png"))
+            .WithFile("fonts/text.json", fonts.Read("fonts/text.json"))));
     }
 
     private static SceneObject Named(byte mark, string text, Vector2 position, bool keepsClear = true) =>

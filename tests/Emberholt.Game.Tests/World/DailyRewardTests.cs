@@ -15,11 +15,14 @@ public class DailyRewardTests
         ana.DoOnServer(player => player.level = 2);
         ana.Press(Key.Z);
         var window = ana.Window<UIDailyReward>();
+        Assert.True(ana.Shows("Today's gift is ready"));
+        Assert.False(window.NextTimer.IsShown);
         ana.Click(window.buttonOpen);
         ana.Do(player => Array.ForEach(new int[3], _ => player.CmdDailyReward()));
         var after = Units();
         Assert.Equal($"x{after - before}", window.amount.Text);
         Assert.StartsWith("11:59:", window.NextTimer.Text);
+        Assert.True(ana.Shows("Next gift in") && window.NextTimer.IsShown);
         Assert.False(window.buttonOpen.Interactable);
 
         realm.Restart(TimeSpan.FromHours(12) - TimeSpan.FromSeconds(20));

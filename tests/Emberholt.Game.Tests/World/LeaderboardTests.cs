@@ -61,6 +61,6 @@ public class LeaderboardTests
     [
         .. client.Peer.Scene.FindAll<UILeaderboardPvp>()
             .Single(board => (board.forGuild, board.forLevel) == (forGuild, forLevel))
-            .content.Object.Children.Where(row => row.Active).Select(row => row.GetInChildren<Label>()!.Text),
+            .content.Object.Children.Where(row => row.Active).Select(UILeaderboardPvp.TextOf),
     ];
 }

@@ -22,7 +22,8 @@ public sealed class EffectsPainter : IPainter
         Save("heal", 8, 12, time => motes.Rise(Ripple(26, 34, 'H', time), "cross", 5, time), [13, 28]);
         Save("buff", 8, 12, time => motes.Rise(Ripple(26, 34, 'Y', time), "chevron", 3, time), [13, 28]);
         Save("shield", 8, 10, Shield, [14, 26]);
-        Save("level_up", 12, 12, LevelUp, [18, 48]);
+        // Slow and warm enough to be seen over pale cobbles in the thick of a fight.
+        Save("level_up", 12, 9, LevelUp, [18, 48]);
         Save("smoke", 6, 12, Smoke);
         Save("sparkle", 6, 12, time => motes.Scatter(new Picture(24, 24), "star", 6, time));
         ContactSheet.Save("effects", lineUp, 'g', scale: 3);
@@ -128,8 +129,9 @@ public sealed class EffectsPainter : IPainter
         {
             float aside = Math.Abs(x - 17.5f) / halfWidth;
             bool inside = aside < 1 && y < 48 + 5 * MathF.Sqrt(1 - aside * aside);
-            int alpha = Math.Min(150, y / 4 * 24);
-            return inside ? Palette.Of(aside < 0.45f ? 'w' : aside < 0.8f ? 'Y' : 'y').WithAlpha(alpha) : default;
+            int alpha = Math.Min(200, y / 4 * 30);
+            char tone = aside < 0.4f ? 'w' : aside < 0.65f ? 'Y' : aside < 0.85f ? 'y' : 'O';
+            return inside ? Palette.Of(tone).WithAlpha(alpha) : default;
         });
         var picture = Ripple(36, 57, 'Y', time).Blit(beam).Stamp(Shapes.Ring(26, 10, 'w'), 18, 47 - time * 42);
         return motes.Rise(picture, "star", 8, time).Fade(Math.Min(255, (int)((1 - time) * 900)));

@@ -25,6 +25,8 @@ public class Button : Control, IClickHandler
 
     protected override float ContentOpacity => Chosen ? 1 : base.ContentOpacity;
 
+    protected override bool IsOpaque => (Skin?.Normal ?? Background) is not null;
+
     private bool IsDown => IsPressed && IsHovered && Interactable;
 
     void IClickHandler.OnPointerClick(PointerEvent pointer)

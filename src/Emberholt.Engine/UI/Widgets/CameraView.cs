@@ -10,6 +10,8 @@ public sealed class CameraView : Widget
 
     protected override bool StopsPointer => true;
 
+    protected override bool IsOpaque => true;
+
     protected override void Draw(Painter painter)
     {
         base.Draw(painter);

@@ -92,7 +92,9 @@ public sealed class UIInventoryPopup : Component
             out var toolTip,
             Ui.Icon("sun").Tip("Sun: the attributes are as they were forged.").Out(out var sun),
             Ui.Icon("moon").Tip("Moon: each bonus has moved to another attribute.").Out(out var moon));
+        // Named, or the figures below a description with figures of its own would seem to contradict it.
         var attributes = Ui.Inset(
+            Ui.Label("Attribute bonuses").Bold(),
             Ui.Row(
                 Ui.Column(Ui.Stat("Strength", out var strength), Ui.Stat("Agility", out var agility)).Wide(132),
                 Ui.Spacer(),

@@ -97,6 +97,14 @@ public partial class Npc : Entity
         return state;
     }
 
+    protected override void OnStartClient()
+    {
+        base.OnStartClient();
+
+        // The marker tells whose quests these are, so it moves with the name when the name gives way.
+        nameOverlay?.Rider = questOverlay;
+    }
+
     protected override void UpdateClient()
     {
         if (NetSide.RequireClient())

@@ -104,6 +104,20 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void A_tooltip_leaves_the_title_and_the_cross_of_its_window_in_sight()
+    {
+        Button use = null!;
+        var window = Show(() => Ui.Window("Bag", Ui.Button("Use").Tip("A potion of\ngreat healing").Out(out use)).Wide(300));
+        peer.Do(() => window.Visible = true);
+        peer.Hover(use);
+        peer.Run(0.6f);
+
+        var tooltip = use.Get<UIShowToolTip>()!.current!.Children[0].Require<Widget>().Rect;
+        Assert.False(tooltip.Overlaps(window.TitleBar.Get<Widget>()!.Rect));
+        Assert.True(tooltip.Y >= use.Rect.Max.Y, "Below the button, since above it is the title.");
+    }
+
+    [Fact]
     public void Balancing_adds_at_once_and_removes_the_last_at_the_end_of_the_frame()
     {
         var column = Show(() => Ui.Column());

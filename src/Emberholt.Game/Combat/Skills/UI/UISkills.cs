@@ -1,10 +1,14 @@
 namespace Emberholt.Game.Combat;
 
 /// <summary>
-/// Lists the player's skills, to learn, raise and cast. It opens at the edge, so that it can stay open in a fight.
+/// Lists the player's skills, to learn, raise and cast. It opens towards the edge, so that it can stay open in a fight,
+/// but leaves the minimap and the buttons beside it in sight.
 /// </summary>
 public sealed class UISkills : Component
 {
+    private const float BesideTheMinimap = HudLayout.MinimapWidth + 2 * HudLayout.Margin;
+    private const float BelowTheTopRow = HudLayout.Margin + HudLayout.ButtonSize + Theme.SmallGap;
+
     public required WindowFrame panel;
     public Template slotPrefab = Ui.Prefab(UISkillSlot.Build);
     public required Widget content;
@@ -21,7 +25,7 @@ public sealed class UISkills : Component
             Ui.Row(Ui.Icon("star"), Ui.Stat("Skill experience", out var pool).Grows()));
 
         var window = new UISkills { panel = panel, content = content, shortcuts = shortcuts, skillExperienceText = pool };
-        return Ui.Surface(Band.Windows, window, panel.Wide(500).At(Anchor.TopRight, HudLayout.Margin, HudLayout.Margin));
+        return Ui.Surface(Band.Windows, window, panel.Wide(430).At(Anchor.TopRight, BesideTheMinimap, BelowTheTopRow));
     }
 
     public UISkillSlot SlotAt(int index) => content.Object.Children[index].Require<UISkillSlot>();

@@ -96,7 +96,10 @@ public sealed class UIItemName : Component
         var button = Widget.Create(new Button { TabStop = false }, itemName).Padded(10, 4).At(Anchor.TopLeft).Hidden();
         button.Skin = new ButtonSkin(Theme.Frame("tooltip"), RestTint: Theme.Resting);
         button.OnClick(() => Player.localPlayer?.SetTargetItem(item));
-        Object.AddChild(Ui.Surface(Band.Backdrop, button));
+        // The names of the drops stand over the world like the HUD, so the world's own labels keep clear of them.
+        var surface = Ui.Surface(Band.Backdrop, button);
+        surface.CoversLabels = true;
+        Object.AddChild(surface);
         return button;
     }
 }

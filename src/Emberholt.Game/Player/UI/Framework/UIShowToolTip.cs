@@ -68,21 +68,42 @@ public sealed class UIShowToolTip : Component, IHoverHandler
         createdInFrame = Clock.Frame;
     }
 
-    /// <summary>Above the widget, or else below it, or else beside it.</summary>
+    /// <summary>
+    /// Above the widget, or else below it, or else beside it: the first of these that the screen has room for and that
+    /// leaves the title and the close button of the widget's window in sight. Without such a place, the first that fits.
+    /// </summary>
     private Vector2 PlaceFor(Vector2 size)
     {
         var around = Object.Require<Widget>().Rect.Grow(Distance);
-        var last = UISystem.Current.ScreenSize - size;
-        var corner = around.Center - size / 2;
-        if (around.Y >= size.Y || around.Max.Y <= last.Y)
+        var screen = UISystem.Current.ScreenSize;
+        var last = screen - size;
+        var middle = around.Center - size / 2;
+        var title = Object.GetInParents<WindowFrame>()?.TitleBar.Get<Widget>()?.Rect;
+        Vector2? fitting = null;
+        for (var side = 0; side < 4; side++)
         {
-            corner.Y = around.Y >= size.Y ? around.Y - size.Y : around.Max.Y;
-        }
-        else
-        {
-            corner.X = around.Max.X <= last.X ? around.Max.X : around.X - size.X;
+            var corner = side switch
+            {
+                0 => middle with { Y = around.Y - size.Y },
+                1 => middle with { Y = around.Max.Y },
+                2 => middle with { X = around.Max.X },
+                _ => middle with { X = around.X - size.X },
+            };
+            var fits = side < 2 ? corner.Y >= 0 && corner.Y <= last.Y : corner.X >= 0 && corner.X <= last.X;
+            if (!fits)
+            {
+                continue;
+            }
+
+            corner = Vector2.Clamp(corner, Vector2.Zero, Vector2.Max(Vector2.Zero, last));
+            if (title is not { } bar || !bar.Overlaps(new Area(corner, size)))
+            {
+                return corner;
+            }
+
+            fitting ??= corner;
         }
 
-        return Vector2.Max(Vector2.Zero, Vector2.Min(corner, last));
+        return fitting ?? Vector2.Max(Vector2.Zero, Vector2.Min(middle, last));
     }
 }

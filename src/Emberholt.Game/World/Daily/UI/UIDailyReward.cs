@@ -12,7 +12,11 @@ public sealed class UIDailyReward : Component
     public required Label amount;
     public required Label description;
 
+    private const string Waiting = "Next gift in";
+    private const string Due = "Today's gift is ready";
+
     private readonly CountdownText toNextReward = new();
+    private Label caption = null!;
 
     public static UIDailyReward Build()
     {
@@ -24,7 +28,7 @@ public sealed class UIDailyReward : Component
                     Ui.Label().Large().Bold().Colored(Theme.Gold).Hidden().Out(out var amount)),
                 Ui.Paragraph("The village puts a little something aside for you every day.")
                     .Centered().Out(out var description)),
-            Ui.Buttons(Ui.Icon("clock"), Ui.Label("Next gift in"), Ui.Label().Bold().Out(out var timer)),
+            Ui.Buttons(Ui.Icon("clock"), Ui.Label(Waiting).Out(out var caption), Ui.Label().Bold().Out(out var timer)),
             Ui.Buttons(Ui.PrimaryButton("Open today's gift").Out(out var open)));
         var window = new UIDailyReward
         {
@@ -34,6 +38,7 @@ public sealed class UIDailyReward : Component
             image = image,
             amount = amount,
             description = description,
+            caption = caption,
         };
         open.OnClick(CheckReward);
         return Ui.Surface(Band.Windows, window, panel.Wide(380));
@@ -62,5 +67,10 @@ public sealed class UIDailyReward : Component
         // A countdown that has run out is not enough: the server says when the next reward is due.
         buttonOpen.Interactable = player.nextTimeDailyReward == 0;
         NextTimer.Color = buttonOpen.Interactable ? colorEnable : colorDisable;
+
+        // A clock at nought beside a gift that waits would read as one more to wait for.
+        caption.Text = buttonOpen.Interactable ? Due : Waiting;
+        caption.Color = NextTimer.Color;
+        NextTimer.Visible = !buttonOpen.Interactable;
     }
 }

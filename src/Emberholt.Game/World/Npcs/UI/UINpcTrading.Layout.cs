@@ -6,7 +6,9 @@ public sealed partial class UINpcTrading
     public const int SlotCount = 3 * Columns;
 
     private const int Columns = 8;
-    private const float DealHeight = 200;
+    // As tall as the tallest deal, a piece of gear with its bonuses, so that the window keeps its size and place
+    // whichever ware is picked.
+    private const float DealHeight = 256;
 
     public static UINpcTrading Build()
     {

@@ -10,7 +10,8 @@ public sealed class UIQuestSlot : Component
 
     public static UIQuestSlot Build()
     {
-        var name = Ui.ListRow(Ui.Heading().Ellipsis());
+        // A long name wraps, for the log is where a player reads it whole.
+        var name = Ui.ListRow(Ui.Paragraph().Bold().Colored(Theme.Accent).Grows());
         var description = Ui.Paragraph().Padded(Theme.Gap, Theme.SmallGap);
         name.Clicked.SetListener(() => description.Visible = !description.Visible);
         return Ui.Column(name, description).Spaced(0)

@@ -10,7 +10,7 @@ public sealed class UIQuestSlotLight : Component
 
     public static UIQuestSlotLight Build()
     {
-        var button = Ui.ListRow(Ui.Label().Ellipsis(), Ui.Icon("check").Sized(16).Out(out var held));
+        var button = Ui.ListRow(Ui.Paragraph().Grows(), Ui.Icon("check").Sized(16).At(Anchor.Top).Out(out var held));
         return button.As(new UIQuestSlotLight { button = button, m_IconValid = held });
     }
 }
