@@ -164,8 +164,8 @@ public class ReplicationTests
 
         foreach (var (client, owns) in clients.Zip([true, false, false]))
         {
-            var (petCopy, strayCopy) = (client.CopyOf(pet)!, client.CopyOf(stray)!);
-            Assert.Equal((owns, 9, false, 4), client.Read(() => (petCopy.IsOwned, petCopy.Level, strayCopy.IsOwned, strayCopy.Level)));
+            var (mine, other) = (client.CopyOf(pet)!, client.CopyOf(stray)!);
+            Assert.Equal((owns, 9, false, 4), client.Read(() => (mine.IsOwned, mine.Level, other.IsOwned, other.Level)));
         }
     }
 
