@@ -21,11 +21,13 @@ internal static class StateMessage
             return;
         }
 
+        using var framed = NetWriter.Rent();
+        NetConnection.Frame(framed, message.Written);
         foreach (var observer in identity.ObserverSet)
         {
             if (observer != owner && !observer.IsLocal)
             {
-                observer.SendRaw(message.Written);
+                observer.SendFramed(framed.Written);
             }
         }
     }

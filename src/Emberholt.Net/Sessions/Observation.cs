@@ -140,15 +140,17 @@ internal sealed class Observation(List<NetConnection> connections)
         // One that failed to write is tried again for the next observer, as it would be on its own.
         if (sharedSpawnOf != identity)
         {
-            if (!SpawnMessages.TryWriteSpawn(sharedSpawn, identity, isOwner: false))
+            using var spawn = NetWriter.Rent();
+            if (!SpawnMessages.TryWriteSpawn(spawn, identity, isOwner: false))
             {
                 return false;
             }
 
+            NetConnection.Frame(sharedSpawn, spawn.Written);
             sharedSpawnOf = identity;
         }
 
-        observer.SendRaw(sharedSpawn.Written);
+        observer.SendFramed(sharedSpawn.Written);
         return true;
     }
 

@@ -12,6 +12,9 @@ public sealed class NetWriter : IDisposable
     /// <summary>The longest string that can travel, in UTF-8 bytes.</summary>
     public const int MaxStringBytes = 32767;
 
+    /// <summary>The most that one packed integer takes.</summary>
+    internal const int MaxPackedBytes = 9;
+
     [ThreadStatic]
     private static Stack<NetWriter>? pool;
 
@@ -76,29 +79,42 @@ public sealed class NetWriter : IDisposable
 
     public void WriteUInt64(ulong value)
     {
+        var written = Pack(Append(MaxPackedBytes), value);
+        Length -= MaxPackedBytes - written;
+    }
+
+    /// <summary>Packs an integer as <see cref="WriteUInt64"/> does, into room for <see cref="MaxPackedBytes"/>.</summary>
+    /// <returns>How many bytes it took.</returns>
+    internal static int Pack(Span<byte> into, ulong value)
+    {
         if (value <= 240)
         {
-            WriteByte((byte)value);
+            into[0] = (byte)value;
+            return 1;
         }
-        else if (value <= 2287)
+
+        if (value <= 2287)
         {
-            WriteByte((byte)(241 + ((value - 240) >> 8)));
-            WriteByte((byte)(value - 240));
+            into[0] = (byte)(241 + ((value - 240) >> 8));
+            into[1] = (byte)(value - 240);
+            return 2;
         }
-        else if (value <= 67823)
+
+        if (value <= 67823)
         {
-            WriteByte(249);
-            BinaryPrimitives.WriteUInt16BigEndian(Append(2), (ushort)(value - 2288));
+            into[0] = 249;
+            BinaryPrimitives.WriteUInt16BigEndian(into[1..], (ushort)(value - 2288));
+            return 3;
         }
-        else
+
+        var size = BitOperations.Log2(value) / 8 + 1;
+        into[0] = (byte)(247 + size);
+        for (var i = 0; i < size; i++)
         {
-            var size = BitOperations.Log2(value) / 8 + 1;
-            WriteByte((byte)(247 + size));
-            for (var i = 0; i < size; i++)
-            {
-                WriteByte((byte)(value >> (8 * i)));
-            }
+            into[1 + i] = (byte)(value >> (8 * i));
         }
+
+        return 1 + size;
     }
 
     /// <exception cref="ArgumentException">The text is too long; nothing was written.</exception>
