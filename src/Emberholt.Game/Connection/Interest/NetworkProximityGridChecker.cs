@@ -27,6 +27,10 @@ public sealed class NetworkProximityGridChecker : NetInterest
     private double m_VisUpdateTime;
     private List<Drawable>? hiddenOnHost;
 
+    // Kept while the server runs the object, so that the step of each of thousands of objects reads only this one.
+    private Clock? serverClock;
+    private bool isPlayer;
+
     private static Grid2D<NetConnection> grid => Grid.Value;
 
     /// <summary>Halves round to the even cell.</summary>
@@ -35,7 +39,9 @@ public sealed class NetworkProximityGridChecker : NetInterest
 
     protected override void OnStartServer()
     {
-        m_VisUpdateTime = Clock.Now - visUpdateInterval * (NetId % Turns) / Turns;
+        serverClock = Clock;
+        isPlayer = Identity.IsPlayer;
+        m_VisUpdateTime = serverClock.Now - visUpdateInterval * (NetId % Turns) / Turns;
 
         // At once, or whatever rebuilds before a new player's first frame would vanish from it for a whole interval.
         KeepPlayerInGrid();
@@ -43,13 +49,13 @@ public sealed class NetworkProximityGridChecker : NetInterest
 
     protected override void OnFrame()
     {
-        if (!IsServer || !Identity.IsSpawned)
+        if (serverClock is not { } clock)
         {
             return;
         }
 
         KeepPlayerInGrid();
-        var now = Clock.Now;
+        var now = clock.Now;
         if (now - m_VisUpdateTime > visUpdateInterval)
         {
             Identity.RebuildObservers();
@@ -57,7 +63,11 @@ public sealed class NetworkProximityGridChecker : NetInterest
         }
     }
 
-    protected override void OnStopServer() => LeaveGrid();
+    protected override void OnStopServer()
+    {
+        serverClock = null;
+        LeaveGrid();
+    }
 
     protected override void CollectObservers(HashSet<NetConnection> observers, bool initial)
     {
@@ -96,7 +106,7 @@ public sealed class NetworkProximityGridChecker : NetInterest
 
     private void KeepPlayerInGrid()
     {
-        if (Identity.IsPlayer && CellOf(Position) is var cell && cell != previous)
+        if (isPlayer && CellOf(Position) is var cell && cell != previous)
         {
             LeaveGrid();
             grid.Add(cell, OwnerConnection!);
