@@ -24,12 +24,11 @@ public sealed class NetworkProximityGridChecker : NetInterest
 
     /// <summary>Where the owner's connection is kept in the grid, if this is its player.</summary>
     private Cell? previous;
-    private double m_VisUpdateTime;
-    private List<Drawable>? hiddenOnHost;
 
-    // Kept while the server runs the object, so that the step of each of thousands of objects reads only this one.
-    private Clock? serverClock;
-    private bool isPlayer;
+    // Not a number while the server does not run the object, so that no time is ever past it. With that and
+    // previous, the frame step of each of thousands of objects reads only its own component.
+    private double m_VisUpdateTime = double.NaN;
+    private List<Drawable>? hiddenOnHost;
 
     private static Grid2D<NetConnection> grid => Grid.Value;
 
@@ -39,9 +38,7 @@ public sealed class NetworkProximityGridChecker : NetInterest
 
     protected override void OnStartServer()
     {
-        serverClock = Clock;
-        isPlayer = Identity.IsPlayer;
-        m_VisUpdateTime = serverClock.Now - visUpdateInterval * (NetId % Turns) / Turns;
+        m_VisUpdateTime = Clock.Now - visUpdateInterval * (NetId % Turns) / Turns;
 
         // At once, or whatever rebuilds before a new player's first frame would vanish from it for a whole interval.
         KeepPlayerInGrid();
@@ -49,13 +46,14 @@ public sealed class NetworkProximityGridChecker : NetInterest
 
     protected override void OnFrame()
     {
-        if (serverClock is not { } clock)
+        // Only a player that the server runs is in the grid.
+        if (previous is not null)
         {
-            return;
+            KeepPlayerInGrid();
         }
 
-        KeepPlayerInGrid();
-        var now = clock.Now;
+        // The frame steps run while their own peer is the current one.
+        var now = Peer.Current.Clock.Now;
         if (now - m_VisUpdateTime > visUpdateInterval)
         {
             Identity.RebuildObservers();
@@ -65,7 +63,7 @@ public sealed class NetworkProximityGridChecker : NetInterest
 
     protected override void OnStopServer()
     {
-        serverClock = null;
+        m_VisUpdateTime = double.NaN;
         LeaveGrid();
     }
 
@@ -106,7 +104,7 @@ public sealed class NetworkProximityGridChecker : NetInterest
 
     private void KeepPlayerInGrid()
     {
-        if (isPlayer && CellOf(Position) is var cell && cell != previous)
+        if (Identity.IsPlayer && CellOf(Position) is var cell && cell != previous)
         {
             LeaveGrid();
             grid.Add(cell, OwnerConnection!);
