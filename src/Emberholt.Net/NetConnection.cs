@@ -67,8 +67,9 @@ public sealed class NetConnection
             return;
         }
 
-        var room = Room(NetWriter.MaxPackedBytes + message.Length);
-        var counted = NetWriter.Pack(room, (uint)message.Length);
+        var counted = NetWriter.PackedSize((uint)message.Length);
+        var room = Room(counted + message.Length);
+        NetWriter.Pack(room, (uint)message.Length);
         message.CopyTo(room[counted..]);
         Batched(counted + message.Length);
     }

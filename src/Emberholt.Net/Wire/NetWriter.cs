@@ -12,9 +12,6 @@ public sealed class NetWriter : IDisposable
     /// <summary>The longest string that can travel, in UTF-8 bytes.</summary>
     public const int MaxStringBytes = 32767;
 
-    /// <summary>The most that one packed integer takes.</summary>
-    internal const int MaxPackedBytes = 9;
-
     [ThreadStatic]
     private static Stack<NetWriter>? pool;
 
@@ -77,34 +74,38 @@ public sealed class NetWriter : IDisposable
 
     public void WriteUInt32(uint value) => WriteUInt64(value);
 
-    public void WriteUInt64(ulong value)
-    {
-        var written = Pack(Append(MaxPackedBytes), value);
-        Length -= MaxPackedBytes - written;
-    }
+    public void WriteUInt64(ulong value) => Pack(Append(PackedSize(value)), value);
 
-    /// <summary>Packs an integer as <see cref="WriteUInt64"/> does, into room for <see cref="MaxPackedBytes"/>.</summary>
-    /// <returns>How many bytes it took.</returns>
-    internal static int Pack(Span<byte> into, ulong value)
+    /// <summary>How many bytes <see cref="WriteUInt64"/> takes for an integer.</summary>
+    internal static int PackedSize(ulong value) => value switch
+    {
+        <= 240 => 1,
+        <= 2287 => 2,
+        <= 67823 => 3,
+        _ => 2 + BitOperations.Log2(value) / 8,
+    };
+
+    /// <summary>Packs an integer as <see cref="WriteUInt64"/> does, into room for its <see cref="PackedSize"/>.</summary>
+    internal static void Pack(Span<byte> into, ulong value)
     {
         if (value <= 240)
         {
             into[0] = (byte)value;
-            return 1;
+            return;
         }
 
         if (value <= 2287)
         {
             into[0] = (byte)(241 + ((value - 240) >> 8));
             into[1] = (byte)(value - 240);
-            return 2;
+            return;
         }
 
         if (value <= 67823)
         {
             into[0] = 249;
             BinaryPrimitives.WriteUInt16BigEndian(into[1..], (ushort)(value - 2288));
-            return 3;
+            return;
         }
 
         var size = BitOperations.Log2(value) / 8 + 1;
@@ -113,8 +114,6 @@ public sealed class NetWriter : IDisposable
         {
             into[1 + i] = (byte)(value >> (8 * i));
         }
-
-        return 1 + size;
     }
 
     /// <exception cref="ArgumentException">The text is too long; nothing was written.</exception>
