@@ -24,10 +24,7 @@ public sealed class NetworkProximityGridChecker : NetInterest
 
     /// <summary>Where the owner's connection is kept in the grid, if this is its player.</summary>
     private Cell? previous;
-
-    // Not a number while the server does not run the object, so that no time is ever past it. With that and
-    // previous, the frame step of each of thousands of objects reads only its own component.
-    private double m_VisUpdateTime = double.NaN;
+    private double m_VisUpdateTime;
     private List<Drawable>? hiddenOnHost;
 
     private static Grid2D<NetConnection> grid => Grid.Value;
@@ -46,14 +43,13 @@ public sealed class NetworkProximityGridChecker : NetInterest
 
     protected override void OnFrame()
     {
-        // Only a player that the server runs is in the grid.
-        if (previous is not null)
+        if (!IsServer || !Identity.IsSpawned)
         {
-            KeepPlayerInGrid();
+            return;
         }
 
-        // The frame steps run while their own peer is the current one.
-        var now = Peer.Current.Clock.Now;
+        KeepPlayerInGrid();
+        var now = Clock.Now;
         if (now - m_VisUpdateTime > visUpdateInterval)
         {
             Identity.RebuildObservers();
@@ -61,11 +57,7 @@ public sealed class NetworkProximityGridChecker : NetInterest
         }
     }
 
-    protected override void OnStopServer()
-    {
-        m_VisUpdateTime = double.NaN;
-        LeaveGrid();
-    }
+    protected override void OnStopServer() => LeaveGrid();
 
     protected override void CollectObservers(HashSet<NetConnection> observers, bool initial)
     {
