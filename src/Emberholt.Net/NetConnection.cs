@@ -12,7 +12,10 @@ public sealed class NetConnection
     // A burst, such as entering the world, is cut into packets of about this size.
     private const int FullBatchBytes = 16 * 1024;
 
-    private readonly NetWriter batch = new();
+    // The frame's messages, each behind its length. Held here, and not in a writer, since a server with many clients
+    // appends to every one of them for each message that all observers receive.
+    private byte[] batch = new byte[256];
+    private int batched;
 
     internal NetConnection(int id, bool isLocal)
     {
@@ -73,12 +76,31 @@ public sealed class NetConnection
             return;
         }
 
-        batch.WriteUInt32((uint)message.Length);
-        batch.WriteRaw(message);
-        if (batch.Length >= FullBatchBytes)
+        var counted = NetWriter.PackedSize((uint)message.Length);
+        var room = Room(counted + message.Length);
+        NetWriter.Pack(room, (uint)message.Length);
+        message.CopyTo(room[counted..]);
+        Batched(counted + message.Length);
+    }
+
+    /// <summary>Puts a message behind its length, as <see cref="SendFramed"/> wants it.</summary>
+    internal static void Frame(NetWriter framed, ReadOnlySpan<byte> message)
+    {
+        framed.Clear();
+        framed.WriteUInt32((uint)message.Length);
+        framed.WriteRaw(message);
+    }
+
+    /// <summary>The same as <see cref="SendRaw"/>, for a message that goes to many and is framed once for all.</summary>
+    internal void SendFramed(ReadOnlySpan<byte> framed)
+    {
+        if (!IsOpen)
         {
-            Flush();
+            return;
         }
+
+        framed.CopyTo(Room(framed.Length));
+        Batched(framed.Length);
     }
 
     /// <summary>Sends any bytes as a packet of their own, without the framing of messages.</summary>
@@ -112,10 +134,29 @@ public sealed class NetConnection
 
     internal void Flush()
     {
-        if (IsOpen && Link is not null && batch.Length > 0)
+        if (IsOpen && Link is not null && batched > 0)
         {
-            Link.Send(batch.Written);
-            batch.Clear();
+            Link.Send(batch.AsSpan(0, batched));
+            batched = 0;
+        }
+    }
+
+    private Span<byte> Room(int size)
+    {
+        if (batched + size > batch.Length)
+        {
+            Array.Resize(ref batch, Math.Max(batched + size, batch.Length * 2));
+        }
+
+        return batch.AsSpan(batched);
+    }
+
+    private void Batched(int size)
+    {
+        batched += size;
+        if (batched >= FullBatchBytes)
+        {
+            Flush();
         }
     }
 }

@@ -145,6 +145,31 @@ public class ReplicationTests
     }
 
     [Fact]
+    public void Each_rebuild_shows_the_owner_its_own_spawn_and_the_others_the_state_of_that_moment()
+    {
+        using var realm = new Realm();
+        var server = realm.Serve();
+        Party[] clients = [realm.Join(), realm.Join(), realm.Join()];
+        var pet = server.SpawnRat(server.CopyOf(clients[0].Hero)!.OwnerConnection);
+        var stray = server.SpawnRat();
+        realm.Settle();
+
+        server.Do(() => pet.Get<Veil>()!.SetHidden(true));
+        server.Do(() => stray.Get<Veil>()!.SetHidden(true));
+        server.Do(() => (pet.Level, stray.Level) = (9, 4));
+        realm.Settle();
+        server.Do(() => stray.Get<Veil>()!.SetHidden(false));
+        server.Do(() => pet.Get<Veil>()!.SetHidden(false));
+        realm.Settle();
+
+        foreach (var (client, owns) in clients.Zip([true, false, false]))
+        {
+            var (mine, other) = (client.CopyOf(pet)!, client.CopyOf(stray)!);
+            Assert.Equal((owns, 9, false, 4), client.Read(() => (mine.IsOwned, mine.Level, other.IsOwned, other.Level)));
+        }
+    }
+
+    [Fact]
     public void An_owner_commands_its_other_objects_and_takes_them_along()
     {
         using var realm = new Realm();

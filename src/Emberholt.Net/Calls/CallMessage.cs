@@ -28,11 +28,7 @@ internal static class CallMessage
                 NetClient.Connection?.SendRaw(message.Written);
                 break;
             case CallKind.ObserversCall:
-                foreach (var observer in identity.ObserverSet)
-                {
-                    observer.SendRaw(message.Written);
-                }
-
+                SendToObservers(identity, message.Written);
                 break;
             case CallKind.OwnerCall when (receiver ?? identity.OwnerConnection) is { } one && identity.IsObservedBy(one):
                 one.SendRaw(message.Written);
@@ -70,6 +66,21 @@ internal static class CallMessage
         }
 
         call.Receive(target, reader);
+    }
+
+    private static void SendToObservers(NetIdentity identity, ReadOnlySpan<byte> message)
+    {
+        if (identity.ObserverSet.Count == 0)
+        {
+            return;
+        }
+
+        using var framed = NetWriter.Rent();
+        NetConnection.Frame(framed, message);
+        foreach (var observer in identity.ObserverSet)
+        {
+            observer.SendFramed(framed.Written);
+        }
     }
 
     private static bool MaySend(NetComponent source, RemoteCall call)

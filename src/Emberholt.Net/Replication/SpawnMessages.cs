@@ -10,9 +10,22 @@ internal static class SpawnMessages
 {
     public static bool TrySendSpawn(NetIdentity identity, NetConnection observer)
     {
-        var sceneObject = identity.Object;
-        var isOwner = identity.OwnerConnection == observer;
         using var message = NetWriter.Rent();
+        if (!TryWriteSpawn(message, identity, isOwner: identity.OwnerConnection == observer))
+        {
+            return false;
+        }
+
+        observer.SendRaw(message.Written);
+        return true;
+    }
+
+    /// <summary>The spawn as the owner, or as every other observer, receives it.</summary>
+    /// <returns>False when a component failed to write; the failure is logged, and the message must not be sent.</returns>
+    public static bool TryWriteSpawn(NetWriter message, NetIdentity identity, bool isOwner)
+    {
+        var sceneObject = identity.Object;
+        message.Clear();
         message.WriteUInt16(MessageId.Spawn);
         message.WriteUInt32(identity.NetId);
         message.WriteBool(isOwner);
@@ -22,13 +35,7 @@ internal static class SpawnMessages
         message.WriteVector2(sceneObject.Position);
         message.WriteFloat(sceneObject.Rotation);
         message.WriteVector2(sceneObject.LocalScale);
-        if (!ComponentStates.TryWrite(message, identity, ComponentStates.Visible(identity, isOwner), full: true))
-        {
-            return false;
-        }
-
-        observer.SendRaw(message.Written);
-        return true;
+        return ComponentStates.TryWrite(message, identity, ComponentStates.Visible(identity, isOwner), full: true);
     }
 
     public static void ReceiveSpawn(NetConnection server, NetReader reader)

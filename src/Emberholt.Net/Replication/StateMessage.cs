@@ -6,9 +6,9 @@ namespace Emberholt.Net.Replication;
 /// <summary>Carries an object's changes: its network id, then the block of the components that changed.</summary>
 internal static class StateMessage
 {
-    public static void Send(NetIdentity identity, ulong changed)
+    /// <param name="shared">Those of the changed components that observers other than the owner may see.</param>
+    public static void Send(NetIdentity identity, ulong changed, ulong shared)
     {
-        var shared = changed & ComponentStates.Visible(identity, toOwner: false);
         var owner = shared == changed ? null : identity.OwnerConnection;
         using var message = NetWriter.Rent();
         if (owner is { IsLocal: false } && identity.IsObservedBy(owner) && TryWrite(message, identity, changed))
@@ -21,11 +21,13 @@ internal static class StateMessage
             return;
         }
 
+        using var framed = NetWriter.Rent();
+        NetConnection.Frame(framed, message.Written);
         foreach (var observer in identity.ObserverSet)
         {
             if (observer != owner && !observer.IsLocal)
             {
-                observer.SendRaw(message.Written);
+                observer.SendFramed(framed.Written);
             }
         }
     }

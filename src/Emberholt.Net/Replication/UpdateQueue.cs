@@ -38,12 +38,14 @@ internal sealed class UpdateQueue
     private static bool SendDueComponents(NetIdentity identity, double now)
     {
         var due = 0UL;
+        var shared = 0UL;
         var remain = false;
         foreach (var component in identity.Components)
         {
             if (component.HasChanges && now >= component.NextSync)
             {
                 due |= 1UL << component.Index;
+                shared |= component.OwnerOnly ? 0 : 1UL << component.Index;
             }
             else
             {
@@ -56,7 +58,7 @@ internal sealed class UpdateQueue
             return remain;
         }
 
-        StateMessage.Send(identity, due);
+        StateMessage.Send(identity, due, shared);
         foreach (var component in identity.Components)
         {
             if (ComponentStates.Includes(due, component))

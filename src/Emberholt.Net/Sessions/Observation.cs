@@ -1,4 +1,5 @@
 using Emberholt.Net.Replication;
+using Emberholt.Net.Wire;
 
 namespace Emberholt.Net.Sessions;
 
@@ -7,9 +8,14 @@ internal sealed class Observation(List<NetConnection> connections)
 {
     private readonly Stack<HashSet<NetConnection>> spareSets = new();
 
+    // What every observer but the owner receives is the same, so a rebuild writes it once for all whom it shows to.
+    private readonly NetWriter sharedSpawn = new();
+    private NetIdentity? sharedSpawnOf;
+
     public void Rebuild(NetIdentity identity, bool initial)
     {
         var wanted = spareSets.Count > 0 ? spareSets.Pop() : [];
+        sharedSpawnOf = null;
         Collect(identity, wanted, initial);
 
         // Removing from a hash set does not disturb its enumeration.
@@ -25,10 +31,11 @@ internal sealed class Observation(List<NetConnection> connections)
         {
             if (connection.IsInWorld)
             {
-                Show(identity, connection);
+                Show(identity, connection, sharing: this);
             }
         }
 
+        sharedSpawnOf = null;
         wanted.Clear();
         spareSets.Push(wanted);
     }
@@ -105,7 +112,8 @@ internal sealed class Observation(List<NetConnection> connections)
         }
     }
 
-    private static void Show(NetIdentity identity, NetConnection connection)
+    /// <param name="sharing">The rebuild under way, which writes one spawn for all its observers but the owner.</param>
+    private static void Show(NetIdentity identity, NetConnection connection, Observation? sharing = null)
     {
         if (!identity.ObserverSet.Add(connection))
         {
@@ -115,11 +123,35 @@ internal sealed class Observation(List<NetConnection> connections)
         if (connection.IsLocal)
         {
             ShowOnHost(identity, true);
+            return;
         }
-        else if (!SpawnMessages.TrySendSpawn(identity, connection))
+
+        var sent = sharing is not null && identity.OwnerConnection != connection
+            ? sharing.TrySendSharedSpawn(identity, connection)
+            : SpawnMessages.TrySendSpawn(identity, connection);
+        if (!sent)
         {
             identity.ObserverSet.Remove(connection);
         }
+    }
+
+    private bool TrySendSharedSpawn(NetIdentity identity, NetConnection observer)
+    {
+        // One that failed to write is tried again for the next observer, as it would be on its own.
+        if (sharedSpawnOf != identity)
+        {
+            using var spawn = NetWriter.Rent();
+            if (!SpawnMessages.TryWriteSpawn(spawn, identity, isOwner: false))
+            {
+                return false;
+            }
+
+            NetConnection.Frame(sharedSpawn, spawn.Written);
+            sharedSpawnOf = identity;
+        }
+
+        observer.SendFramed(sharedSpawn.Written);
+        return true;
     }
 
     private static void Hide(NetIdentity identity, NetConnection connection)

@@ -89,6 +89,9 @@ internal sealed class MemoryEndpoint(MemoryTransport transport, ILinkEvents even
 
     private sealed class Link(MemoryEndpoint home) : ILink
     {
+        // Whether it is among its endpoint's links, known without a look into the table for every packet.
+        private volatile bool open;
+
         public Link Other { get; set; } = null!;
 
         public string Address => "memory";
@@ -96,12 +99,13 @@ internal sealed class MemoryEndpoint(MemoryTransport transport, ILinkEvents even
         public void Open()
         {
             home.links[this] = true;
+            open = true;
             Post(Kind.Opened);
         }
 
         public void Send(ReadOnlySpan<byte> packet)
         {
-            if (home.links.ContainsKey(this))
+            if (open)
             {
                 var copy = home.Buffers.Rent(packet.Length);
                 packet.CopyTo(copy);
@@ -119,6 +123,7 @@ internal sealed class MemoryEndpoint(MemoryTransport transport, ILinkEvents even
         {
             if (home.links.TryRemove(this, out _))
             {
+                open = false;
                 Post(Kind.Closed);
             }
         }

@@ -74,30 +74,45 @@ public sealed class NetWriter : IDisposable
 
     public void WriteUInt32(uint value) => WriteUInt64(value);
 
-    public void WriteUInt64(ulong value)
+    public void WriteUInt64(ulong value) => Pack(Append(PackedSize(value)), value);
+
+    /// <summary>How many bytes <see cref="WriteUInt64"/> takes for an integer.</summary>
+    internal static int PackedSize(ulong value) => value switch
+    {
+        <= 240 => 1,
+        <= 2287 => 2,
+        <= 67823 => 3,
+        _ => 2 + BitOperations.Log2(value) / 8,
+    };
+
+    /// <summary>Packs an integer as <see cref="WriteUInt64"/> does, into room for its <see cref="PackedSize"/>.</summary>
+    internal static void Pack(Span<byte> into, ulong value)
     {
         if (value <= 240)
         {
-            WriteByte((byte)value);
+            into[0] = (byte)value;
+            return;
         }
-        else if (value <= 2287)
+
+        if (value <= 2287)
         {
-            WriteByte((byte)(241 + ((value - 240) >> 8)));
-            WriteByte((byte)(value - 240));
+            into[0] = (byte)(241 + ((value - 240) >> 8));
+            into[1] = (byte)(value - 240);
+            return;
         }
-        else if (value <= 67823)
+
+        if (value <= 67823)
         {
-            WriteByte(249);
-            BinaryPrimitives.WriteUInt16BigEndian(Append(2), (ushort)(value - 2288));
+            into[0] = 249;
+            BinaryPrimitives.WriteUInt16BigEndian(into[1..], (ushort)(value - 2288));
+            return;
         }
-        else
+
+        var size = BitOperations.Log2(value) / 8 + 1;
+        into[0] = (byte)(247 + size);
+        for (var i = 0; i < size; i++)
         {
-            var size = BitOperations.Log2(value) / 8 + 1;
-            WriteByte((byte)(247 + size));
-            for (var i = 0; i < size; i++)
-            {
-                WriteByte((byte)(value >> (8 * i)));
-            }
+            into[1 + i] = (byte)(value >> (8 * i));
         }
     }
 

@@ -49,10 +49,11 @@ public sealed class NetworkProximityGridChecker : NetInterest
         }
 
         KeepPlayerInGrid();
-        if (Clock.Now - m_VisUpdateTime > visUpdateInterval)
+        var now = Clock.Now;
+        if (now - m_VisUpdateTime > visUpdateInterval)
         {
             Identity.RebuildObservers();
-            m_VisUpdateTime = Clock.Now;
+            m_VisUpdateTime = now;
         }
     }
 
