@@ -5,66 +5,81 @@ namespace Emberholt.LocalServer.Storage;
 /// </summary>
 public static class CharacterSaver
 {
-    public static CharacterRecord Capture(Player player) => new()
+    public static CharacterRecord Capture(Player player) => Capture(player, new CharacterRecord());
+
+    /// <summary>
+    /// Copies a player into a record that nothing reads any longer, keeping those of its arrays that are still of the
+    /// right length, so that a checkpoint of a world that has hardly changed allocates hardly anything.
+    /// </summary>
+    public static CharacterRecord Capture(Player player, CharacterRecord into)
     {
-        Name = player.name,
-        Account = player.account,
-        ClassName = player.className,
-        Position = player.Position,
+        Fill(player, into);
+        return into;
+    }
 
-        Level = player.level,
-        Experience = player.experience,
-        Honor = player.honor,
-        Health = player._health,
-        Mana = player.mana,
-        Strength = player.strengthBase,
-        Intelligence = player.intelligenceBase,
-        Defense = player.defenseBase,
-        Agility = player.agilityBase,
-        Stamina = player.staminaBase,
-
-        Skills = Copy(player.skills, s => new SkillRecord(s.hash, s.level, CalendarTime.FromDeadline(s.cooldownEnd))),
-        Buffs = Copy(player.buffs, buff => new BuffRecord(buff.hash, buff.level, buff.BuffTimeRemaining())),
-        SkillExperience = player.skillExperience,
-        TrainingBranch = player.skillExperienceIndex,
-        TrainingExperience = Copy(player.skillExperienceList),
-        TrainingLevels = Copy(player.skillLevelList, level => (int)level),
-
-        Gold = player.gold,
-        Coins = player.coins,
-        Inventory = FilledSlots(player.inventory),
-        Equipment = FilledSlots(player.equipment),
-        PetBag = FilledSlots(player.inventoryPet),
-        Bank = FilledSlots(player.inventoryBank),
-        BankSize = player.inventoryBankSize,
-        Trash = SlotRecord.Of(player.trash),
-        Deliveries = Copy(player.itemDelivery, parcel => new DeliveryRecord(SlotRecord.Of(parcel.itemSlot), parcel.gold)),
-        ItemCooldowns = [.. player.itemCooldowns.Select(c => new CooldownRecord(c.Key, CalendarTime.FromDeadline(c.Value)))],
-        ShopServices = Copy(player.shopServices),
-
-        Grade = player.m_Grade,
-        AdminLevel = player.m_AdminLevel,
-        AdminHide = player.m_AdminHide,
-        Title = player.currentTitle,
-        Titles = Copy(player.inventoryTitle),
-        Emojis = Copy(player.emojieList),
-        Friends = Copy(player.friendList, friend => new FriendRecord(friend.name, friend.level, friend.ignored)),
-
-        Quests = Copy(player.quests, quest => new QuestRecord(quest.hash, quest.progress, quest.completed)),
-        SeasonExperience = player.experienceSeason,
-        SeasonPremium = player.preniumSeason,
-        SeasonLoots = Copy(player.seasonLoots, loot => new SeasonLootRecord(loot.rank, loot.prenium)),
-        NextPetArena = CalendarTime.FromDeadline(player.nextTimeDailyPetArena),
-        NextFootball = CalendarTime.FromDeadline(player.nextTimeDailyFootball),
-        NextCaptureTheFlag = CalendarTime.FromDeadline(player.nextTimeDailyCTF),
-        NextDailyReward = CalendarTime.FromDeadline(player.nextTimeDailyReward),
-    };
-
-    private static T[] Copy<T>(ReplicatedList<T> list) => Copy(list, static value => value);
-
-    private static TRecord[] Copy<T, TRecord>(ReplicatedList<T> list, Func<T, TRecord> convert)
+    private static void Fill(Player player, CharacterRecord record)
     {
-        var copy = list.Count == 0 ? [] : new TRecord[list.Count];
+        record.Name = player.name;
+        record.Account = player.account;
+        record.ClassName = player.className;
+        record.Position = player.Position;
+
+        record.Level = player.level;
+        record.Experience = player.experience;
+        record.Honor = player.honor;
+        record.Health = player._health;
+        record.Mana = player.mana;
+        record.Strength = player.strengthBase;
+        record.Intelligence = player.intelligenceBase;
+        record.Defense = player.defenseBase;
+        record.Agility = player.agilityBase;
+        record.Stamina = player.staminaBase;
+
+        record.Skills = Copy(
+            record.Skills, player.skills, s => new SkillRecord(s.hash, s.level, CalendarTime.FromDeadline(s.cooldownEnd)));
+        record.Buffs = Copy(record.Buffs, player.buffs, buff => new BuffRecord(buff.hash, buff.level, buff.BuffTimeRemaining()));
+        record.SkillExperience = player.skillExperience;
+        record.TrainingBranch = player.skillExperienceIndex;
+        record.TrainingExperience = Copy(record.TrainingExperience, player.skillExperienceList);
+        record.TrainingLevels = Copy(record.TrainingLevels, player.skillLevelList, level => (int)level);
+
+        record.Gold = player.gold;
+        record.Coins = player.coins;
+        record.Inventory = FilledSlots(record.Inventory, player.inventory);
+        record.Equipment = FilledSlots(record.Equipment, player.equipment);
+        record.PetBag = FilledSlots(record.PetBag, player.inventoryPet);
+        record.Bank = FilledSlots(record.Bank, player.inventoryBank);
+        record.BankSize = player.inventoryBankSize;
+        record.Trash = SlotRecord.Of(player.trash);
+        record.Deliveries = Copy(
+            record.Deliveries, player.itemDelivery, parcel => new DeliveryRecord(SlotRecord.Of(parcel.itemSlot), parcel.gold));
+        record.ItemCooldowns = Cooldowns(record.ItemCooldowns, player.itemCooldowns);
+        record.ShopServices = Copy(record.ShopServices, player.shopServices);
+
+        record.Grade = player.m_Grade;
+        record.AdminLevel = player.m_AdminLevel;
+        record.AdminHide = player.m_AdminHide;
+        record.Title = player.currentTitle;
+        record.Titles = Copy(record.Titles, player.inventoryTitle);
+        record.Emojis = Copy(record.Emojis, player.emojieList);
+        record.Friends = Copy(
+            record.Friends, player.friendList, friend => new FriendRecord(friend.name, friend.level, friend.ignored));
+
+        record.Quests = Copy(record.Quests, player.quests, quest => new QuestRecord(quest.hash, quest.progress, quest.completed));
+        record.SeasonExperience = player.experienceSeason;
+        record.SeasonPremium = player.preniumSeason;
+        record.SeasonLoots = Copy(record.SeasonLoots, player.seasonLoots, loot => new SeasonLootRecord(loot.rank, loot.prenium));
+        record.NextPetArena = CalendarTime.FromDeadline(player.nextTimeDailyPetArena);
+        record.NextFootball = CalendarTime.FromDeadline(player.nextTimeDailyFootball);
+        record.NextCaptureTheFlag = CalendarTime.FromDeadline(player.nextTimeDailyCTF);
+        record.NextDailyReward = CalendarTime.FromDeadline(player.nextTimeDailyReward);
+    }
+
+    private static T[] Copy<T>(T[] kept, ReplicatedList<T> list) => Copy(kept, list, static value => value);
+
+    private static TRecord[] Copy<T, TRecord>(TRecord[] kept, ReplicatedList<T> list, Func<T, TRecord> convert)
+    {
+        var copy = kept.Length == list.Count ? kept : new TRecord[list.Count];
         for (var i = 0; i < copy.Length; i++)
         {
             copy[i] = convert(list[i]);
@@ -73,7 +88,19 @@ public static class CharacterSaver
         return copy;
     }
 
-    private static SlotRecord[] FilledSlots(SyncListItemSlot slots)
+    private static CooldownRecord[] Cooldowns(CooldownRecord[] kept, SyncDictionaryIntDouble cooldowns)
+    {
+        var copy = kept.Length == cooldowns.Count ? kept : new CooldownRecord[cooldowns.Count];
+        var next = 0;
+        foreach (var (category, readyAt) in cooldowns)
+        {
+            copy[next++] = new CooldownRecord(category, CalendarTime.FromDeadline(readyAt));
+        }
+
+        return copy;
+    }
+
+    private static SlotRecord[] FilledSlots(SlotRecord[] kept, SyncListItemSlot slots)
     {
         var count = 0;
         foreach (var slot in slots)
@@ -81,7 +108,7 @@ public static class CharacterSaver
             count += slot.amount > 0 ? 1 : 0;
         }
 
-        var filled = count == 0 ? [] : new SlotRecord[count];
+        var filled = kept.Length == count ? kept : new SlotRecord[count];
         for (int i = 0, next = 0; next < count; i++)
         {
             if (slots[i].amount > 0)

@@ -5,12 +5,24 @@ namespace Emberholt.LocalServer.Storage;
 /// them in one transaction with the rows committed since the last one. However the process ends, a thing that moved
 /// between characters, or between a character and such a row, is therefore in exactly one place.
 /// </summary>
-public sealed class Checkpoints(Store store, Clock clock)
+public sealed class Checkpoints
 {
+    private readonly Store store;
+    private readonly Clock clock;
     private readonly HashSet<Player> watched = [];
     private readonly List<Player> leaving = [];
+    private readonly Dictionary<Player, CharacterRecord> records = [];
+    private readonly Predicate<Player> forget;
+    private List<CharacterRecord> taken = [];
     private List<Action<Sql>> committed = [];
     private bool requested;
+
+    public Checkpoints(Store store, Clock clock)
+    {
+        this.store = store;
+        this.clock = clock;
+        forget = Forget;
+    }
 
     /// <summary>Asks for a checkpoint at the end of this frame.</summary>
     public void Request() => requested = true;
@@ -49,14 +61,44 @@ public sealed class Checkpoints(Store store, Clock clock)
 
     private void Take()
     {
-        var (records, rows, now) = (watched.Select(CharacterSaver.Capture).ToList(), committed, clock.UtcNow);
+        // A checkpoint that the store still holds, or holds again after a failure, must write the instant it was given;
+        // its records are then left to it, and this one is copied afresh.
+        if (store.IsWriting)
+        {
+            records.Clear();
+            taken = [];
+        }
+
+        taken.Clear();
+        foreach (var player in watched)
+        {
+            if (!records.TryGetValue(player, out var record))
+            {
+                records[player] = record = new CharacterRecord();
+            }
+
+            taken.Add(CharacterSaver.Capture(player, record));
+        }
+
+        var (characters, rows, now) = (taken, committed, clock.UtcNow);
         committed = [];
-        watched.RemoveWhere(player => player.Object.IsDestroyed);
+        watched.RemoveWhere(forget);
         leaving.RemoveAll(player => player.Object.IsDestroyed);
         store.Write(sql =>
         {
             rows.ForEach(write => write(sql));
-            records.ForEach(record => CharacterTable.Update(sql, record, now));
+            characters.ForEach(record => CharacterTable.Update(sql, record, now));
         });
+    }
+
+    private bool Forget(Player player)
+    {
+        if (!player.Object.IsDestroyed)
+        {
+            return false;
+        }
+
+        records.Remove(player);
+        return true;
     }
 }

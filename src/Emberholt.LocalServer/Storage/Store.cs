@@ -54,6 +54,9 @@ public sealed class Store : IDisposable
     /// <summary>Why the queued writes cannot be made, while they cannot.</summary>
     public Exception? Problem => problem;
 
+    /// <summary>Some queued write is not yet in the database: it may still read what it was given.</summary>
+    public bool IsWriting => !unwritten.IsEmpty;
+
     /// <summary>What the queued writes hold, when one has failed; otherwise null.</summary>
     public string? Unsaved => problem is { } failure && !unwritten.IsEmpty
         ? $"whatever changed after {writtenUntil:yyyy-MM-dd HH:mm:ss} UTC, in {unwritten.Count} saves, "

@@ -91,6 +91,33 @@ public sealed class SavingTests : IDisposable
     }
 
     [Fact]
+    public void A_checkpoint_that_waits_for_the_disk_writes_the_instant_at_which_it_was_taken()
+    {
+        var ana = realm.Join("Ana");
+        realm.Server.ExpectError("disk full");
+        using var diskHasRoom = new ManualResetEventSlim();
+        long? goldAfterFirst = null;
+        ana.DoOnServer(p =>
+        {
+            p.gold = 100;
+            realm.Rules.Checkpoints.Commit(_ => Assert.True(diskHasRoom.IsSet, "disk full"));
+        });
+        realm.Run(1);
+
+        // The second checkpoint's own rows see what the first one wrote.
+        ana.DoOnServer(p =>
+        {
+            p.gold = 50;
+            realm.Rules.Checkpoints.Commit(sql => goldAfterFirst = CharacterTable.Find(sql, "Ana")!.Gold);
+        });
+        realm.Run(1);
+        diskHasRoom.Set();
+
+        Assert.Equal(50, realm.Store.Read(sql => CharacterTable.Find(sql, "Ana"))!.Gold);
+        Assert.Equal(100, goldAfterFirst);
+    }
+
+    [Fact]
     public void While_nothing_can_be_saved_nobody_logs_in_and_once_it_can_everything_is_written()
     {
         const string Refusal = "The server cannot save at the moment. Please try again later.";
