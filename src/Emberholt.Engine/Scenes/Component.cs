@@ -10,6 +10,7 @@ namespace Emberholt.Engine.Scenes;
 public abstract class Component
 {
     private bool enabled = true;
+    private Steps? declared;
 
     public SceneObject Object { get; internal set; } = null!;
 
@@ -43,6 +44,9 @@ public abstract class Component
 
     /// <summary>The step lists that hold this component.</summary>
     internal Steps Listed { get; set; }
+
+    /// <summary>The steps that its class takes.</summary>
+    internal Steps Declared => declared ??= ComponentKind.Of(this).Steps;
 
     /// <summary>Raised to end all timers and routines begun before.</summary>
     internal int TaskGeneration { get; private set; }
