@@ -30,8 +30,10 @@ public abstract partial class Entity
     {
         get
         {
-            var flat = Passives.healthMaxBonus + Buffs.healthMaxBonus + stamina * HealthPerStamina + _healthMax.Get(level);
-            return (int)((1 + Buffs.healthMaxPctBonus / 100f) * flat);
+            var fromBuffs = Buffs;
+            var flat = fromBuffs.healthMaxBonus + Passives.healthMaxBonus + stamina * HealthPerStamina
+                + _healthMax.Get(level);
+            return (int)((1 + fromBuffs.healthMaxPctBonus / 100f) * flat);
         }
     }
 
@@ -58,7 +60,8 @@ public abstract partial class Entity
         get
         {
             var own = _defense.Get(level);
-            return Buffs.defenseBonus + Passives.defenseBonus + own + (int)(Buffs.defensePctBonus / 100f * own);
+            var fromBuffs = Buffs;
+            return fromBuffs.defenseBonus + Passives.defenseBonus + own + (int)(fromBuffs.defensePctBonus / 100f * own);
         }
     }
 
