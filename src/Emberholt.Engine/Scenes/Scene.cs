@@ -6,9 +6,9 @@ public sealed class Scene
     private readonly List<SceneObject> roots = [];
     private readonly List<Component> unstarted = [];
     private readonly List<SceneObject> doomed = [];
-    private readonly StepList fixedSteps = new(Steps.Fixed);
-    private readonly StepList frameSteps = new(Steps.Frame);
-    private readonly StepList lateSteps = new(Steps.Late);
+    private readonly StepList fixedSteps = new(Steps.Fixed, static c => c.OnFixedStep());
+    private readonly StepList frameSteps = new(Steps.Frame, static c => c.OnFrame());
+    private readonly StepList lateSteps = new(Steps.Late, static c => c.OnLateFrame());
 
     internal Scene(Peer peer)
     {

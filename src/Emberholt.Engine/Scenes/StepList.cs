@@ -1,7 +1,7 @@
 namespace Emberholt.Engine.Scenes;
 
 /// <summary>The components that take one repeating step, in the order in which they began to run.</summary>
-internal sealed class StepList(Steps step)
+internal sealed class StepList(Steps step, Action<Component> run)
 {
     private readonly List<Component> components = [];
 
@@ -34,33 +34,9 @@ internal sealed class StepList(Steps step)
             }
 
             kept++;
-            try
-            {
-                Take(component);
-            }
-            catch (Exception exception)
-            {
-                component.Peer.Log.Failure(component, exception);
-            }
+            component.Guarded(run);
         }
 
         components.RemoveRange(kept, components.Count - kept);
-    }
-
-    // A switch rather than a delegate, since this runs for every component in every frame.
-    private void Take(Component component)
-    {
-        switch (step)
-        {
-            case Steps.Fixed:
-                component.OnFixedStep();
-                break;
-            case Steps.Frame:
-                component.OnFrame();
-                break;
-            default:
-                component.OnLateFrame();
-                break;
-        }
     }
 }
