@@ -118,14 +118,18 @@ public sealed partial class PhysicsWorld
             }
         }
 
-        for (var i = near.Count - 1; i >= 0; i--)
+        // Compacted in place: removing one at a time would move the rest for each.
+        var kept = 0;
+        for (var i = 0; i < near.Count; i++)
         {
             var other = near[i];
-            if (!collider.FiledShape.Overlaps(other.FiledShape)
-                || collider.BelongsTo(other.Object) || other.BelongsTo(collider.Object))
+            if (collider.FiledShape.Overlaps(other.FiledShape)
+                && !collider.BelongsTo(other.Object) && !other.BelongsTo(collider.Object))
             {
-                near.RemoveAt(i);
+                near[kept++] = other;
             }
         }
+
+        near.RemoveRange(kept, near.Count - kept);
     }
 }

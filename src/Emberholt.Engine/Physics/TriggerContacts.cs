@@ -59,10 +59,10 @@ internal sealed class TriggerContacts(Peer peer)
 
     private static bool WantsStays(Collider collider)
     {
-        var components = collider.Object.Components;
+        var components = collider.Object.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
-            if ((ComponentKind.Of(components[i]).Steps & Steps.TriggerStay) != 0)
+            if ((components[i].Declared & Steps.TriggerStay) != 0)
             {
                 return true;
             }
@@ -132,17 +132,40 @@ internal sealed class TriggerContacts(Peer peer)
         {
             if (collider.IsRunning && visitor.IsRunning)
             {
-                Tell(collider, visitor, static (component, other) => component.OnTriggerStayed(other));
+                TellStay(collider, visitor);
             }
         }
 
         visitors.Clear();
     }
 
+    // A stay is told on every physics step for every contact, so the components whose stay is empty are passed over.
+    private void TellStay(Collider collider, Collider other)
+    {
+        var components = collider.Object.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if ((component.Declared & Steps.TriggerStay) == 0)
+            {
+                continue;
+            }
+
+            try
+            {
+                component.OnTriggerStayed(other);
+            }
+            catch (Exception exception)
+            {
+                peer.Log.Failure(component, exception);
+            }
+        }
+    }
+
     // Components that are switched off are told too, or a hidden object would come back believing itself inside.
     private void Tell(Collider collider, Collider other, Action<Component, Collider> step)
     {
-        var components = collider.Object.Components;
+        var components = collider.Object.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
             try

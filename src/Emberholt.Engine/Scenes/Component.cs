@@ -9,7 +9,15 @@ namespace Emberholt.Engine.Scenes;
 /// </summary>
 public abstract class Component
 {
+    private const int DeclaredShift = 8;
+    private const int ListedMask = (1 << DeclaredShift) - 1;
+
     private bool enabled = true;
+
+    // What its class takes, above the lists that hold it: one field, so that knowing costs no room in each component.
+    private int steps;
+
+    protected Component() => steps = (int)ComponentKind.Of(this).Steps << DeclaredShift;
 
     public SceneObject Object { get; internal set; } = null!;
 
@@ -42,7 +50,14 @@ public abstract class Component
     internal bool Started { get; private set; }
 
     /// <summary>The step lists that hold this component.</summary>
-    internal Steps Listed { get; set; }
+    internal Steps Listed
+    {
+        get => (Steps)(steps & ListedMask);
+        set => steps = (steps & ~ListedMask) | (int)value;
+    }
+
+    /// <summary>The steps that its class takes.</summary>
+    internal Steps Declared => (Steps)(steps >> DeclaredShift);
 
     /// <summary>Raised to end all timers and routines begun before.</summary>
     internal int TaskGeneration { get; private set; }

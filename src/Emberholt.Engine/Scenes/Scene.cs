@@ -111,7 +111,7 @@ public sealed class Scene
             unstarted.Add(component);
         }
 
-        var steps = ComponentKind.Of(component).Steps;
+        var steps = component.Declared;
         fixedSteps.Add(component, steps);
         frameSteps.Add(component, steps);
         lateSteps.Add(component, steps);

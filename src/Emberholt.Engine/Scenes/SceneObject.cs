@@ -70,6 +70,9 @@ public sealed partial class SceneObject
 
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>The same, for the engine's loops, which run without the interface's calls.</summary>
+    internal List<Component> ComponentList => components;
+
     internal int RootIndex { get; set; }
 
     public T Add<T>(T component) where T : Component

@@ -30,6 +30,20 @@ public sealed class TriggerTests : IDisposable
         Assert.Equal(2, zone.Stays);
     }
 
+    // Stays go only to the components that take them; a switched-off one and one added later still do.
+    [Fact]
+    public void A_stay_reaches_every_component_that_takes_it()
+    {
+        var zone = Zone("zone", Vector2.Zero);
+        var asleep = peer.Read(() => zone.Object.Add(new Listener { Enabled = false }));
+        Walker("ana", Vector2.Zero);
+        peer.Step(2);
+        var late = peer.Read(() => zone.Object.Add(new Listener()));
+        peer.Step(2);
+
+        Assert.Equal((3, 3, 2), (zone.Stays, asleep.Stays, late.Stays));
+    }
+
     [Fact]
     public void A_warp_leaves_the_old_area_before_it_enters_the_new()
     {

@@ -50,7 +50,7 @@ public abstract partial class Entity
             return;
         }
 
-        var raised = (int)((BuffSum(s => s.damagePctBonus) / 100f + 1) * amount);
+        var raised = (int)((Buffs.damagePctBonus / 100f + 1) * amount);
         var dealt = 0;
         var kind = DamageType.Normal;
         if (!target.invincible && (fromDot || RollToHit(target, out kind)))

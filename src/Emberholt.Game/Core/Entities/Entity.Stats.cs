@@ -19,27 +19,37 @@ public abstract partial class Entity
     public LinearFloat _criticalChance;
     public LinearFloat _speed = new(3);
 
+    // Every peer reads these stats many times for each entity in each frame, so what the buffs and passives add is
+    // summed once for each change of their lists.
     private ListDigest<(PassiveSkill, int)[]> passives;
+    private ListDigest<BonusTotals> passiveTotals;
+    private ListDigest<BonusTotals> buffTotals;
+    private ListDigest<bool> frozen;
 
     public virtual int healthMax
     {
         get
         {
-            var flat = BonusSum(s => s.healthMaxBonus) + stamina * HealthPerStamina + _healthMax.Get(level);
-            return (int)((1 + BuffSum(s => s.healthMaxPctBonus) / 100f) * flat);
+            var fromBuffs = Buffs;
+            var flat = fromBuffs.healthMaxBonus + Passives.healthMaxBonus + stamina * HealthPerStamina
+                + _healthMax.Get(level);
+            return (int)((1 + fromBuffs.healthMaxPctBonus / 100f) * flat);
         }
     }
 
     public virtual int healthRecoveryRate =>
-        _healthRecoveryRate.Get(level) + RecoveryBonus(s => s.healthPercentPerSecondBonus, healthMax);
+        _healthRecoveryRate.Get(level)
+        + RecoveryBonus(Passives.healthPercentPerSecondBonus, Buffs.healthPercentPerSecondBonus, healthMax);
 
-    public virtual int manaMax => BonusSum(s => s.manaMaxBonus) + _manaMax.Get(level);
+    public virtual int manaMax => Buffs.manaMaxBonus + Passives.manaMaxBonus + _manaMax.Get(level);
 
     public int manaRecoveryRate =>
-        _manaRecoveryRate.Get(level) + RecoveryBonus(s => s.manaPercentPerSecondBonus, manaMax);
+        _manaRecoveryRate.Get(level)
+        + RecoveryBonus(Passives.manaPercentPerSecondBonus, Buffs.manaPercentPerSecondBonus, manaMax);
 
     public virtual int damage =>
-        BonusSum(s => s.damageBonus) + (this is Monster ? MonsterDamageBonus : 0) + _damage.Get(level) + strength;
+        Buffs.damageBonus + Passives.damageBonus + (this is Monster ? MonsterDamageBonus : 0) + _damage.Get(level)
+        + strength;
 
     public virtual int stamina => _stamina.Get(level);
 
@@ -50,7 +60,8 @@ public abstract partial class Entity
         get
         {
             var own = _defense.Get(level);
-            return BonusSum(s => s.defenseBonus) + own + (int)(BuffSum(s => s.defensePctBonus) / 100f * own);
+            var fromBuffs = Buffs;
+            return fromBuffs.defenseBonus + Passives.defenseBonus + own + (int)(fromBuffs.defensePctBonus / 100f * own);
         }
     }
 
@@ -60,32 +71,25 @@ public abstract partial class Entity
 
     public virtual float dodgeChanceCoef => 1;
 
-    public virtual float blockChance => WithBonuses(_blockChance, s => s.blockChanceBonus);
+    public virtual float blockChance => Buffs.blockChanceBonus + (Passives.blockChanceBonus + _blockChance.Get(level));
 
-    public virtual float criticalChance => WithBonuses(_criticalChance, s => s.criticalChanceBonus);
+    public virtual float criticalChance =>
+        Buffs.criticalChanceBonus + (Passives.criticalChanceBonus + _criticalChance.Get(level));
 
     /// <summary>World units per second.</summary>
-    public virtual float speed => isFreeze ? 0 : WithBonuses(_speed, s => s.speedBonus);
+    public virtual float speed => isFreeze ? 0 : Buffs.speedBonus + (Passives.speedBonus + _speed.Get(level));
 
-    public bool isFreeze
-    {
-        get
-        {
-            foreach (var buff in buffs)
-            {
-                if (buff.freeze)
-                {
-                    return true;
-                }
-            }
+    public bool isFreeze => frozen.Of(buffs, AnyFreezes);
 
-            return false;
-        }
-    }
-
-    public virtual float scaleSize => 1 + BuffSum(s => new LinearFloat(s.bonusSize));
+    public virtual float scaleSize => 1 + Buffs.bonusSize;
 
     public int averageStatpoint => level * (Player.AttributesSpendablePerLevel * 2 / 4);
+
+    /// <summary>What the active buffs add, each at its own level.</summary>
+    public BonusTotals Buffs => buffTotals.Of(buffs, BonusTotals.OfBuffs);
+
+    /// <summary>What the learned passive skills add, each at its own level.</summary>
+    public BonusTotals Passives => passiveTotals.Of(skills, BonusTotals.OfPassives);
 
     private (PassiveSkill Skill, int Level)[] LearnedPassives => passives.Of(skills, FindPassives);
 
@@ -151,11 +155,20 @@ public abstract partial class Entity
         return found;
     }
 
-    private int BonusSum(Func<BonusSkill, LinearInt> bonus) => BuffSum(bonus) + PassiveSum(bonus);
+    // The first freezing buff decides, so a later buff is not looked up.
+    private static bool AnyFreezes(ReplicatedList<Buff> buffs)
+    {
+        foreach (var buff in buffs)
+        {
+            if (buff.freeze)
+            {
+                return true;
+            }
+        }
 
-    private float WithBonuses(LinearFloat own, Func<BonusSkill, LinearFloat> bonus) =>
-        BuffSum(bonus) + (PassiveSum(bonus) + own.Get(level));
+        return false;
+    }
 
-    private int RecoveryBonus(Func<BonusSkill, LinearFloat> fraction, int maximum) =>
-        Convert.ToInt32(PassiveSum(fraction) * maximum) + Convert.ToInt32(BuffSum(fraction) * maximum);
+    private static int RecoveryBonus(float passiveFraction, float buffFraction, int maximum) =>
+        Convert.ToInt32(passiveFraction * maximum) + Convert.ToInt32(buffFraction * maximum);
 }

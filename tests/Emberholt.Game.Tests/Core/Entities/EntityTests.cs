@@ -30,6 +30,29 @@ public sealed class EntityTests : IDisposable
         Assert.Equal((195, 12, 0f, 3), (dummy.healthMax, dummy.defense, dummy.speed, dummy.manaRecoveryRate));
     });
 
+    // What the buffs and passives add is kept between reads: each change of either list must show at the next read.
+    [Fact]
+    public void Stats_follow_every_change_of_the_buffs_and_the_passives() => peer.Do(() =>
+    {
+        dummy._defense = new LinearInt(10);
+        dummy.skills.Add(Skill("Tough", level: 0));
+        (Action Change, (int, int, float, float) Stats)[] steps =
+        [
+            (() => { }, (110, 10, 3f, 1f)),
+            (() => dummy.skills[0] = Skill("Tough", level: 2), (130, 10, 3f, 1f)),
+            (() => dummy.AddOrRefreshBuff(Buff("Giant")), (195, 12, 3f, 1.5f)),
+            (() => dummy.AddOrRefreshBuff(Buff("Frost")), (195, 12, 0f, 1.5f)),
+            (() => dummy.RemoveBuff("Giant"), (130, 10, 0f, 1f)),
+            (() => dummy.RemoveBuff("Frost"), (130, 10, 3f, 1f)),
+            (() => dummy.skills[0] = Skill("Tough", level: 0), (110, 10, 3f, 1f)),
+        ];
+        foreach (var (change, stats) in steps)
+        {
+            change();
+            Assert.Equal(stats, (dummy.healthMax, dummy.defense, dummy.speed, dummy.scaleSize));
+        }
+    });
+
     [Fact]
     public void Resources_stay_within_their_bounds() => peer.Do(() =>
     {
