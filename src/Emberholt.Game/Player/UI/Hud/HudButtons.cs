@@ -11,7 +11,7 @@ public static class HudButtons
     }
 
     // The letter rides on the frame's corner, half outside it, so that it covers the frame and not the icon.
-    private const float LetterOutset = -3;
+    public const float LetterOutset = -3;
 
     /// <summary>Lets a letter key press the button, and writes the letter on its corner.</summary>
     public static T WithHotKey<T>(this T button, Key key)
