@@ -19,7 +19,8 @@ public static class HudButtons
     {
         if (key != Key.None)
         {
-            button.With(new HotKey { key = key }).Append(Ui.Small(key.ToString()).Floating(Anchor.TopLeft, LetterOutset, LetterOutset));
+            var letter = Ui.Small(key.ToString()).Floating(Anchor.TopLeft, LetterOutset, LetterOutset);
+            button.With(new HotKey { key = key }).Append(letter);
         }
 
         return button;
