@@ -116,10 +116,10 @@ public sealed class DrawList
     /// </summary>
     public Vector2? PlaceLabel(Area label, float gap, Vector2 owner)
     {
-        var view = Clip.Contains(owner) ? Clip : Unbounded;
+        var ownerInView = Clip.Contains(owner);
 
         // Side by side, two names need a space between them, or they read as one.
-        return labels.Place(label, room: 3 * gap, gap, view, owner)?.Min;
+        return labels.Place(label, room: 3 * gap, gap, ownerInView ? Clip : Unbounded, owner, ownerInView)?.Min;
     }
 
     /// <summary>

@@ -95,9 +95,9 @@ internal sealed class LabelSpace
     /// the way of other labels (down, where the view ends above), and to whichever side of a covered part is nearest.
     /// Beside each other, labels need <paramref name="room"/> between them, and <paramref name="gap"/> above and below.
     /// Where no place is free, it takes the last one that the interface leaves in sight, or else its own; or none, when
-    /// the interface hides it and its owner both.
+    /// the interface hides it and its owner is hidden too, by the interface or by lying out of view.
     /// </summary>
-    public Area? Place(Area label, float room, float gap, Area view, Vector2 owner)
+    public Area? Place(Area label, float room, float gap, Area view, Vector2 owner, bool ownerInView)
     {
         var own = Inside(label, view);
         var count = 0;
@@ -127,8 +127,9 @@ internal sealed class LabelSpace
             Offer(Inside(above, view) == above ? above : place with { Y = under.Max.Y + gap });
         }
 
-        // With its owner out of sight under the interface, a label left there would only peep out between buttons.
-        if (inSight is null && CoverUnder(new Area(owner, Vector2.Zero), 0) is not null)
+        // With its owner out of sight, under the interface or past the edge of the view, a label left under the
+        // interface would only peep out between buttons.
+        if (inSight is null && (!ownerInView || CoverUnder(new Area(owner, Vector2.Zero), 0) is not null))
         {
             return null;
         }

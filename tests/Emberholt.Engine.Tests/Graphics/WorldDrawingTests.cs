@@ -73,12 +73,20 @@ public sealed class WorldDrawingTests
         shipped.Add(Named(3, "Guard Lv. 100", At(150, 100)));
         shipped.Add(Named(4, "Ho ho ho!", At(150, 206), keepsClear: false));
 
+        // A tall one who stands just below the screen, with his name over the buttons in its corner.
+        var screen = shipped.Peer.Application.ScreenSize;
+        var buttons = new Area(screen.X - 300, screen.Y - 240, 300, 240);
+        Screen.Of(shipped.Peer).Covering += list => list.Cover(buttons);
+        var tall = new SceneObject("tall") { Position = At(screen.X - 150, screen.Y + 60) };
+        tall.AddChild(Named(5, "Guard Lv. 100", At(screen.X - 150, screen.Y - 120) - tall.Position));
+        shipped.Add(tall);
+
         var frame = Screen.Of(shipped.Peer).Draw();
         var quads = frame.Quads.ToArray();
         var (oda, ilse) = (Bounds(quads.Where(quad => quad.Color.R == 1)), Bounds(quads.Where(quad => quad.Color.R == 2)));
         Assert.True(oda.Min.Y >= panel.Max.Y && oda.Max.Y < 240, $"Just below the panel, not at {oda}.");
         Assert.True(ilse.Min.X >= 0, $"Inside the view, not at {ilse}.");
-        Assert.DoesNotContain(quads, quad => quad.Color.R == 3);
+        Assert.DoesNotContain(quads, quad => quad.Color.R is 3 or 5);
         Assert.True(Bounds(quads.Where(quad => quad.Color.R == 4)).Overlaps(panel), "Only names give way.");
         Assert.Equal(2, frame.WorldLabels.Count);
     }

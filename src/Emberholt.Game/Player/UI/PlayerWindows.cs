@@ -33,7 +33,7 @@ internal static class PlayerWindows
 
     private static Widget Status(Label level) => Ui.Row(
         UIPortrait.Build(Ui.Stack(level).AtLeast(32, 28).Padded(6, 0).Backed("tooltip", Theme.Light)).Object,
-        Ui.Panel(UIHealthMana.Build().Object, UIGold.Build().Object).AtLeast(192))
+        Ui.Panel(UIHealthMana.Build().Object, UIGold.Build().Object).AtLeast(HudLayout.StatusPanelWidth))
         .Spaced(Theme.Gap);
 
     private static Widget Instruments() =>

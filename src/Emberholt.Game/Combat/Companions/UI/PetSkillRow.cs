@@ -12,9 +12,17 @@ public sealed class PetSkillRow : Component
 
     public static implicit operator SceneObject(PetSkillRow row) => row.Object;
 
-    /// <param name="notices">Lie at the row's end.</param>
+    /// <param name="notices">
+    /// Lie at the row's end, level with the skill's name, which heads the description: beside a line of the text itself
+    /// they would read as a part of it.
+    /// </param>
     public static PetSkillRow Build(params ReadOnlySpan<SceneObject> notices)
     {
+        foreach (var notice in notices)
+        {
+            notice.Require<Widget>().Anchor = new Anchor(Align.Auto, Align.Start);
+        }
+
         var slot = UISkillbarSlot.Build();
         slot.dragAndDropable.dropable = false;
         var row = Ui.Row([slot.Object, Ui.Paragraph(NoDescription).Grows().Out(out var description), .. notices]);

@@ -108,6 +108,6 @@ public sealed partial class UIInventoryPet
         christen.OnClick(window.Rename);
         rename.OnClick(window.Rename);
         invoke.OnClick(window.InvokePet);
-        return Ui.Surface(Band.Windows, window, panel.At(Anchor.Top, 0, AbovePetFrame));
+        return Ui.Surface(Band.Windows, window, panel.BetweenTheTopCorners(AbovePetFrame));
     }
 }

@@ -21,7 +21,7 @@ public sealed class UISkillbarSlot : SkillSquare, IPressHandler
         var square = BuildSquare(SlotKind.Skillbar, out var cooldownText);
         square.button.Append(
             Ui.Icon().Sized(Theme.IconSize / 2).Floating(Anchor.BottomLeft, 3, 3).Hidden().Out(out var badge),
-            Ui.Small().Floating(Anchor.TopLeft, 4, 2).Out(out var hotKey),
+            Ui.Small().Floating(Anchor.TopLeft, HudButtons.LetterOutset, HudButtons.LetterOutset).Out(out var hotKey),
             Ui.Small().Colored(Theme.Gold).Floating(Anchor.BottomRight, 2, 0).Out(out var level));
 
         return square.button.As(new UISkillbarSlot

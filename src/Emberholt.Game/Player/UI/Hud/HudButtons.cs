@@ -10,13 +10,17 @@ public static class HudButtons
         return button.Sized(HudLayout.ButtonSize).Named(name).WithHotKey(key);
     }
 
-    /// <summary>Lets a letter key press the button, and writes the letter in its corner.</summary>
+    // The letter rides on the frame's corner, half outside it, so that it covers the frame and not the icon.
+    public const float LetterOutset = -3;
+
+    /// <summary>Lets a letter key press the button, and writes the letter on its corner.</summary>
     public static T WithHotKey<T>(this T button, Key key)
         where T : Button
     {
         if (key != Key.None)
         {
-            button.With(new HotKey { key = key }).Append(Ui.Small(key.ToString()).Floating(Anchor.TopLeft, 4, 2));
+            var letter = Ui.Small(key.ToString()).Floating(Anchor.TopLeft, LetterOutset, LetterOutset);
+            button.With(new HotKey { key = key }).Append(letter);
         }
 
         return button;

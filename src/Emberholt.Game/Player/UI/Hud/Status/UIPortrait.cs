@@ -11,7 +11,7 @@ public sealed class UIPortrait : PlayerWidget
     {
         var likeness = Widget.Create(new Likeness());
         var frame = Ui.Stack(Ui.Image().Out(out var image), likeness, badge.Floating(Anchor.BottomRight, -6, -4))
-            .Sized(80)
+            .Sized(HudLayout.PortraitSize)
             .Padded(Theme.Gap)
             .Backed("portrait_frame", Theme.Light);
         return Ui.Stack(frame).As(new UIPortrait { panel = frame, image = image, likeness = likeness });
