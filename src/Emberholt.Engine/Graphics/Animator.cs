@@ -16,6 +16,9 @@ public sealed class Animator : Component
     // every missile and drop that it spawns. A sheet never changes once loaded; the table goes with it.
     private static readonly ConditionalWeakTable<SpriteSheet, ConcurrentDictionary<string, SpriteClip?[]>> Ways = new();
 
+    // The one rule of an animator without rules, for each clip. A rule cannot change once made.
+    private static readonly ConcurrentDictionary<string, AnimationRule[]> Loops = new();
+
     private AnimationRule[] rules = [];
     private SpriteClip?[] clips = [];
     private uint raised;
@@ -70,7 +73,7 @@ public sealed class Animator : Component
     protected internal override void OnCreate()
     {
         View ??= Get<SpriteView>();
-        rules = Rules?.Rules ?? [new AnimationRule { Clip = Clip }];
+        rules = Rules?.Rules ?? Loops.GetOrAdd(Clip, static clip => [new AnimationRule { Clip = clip }]);
         if (View is { Sprite: null })
         {
             View.Sprite = Choose().Clip?.Frames[0];
