@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 using Emberholt.Engine.Scenes;
 
 namespace Emberholt.Engine.Graphics;
@@ -9,6 +11,13 @@ namespace Emberholt.Engine.Graphics;
 public sealed class Animator : Component
 {
     private static readonly string[] Directions = ["_down", "_up", "_left", "_right"];
+
+    // A clip's ways, for each sheet. They are the same for every animator of the sheet, and the server creates one with
+    // every missile and drop that it spawns. A sheet never changes once loaded; the table goes with it.
+    private static readonly ConditionalWeakTable<SpriteSheet, ConcurrentDictionary<string, SpriteClip?[]>> Ways = new();
+
+    // The one rule of an animator without rules, for each clip. A rule cannot change once made.
+    private static readonly ConcurrentDictionary<string, AnimationRule[]> Loops = new();
 
     private AnimationRule[] rules = [];
     private SpriteClip?[] clips = [];
@@ -64,7 +73,7 @@ public sealed class Animator : Component
     protected internal override void OnCreate()
     {
         View ??= Get<SpriteView>();
-        rules = Rules?.Rules ?? [new AnimationRule { Clip = Clip }];
+        rules = Rules?.Rules ?? Loops.GetOrAdd(Clip, static clip => [new AnimationRule { Clip = clip }]);
         if (View is { Sprite: null })
         {
             View.Sprite = Choose().Clip?.Frames[0];
@@ -131,8 +140,26 @@ public sealed class Animator : Component
         return (-1, null);
     }
 
-    private SpriteClip?[] FindClips(SpriteSheet sheet) =>
-        [.. rules.SelectMany(rule => Directions.Select(way => sheet.FindClip(rule.Clip + way) ?? sheet.FindClip(rule.Clip)))];
+    /// <summary>Each rule's clip in the four ways, where the sheet has them, or else as it is; shared, so never written.</summary>
+    private SpriteClip?[] FindClips(SpriteSheet sheet)
+    {
+        var ways = Ways.GetValue(sheet, static _ => new ConcurrentDictionary<string, SpriteClip?[]>());
+        if (rules.Length == 1)
+        {
+            return WaysOf(rules[0].Clip);
+        }
+
+        var found = new SpriteClip?[rules.Length * Directions.Length];
+        for (var i = 0; i < rules.Length; i++)
+        {
+            WaysOf(rules[i].Clip).CopyTo(found, i * Directions.Length);
+        }
+
+        return found;
+
+        SpriteClip?[] WaysOf(string clip) => ways.GetOrAdd(clip, static (clip, sheet) =>
+            [.. Directions.Select(way => sheet.FindClip(clip + way) ?? sheet.FindClip(clip))], sheet);
+    }
 
     private void Tell(string? message)
     {

@@ -76,13 +76,40 @@ public sealed partial class SceneObject
     /// <summary>The descendant at a path such as "Body/Hair"; "." is the object itself.</summary>
     public SceneObject? Find(string path)
     {
-        var found = this;
-        foreach (var name in path == "." ? [] : path.Split('/'))
+        if (path == ".")
         {
-            found = found?.children.Find(child => child.Name == name);
+            return this;
+        }
+
+        // Read in place, since every template that names a part of itself looks it up in each instance it builds.
+        var found = this;
+        var rest = path.AsSpan();
+        while (found is not null)
+        {
+            var slash = rest.IndexOf('/');
+            found = found.ChildNamed(slash < 0 ? rest : rest[..slash]);
+            if (slash < 0)
+            {
+                break;
+            }
+
+            rest = rest[(slash + 1)..];
         }
 
         return found;
+    }
+
+    private SceneObject? ChildNamed(ReadOnlySpan<char> name)
+    {
+        foreach (var child in children)
+        {
+            if (name.SequenceEqual(child.Name))
+            {
+                return child;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>The first component of a kind on this object or below it, active or not.</summary>

@@ -12,7 +12,9 @@ public sealed class WorldDrawingTests
             { "rates": { "dead": 10 }, "frames": {
                 "idle_down_0": { "rect": [0, 0, 8, 8] }, "idle_left_0": { "rect": [0, 0, 8, 8] },
                 "dead_0": { "rect": [0, 0, 8, 8] }, "dead_1": { "rect": [0, 0, 8, 8] } } }
-            """));
+            """)
+        .WithFile("sprites/bat.png", ContentSource.Shipped().Read("fonts/text.png"))
+        .WithFile("sprites/bat.json", """{ "frames": { "idle_0": { "rect": [0, 0, 8, 8] } } }"""));
 
     private readonly TestPeer peer = new(Content);
 
@@ -120,6 +122,39 @@ public sealed class WorldDrawingTests
         animator.SetBool("dead", true);
         peer.Run(1.05f);
         Assert.Equal("dead_1", view.Sprite?.Name);
+    }
+
+    [Fact]
+    public void Animators_that_share_a_sheet_or_a_clip_name_each_play_their_own_and_find_them_again_for_nothing()
+    {
+        (string Sheet, string Clip, string Shown)[] cases =
+        [
+            ("imp", "idle", "idle_down_0"),
+            ("bat", "idle", "idle_0"),
+            ("imp", "dead", "dead_0"),
+            ("bat", "dead", ""),
+            ("imp", "idle", "idle_down_0"),
+        ];
+        var views = cases.Select(c => Animated(c.Sheet, c.Clip).View!).ToArray();
+        Assert.Equal(cases.Select(c => c.Shown), views.Select(view => view.Sprite?.Name ?? ""));
+
+        // Every missile and drop that a server spawns brings an animator of a sheet that others have used already.
+        var again = Animated("imp", "dead");
+        var sheet = again.Sheet;
+        Assert.Equal(0, Allocations.Fewest(3, () =>
+        {
+            again.Sheet = sheet;
+            peer.Step();
+        }));
+        Assert.Equal("dead_0", again.View!.Sprite?.Name);
+
+        Animator Animated(string sheetName, string clip)
+        {
+            var view = new SpriteView();
+            var animator = new Animator { Sheet = Content.Load<SpriteSheet>(sheetName), Clip = clip, View = view };
+            peer.Add(new SceneObject(sheetName, view, animator));
+            return animator;
+        }
     }
 
     private static TestPeer ShippedFonts()

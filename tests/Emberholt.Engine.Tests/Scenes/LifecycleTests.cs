@@ -103,6 +103,25 @@ public sealed class LifecycleTests
         }
     }
 
+    [Fact]
+    public void A_path_finds_the_descendant_of_those_names_in_turn_and_looks_for_nothing()
+    {
+        var root = new SceneObject("root");
+        var body = root.AddChild(new SceneObject("Body"));
+        var hair = body.AddChild(new SceneObject("Hair"));
+        root.AddChild(new SceneObject("Bodyguard")).AddChild(new SceneObject("Hair"));
+        (string Path, SceneObject? Found)[] cases =
+        [
+            (".", root), ("Body", body), ("Body/Hair", hair), ("Bod", null), ("Body/Hair/", null),
+            ("Hair", null), ("Nobody/Hair", null), ("", null),
+        ];
+
+        Assert.Equal(cases.Select(c => c.Found), cases.Select(c => root.Find(c.Path)));
+
+        // Each drop or missile that a server spawns fills the fields that name parts of its template this way.
+        Assert.Equal(0, Allocations.Fewest(3, () => root.Find("Body/Hair")));
+    }
+
     private sealed class Witness(List<string> story) : Component
     {
         public bool Fails { get; init; }
