@@ -46,6 +46,14 @@ public sealed class NetIdentity : Component
 
     internal bool IsUpdateQueued { get; set; }
 
+    /// <summary>
+    /// The id under which it stands in <see cref="ListedOn"/>'s table of spawned objects; 0 when it stands in none.
+    /// This changes together with the table, whereas <see cref="IsSpawned"/> stays true through the stop steps.
+    /// </summary>
+    internal uint ListedId { get; private set; }
+
+    internal Peer? ListedOn { get; private set; }
+
     private bool IsFromMap => Object.SceneId != 0;
 
     public bool IsObservedBy(NetConnection connection) => ObserverSet.Contains(connection);
@@ -96,6 +104,7 @@ public sealed class NetIdentity : Component
         IsPlayer = isPlayer;
         IsSpawned = true;
         NetObjects.Spawned.Add(netId, this);
+        (ListedId, ListedOn) = (netId, Peer.Current);
     }
 
     internal void StartOnServer(NetConnection? owner)
@@ -166,10 +175,12 @@ public sealed class NetIdentity : Component
     private void Unregister()
     {
         // Leaving the table first keeps a stop step that destroys the object from coming back here.
-        if (!IsSpawned || !NetObjects.Spawned.Remove(NetId))
+        if (!IsSpawned || !NetObjects.Spawned.Remove(NetId, out var listed))
         {
             return;
         }
+
+        (listed.ListedId, listed.ListedOn) = (0, null);
 
         if (IsClient)
         {
