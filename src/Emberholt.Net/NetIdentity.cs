@@ -40,6 +40,9 @@ public sealed class NetIdentity : Component
     /// <summary>On the server: the connections that receive the object.</summary>
     public IReadOnlyCollection<NetConnection> Observers => ObserverSet;
 
+    /// <summary>Whether any connection receives it; cheaper than counting <see cref="Observers"/>.</summary>
+    public bool HasObservers => ObserverSet.Count > 0;
+
     internal HashSet<NetConnection> ObserverSet => field ??= [];
 
     internal NetComponent[] Components => field ??= AttachComponents();
