@@ -40,11 +40,22 @@ public sealed class NetIdentity : Component
     /// <summary>On the server: the connections that receive the object.</summary>
     public IReadOnlyCollection<NetConnection> Observers => ObserverSet;
 
+    /// <summary>Whether any connection receives it; cheaper than counting <see cref="Observers"/>.</summary>
+    public bool HasObservers => ObserverSet.Count > 0;
+
     internal HashSet<NetConnection> ObserverSet => field ??= [];
 
     internal NetComponent[] Components => field ??= AttachComponents();
 
     internal bool IsUpdateQueued { get; set; }
+
+    /// <summary>
+    /// The id under which it stands in <see cref="ListedOn"/>'s table of spawned objects; 0 when it stands in none.
+    /// This changes together with the table, whereas <see cref="IsSpawned"/> stays true through the stop steps.
+    /// </summary>
+    internal uint ListedId { get; private set; }
+
+    internal Peer? ListedOn { get; private set; }
 
     private bool IsFromMap => Object.SceneId != 0;
 
@@ -96,6 +107,7 @@ public sealed class NetIdentity : Component
         IsPlayer = isPlayer;
         IsSpawned = true;
         NetObjects.Spawned.Add(netId, this);
+        (ListedId, ListedOn) = (netId, Peer.Current);
     }
 
     internal void StartOnServer(NetConnection? owner)
@@ -166,10 +178,12 @@ public sealed class NetIdentity : Component
     private void Unregister()
     {
         // Leaving the table first keeps a stop step that destroys the object from coming back here.
-        if (!IsSpawned || !NetObjects.Spawned.Remove(NetId))
+        if (!IsSpawned || !NetObjects.Spawned.Remove(NetId, out var listed))
         {
             return;
         }
+
+        (listed.ListedId, listed.ListedOn) = (0, null);
 
         if (IsClient)
         {

@@ -113,6 +113,64 @@ public class ReplicationTests
     }
 
     [Fact]
+    public void A_reference_read_on_every_step_finds_what_a_fresh_lookup_finds()
+    {
+        using var realm = new Realm();
+        var server = realm.Serve();
+        var ana = realm.Join();
+        var (rat, other, hunter) = (server.SpawnRat(), server.SpawnRat(), server.MapRat);
+        server.Do(() => hunter.Target = rat);
+        realm.Settle();
+        var first = ana.CopyOf(rat)!;
+        Assert.Same(first, Seen());
+
+        // Out of sight the copy is despawned; back in sight a new copy comes under the same id.
+        Hide(rat, true);
+        Assert.Null(Seen());
+        Hide(rat, false);
+        var second = ana.CopyOf(rat)!;
+        Assert.NotSame(first, second);
+        Assert.Same(second, Seen());
+
+        // The map's object is put aside, not destroyed, and comes back as itself.
+        server.Do(() => hunter.Target = hunter);
+        realm.Settle();
+        Assert.Same(ana.MapRat, Seen());
+        Hide(hunter, true);
+        Assert.Equal((null, false), (Seen(), ana.MapRat.TargetFoundAtStop));
+        Hide(hunter, false);
+        Assert.Same(ana.MapRat, Seen());
+
+        // An id that arrives before its object finds it once the object is spawned.
+        Hide(other, true);
+        server.Do(() => hunter.Target = other);
+        realm.Settle();
+        Assert.Null(Seen());
+        Hide(other, false);
+        Assert.Same(ana.CopyOf(other), Seen());
+
+        // Destruction counts at the end of the frame, on the server as on the client.
+        Assert.Same(other, server.Read(() => hunter.Target));
+        server.Do(() =>
+        {
+            other.Object.Destroy();
+            Assert.Same(other, hunter.Target);
+        });
+        realm.Settle();
+        Assert.Null(server.Read(() => hunter.Target));
+        Assert.Null(Seen());
+
+        Creature? Seen() => ana.Read(() => ana.MapRat.Target);
+
+        void Hide(Creature creature, bool hidden)
+        {
+            server.Do(() => creature.Get<Veil>()!.SetHidden(hidden));
+            realm.Settle();
+            _ = Seen();
+        }
+    }
+
+    [Fact]
     public void A_map_object_survives_hiding_and_reconnecting()
     {
         using var realm = new Realm();

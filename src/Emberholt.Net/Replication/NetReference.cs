@@ -11,9 +11,26 @@ public struct NetReference(uint netId)
     private uint netId = netId;
     private SceneObject? unspawned;
 
+    // The identity that the last lookup found. Most reads find the same one again, so it is used for as long as it
+    // stands in the current peer's table under this id, which is exactly when the lookup would return it.
+    private NetIdentity? found;
+
     public readonly uint NetId => unspawned is null ? netId : NetIdentity.IdOf(unspawned);
 
-    public readonly SceneObject? Find() => unspawned is null ? NetObjects.Find(netId)?.Object : unspawned.OrNone();
+    public SceneObject? Find()
+    {
+        if (unspawned is not null)
+        {
+            return unspawned.OrNone();
+        }
+
+        if (found is null || found.ListedId != netId || found.ListedOn != Peer.Current)
+        {
+            found = NetObjects.Find(netId);
+        }
+
+        return found?.Object;
+    }
 
     /// <returns>Whether that is another object than before.</returns>
     public bool Set(SceneObject? value)
@@ -23,6 +40,7 @@ public struct NetReference(uint netId)
         var changed = id != netId || withoutId != unspawned;
         netId = id;
         unspawned = withoutId;
+        found = null;
         return changed;
     }
 }

@@ -60,6 +60,9 @@ public partial class Creature : NetComponent
 
     public int LevelCap { get; set; } = int.MaxValue;
 
+    /// <summary>Whether <see cref="Target"/> found an object in this copy's stop step on a client.</summary>
+    public bool? TargetFoundAtStop { get; private set; }
+
     [ObserversCall]
     public partial void RpcShout(string text, Mood mood);
 
@@ -70,6 +73,8 @@ public partial class Creature : NetComponent
     public partial void CmdAim(SceneObject? target);
 
     protected override void OnStartClient() => Heard.Add($"start at level {Level}");
+
+    protected override void OnStopClient() => TargetFoundAtStop = Target is not null;
 
     private void OnLevelChanged(int before, int now)
     {

@@ -30,7 +30,7 @@ public abstract partial class Entity : NetworkBehaviourNonAlloc
     public virtual SceneObject effectMount => _effectMount ?? Object;
 
     /// <summary>On the server, an entity that nobody sees rests, unless it is hidden and waits to come back.</summary>
-    public virtual bool IsWorthUpdating() => !IsServer || Identity.Observers.Count > 0 || IsHidden();
+    public virtual bool IsWorthUpdating() => !IsServer || Identity.HasObservers || IsHidden();
 
     public bool IsMoving() => agent is not null && agent.IsUnderWay();
 
