@@ -140,6 +140,10 @@ public sealed class SavingTests : IDisposable
 
         diskHasRoom.Set();
         realm.Run(5);
+
+        // The next checkpoint's write may still be on the writer's thread; its news is logged at the step after it.
+        realm.Store.Flush();
+        realm.Run(1);
         Assert.True(realm.Server.HasLogged("Saving works again"));
         Assert.Null(realm.Store.Unsaved);
         Assert.Equal(90, realm.Store.Read(sql => CharacterTable.Find(sql, "Ana"))!.Gold);
