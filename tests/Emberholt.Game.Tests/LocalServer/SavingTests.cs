@@ -142,7 +142,7 @@ public sealed class SavingTests : IDisposable
         realm.Run(5);
 
         // The next checkpoint's write may still be on the writer's thread; its news is logged at the step after it.
-        realm.Store.Flush();
+        Assert.True(SpinWait.SpinUntil(() => !realm.Store.IsWriting, TimeSpan.FromSeconds(10)));
         realm.Run(1);
         Assert.True(realm.Server.HasLogged("Saving works again"));
         Assert.Null(realm.Store.Unsaved);
