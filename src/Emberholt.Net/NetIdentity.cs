@@ -41,9 +41,12 @@ public sealed class NetIdentity : Component
     public IReadOnlyCollection<NetConnection> Observers => ObserverSet;
 
     /// <summary>Whether any connection receives it; cheaper than counting <see cref="Observers"/>.</summary>
-    public bool HasObservers => ObserverSet.Count > 0;
+    public bool HasObservers => OwnObserverSet is { Count: > 0 };
 
-    internal HashSet<NetConnection> ObserverSet => field ??= [];
+    internal HashSet<NetConnection> ObserverSet => OwnObserverSet ??= [];
+
+    /// <summary>The set behind <see cref="ObserverSet"/> once there is one. The server passes on those of the gone.</summary>
+    internal HashSet<NetConnection>? OwnObserverSet { get; set; }
 
     internal NetComponent[] Components => field ??= AttachComponents();
 
@@ -59,7 +62,7 @@ public sealed class NetIdentity : Component
 
     private bool IsFromMap => Object.SceneId != 0;
 
-    public bool IsObservedBy(NetConnection connection) => ObserverSet.Contains(connection);
+    public bool IsObservedBy(NetConnection connection) => OwnObserverSet?.Contains(connection) == true;
 
     /// <summary>On the server: asks the object's <see cref="NetInterest"/> anew who sees it.</summary>
     public void RebuildObservers()
@@ -194,6 +197,7 @@ public sealed class NetIdentity : Component
         {
             Notify(nameof(NetComponent.OnStopServer), static c => c.OnStopServer());
             Observation.Withdraw(this);
+            NetServer.Session?.Observation.KeepObserverSet(this);
         }
 
         IsSpawned = false;
