@@ -220,15 +220,27 @@ public sealed class NetIdentity : Component
 
     private NetComponent[] AttachComponents()
     {
-        var components = Object.Components.OfType<NetComponent>().ToArray();
-        if (components.Length > MaxComponents)
+        // Counted first, so that every object spawned makes one array of the right size and nothing else.
+        var all = Object.Components;
+        var count = 0;
+        for (var i = 0; i < all.Count; i++)
+        {
+            count += all[i] is NetComponent ? 1 : 0;
+        }
+
+        if (count > MaxComponents)
         {
             throw new InvalidOperationException($"'{Object.Name}' has over {MaxComponents} networked components.");
         }
 
-        for (var i = 0; i < components.Length; i++)
+        var components = count == 0 ? [] : new NetComponent[count];
+        for (int i = 0, index = 0; i < all.Count; i++)
         {
-            components[i].Attach(this, i);
+            if (all[i] is NetComponent component)
+            {
+                component.Attach(this, index);
+                components[index++] = component;
+            }
         }
 
         return components;
