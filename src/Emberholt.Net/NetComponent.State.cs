@@ -13,6 +13,9 @@ public abstract partial class NetComponent
     /// <summary>When, on the peer's clock, the next update may be sent.</summary>
     internal double NextSync { get; set; }
 
+    [ThreadStatic]
+    private static List<ReplicatedCollection>? declaring;
+
     private ReplicatedCollection[] Collections => field ??= BindCollections();
 
     /// <summary>Asks for an update. Replicated properties do this themselves; hand-written state must.</summary>
@@ -110,13 +113,23 @@ public abstract partial class NetComponent
 
     private ReplicatedCollection[] BindCollections()
     {
-        var all = new List<ReplicatedCollection>();
-        DeclareCollections(all);
-        foreach (var collection in all)
+        // Every spawned object binds its components once, and most declare no collection: the list is only scratch.
+        var all = declaring ?? [];
+        declaring = null;
+        try
         {
-            collection.Holder = this;
-        }
+            DeclareCollections(all);
+            foreach (var collection in all)
+            {
+                collection.Holder = this;
+            }
 
-        return [.. all];
+            return all.Count == 0 ? [] : [.. all];
+        }
+        finally
+        {
+            all.Clear();
+            declaring = all;
+        }
     }
 }

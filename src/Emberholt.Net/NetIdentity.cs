@@ -41,9 +41,12 @@ public sealed class NetIdentity : Component
     public IReadOnlyCollection<NetConnection> Observers => ObserverSet;
 
     /// <summary>Whether any connection receives it; cheaper than counting <see cref="Observers"/>.</summary>
-    public bool HasObservers => ObserverSet.Count > 0;
+    public bool HasObservers => OwnObserverSet is { Count: > 0 };
 
-    internal HashSet<NetConnection> ObserverSet => field ??= [];
+    internal HashSet<NetConnection> ObserverSet => OwnObserverSet ??= [];
+
+    /// <summary>The set behind <see cref="ObserverSet"/> once there is one. The server passes on those of the gone.</summary>
+    internal HashSet<NetConnection>? OwnObserverSet { get; set; }
 
     internal NetComponent[] Components => field ??= AttachComponents();
 
@@ -59,7 +62,7 @@ public sealed class NetIdentity : Component
 
     private bool IsFromMap => Object.SceneId != 0;
 
-    public bool IsObservedBy(NetConnection connection) => ObserverSet.Contains(connection);
+    public bool IsObservedBy(NetConnection connection) => OwnObserverSet?.Contains(connection) == true;
 
     /// <summary>On the server: asks the object's <see cref="NetInterest"/> anew who sees it.</summary>
     public void RebuildObservers()
@@ -194,6 +197,7 @@ public sealed class NetIdentity : Component
         {
             Notify(nameof(NetComponent.OnStopServer), static c => c.OnStopServer());
             Observation.Withdraw(this);
+            NetServer.Session?.Observation.KeepObserverSet(this);
         }
 
         IsSpawned = false;
@@ -216,15 +220,27 @@ public sealed class NetIdentity : Component
 
     private NetComponent[] AttachComponents()
     {
-        var components = Object.Components.OfType<NetComponent>().ToArray();
-        if (components.Length > MaxComponents)
+        // Counted first, so that every object spawned makes one array of the right size and nothing else.
+        var all = Object.Components;
+        var count = 0;
+        for (var i = 0; i < all.Count; i++)
+        {
+            count += all[i] is NetComponent ? 1 : 0;
+        }
+
+        if (count > MaxComponents)
         {
             throw new InvalidOperationException($"'{Object.Name}' has over {MaxComponents} networked components.");
         }
 
-        for (var i = 0; i < components.Length; i++)
+        var components = count == 0 ? [] : new NetComponent[count];
+        for (int i = 0, index = 0; i < all.Count; i++)
         {
-            components[i].Attach(this, i);
+            if (all[i] is NetComponent component)
+            {
+                component.Attach(this, index);
+                components[index++] = component;
+            }
         }
 
         return components;

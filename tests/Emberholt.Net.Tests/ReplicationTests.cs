@@ -228,6 +228,32 @@ public class ReplicationTests
     }
 
     [Fact]
+    public void An_object_spawned_after_another_has_gone_is_observed_as_if_it_were_the_first()
+    {
+        using var realm = new Realm();
+        var server = realm.Serve();
+        Party[] clients = [realm.Join(), realm.Join(), realm.Join()];
+        var gone = server.SpawnRat();
+        realm.Settle();
+        server.Do(() => NetServer.Destroy(gone.Object));
+        realm.Settle();
+
+        // Hidden but owned: only its owner observes it.
+        var owner = server.CopyOf(clients[1].Hero)!.OwnerConnection!;
+        var pet = server.Read(() =>
+        {
+            var built = Realm.Content.Template("Rat").Build();
+            built.Require<Veil>().SetHidden(true);
+            return NetServer.Spawn(built, owner).Object.Require<Creature>();
+        });
+        realm.Settle();
+
+        Assert.Equal([owner], server.Read(() => pet.Identity.Observers.ToArray()));
+        Assert.Equal([false, true, false], clients.Select(client => client.CopyOf(pet) is not null));
+        Assert.Equal((false, 0), server.Read(() => (gone.Identity.HasObservers, gone.Identity.Observers.Count)));
+    }
+
+    [Fact]
     public void An_owner_commands_its_other_objects_and_takes_them_along()
     {
         using var realm = new Realm();

@@ -94,6 +94,7 @@ internal sealed class JsonTemplate(string name) : Template(name)
                 LocalScale = scale,
                 Rotation = rotation,
             };
+            built.Reserve(components.Count, children.Count);
             foreach (var (kind, _, _) in components)
             {
                 built.Add((Component)Activator.CreateInstance(kind, nonPublic: true)!);

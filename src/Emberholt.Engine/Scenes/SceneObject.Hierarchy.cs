@@ -2,7 +2,10 @@ namespace Emberholt.Engine.Scenes;
 
 public sealed partial class SceneObject
 {
-    private readonly List<SceneObject> children = [];
+    // Most objects that templates build have no children: they share this list, never changed, until they get one.
+    private static readonly List<SceneObject> NoChildren = [];
+
+    private List<SceneObject> children = NoChildren;
 
     /// <summary>A child was added, removed, reordered or switched on or off.</summary>
     public event Action? ChildrenChanged;
@@ -25,6 +28,8 @@ public sealed partial class SceneObject
             }
         }
     }
+
+    private List<SceneObject> ListOfChildren => children == NoChildren ? children = [] : children;
 
     /// <summary>Makes an object the last child, keeping its local position.</summary>
     public SceneObject AddChild(SceneObject child)
@@ -57,7 +62,7 @@ public sealed partial class SceneObject
         }
         else
         {
-            parent.children.Add(this);
+            parent.ListOfChildren.Add(this);
         }
 
         if (Scene is null && parent?.Scene is { } scene)
@@ -141,6 +146,16 @@ public sealed partial class SceneObject
         foreach (var child in children)
         {
             child.CollectInChildren(found);
+        }
+    }
+
+    /// <summary>Makes room for as many components and children as a template is about to give the object.</summary>
+    internal void Reserve(int componentCount, int childCount)
+    {
+        components.Capacity = Math.Max(components.Capacity, componentCount);
+        if (childCount > 0)
+        {
+            ListOfChildren.Capacity = Math.Max(children.Capacity, childCount);
         }
     }
 

@@ -8,6 +8,10 @@ internal sealed class Observation(List<NetConnection> connections)
 {
     private readonly Stack<HashSet<NetConnection>> spareSets = new();
 
+    // The observers of objects that have gone, kept for those spawned next: a set that grows to some twenty-five
+    // connections reallocates itself four times on the way, and a missile or a drop lives for a second.
+    private readonly Stack<HashSet<NetConnection>> spareObserverSets = new();
+
     // What every observer but the owner receives is the same, so a rebuild writes it once for all whom it shows to.
     private readonly NetWriter sharedSpawn = new();
     private NetIdentity? sharedSpawnOf;
@@ -38,6 +42,26 @@ internal sealed class Observation(List<NetConnection> connections)
         sharedSpawnOf = null;
         wanted.Clear();
         spareSets.Push(wanted);
+    }
+
+    /// <summary>Gives an object about to be spawned the set of one that has gone, if it has none yet.</summary>
+    public void LendObserverSet(NetIdentity identity)
+    {
+        if (identity.OwnObserverSet is null && spareObserverSets.TryPop(out var set))
+        {
+            identity.OwnObserverSet = set;
+        }
+    }
+
+    /// <summary>Takes back the set of an object that nobody observes any more; it finds an empty one if it asks.</summary>
+    public void KeepObserverSet(NetIdentity identity)
+    {
+        if (identity.OwnObserverSet is { } set)
+        {
+            identity.OwnObserverSet = null;
+            set.Clear();
+            spareObserverSets.Push(set);
+        }
     }
 
     /// <summary>Shows the world, its own player first, to a connection that is ready and has a player.</summary>

@@ -96,6 +96,7 @@ internal sealed class ServerSession
     {
         var identity = sceneObject.Require<NetIdentity>();
         CheckSpawnable(identity, owner);
+        Observation.LendObserverSet(identity);
         if (sceneObject.Scene is null)
         {
             Scene.Current.Add(sceneObject);

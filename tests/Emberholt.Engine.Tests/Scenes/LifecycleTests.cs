@@ -122,6 +122,20 @@ public sealed class LifecycleTests
         Assert.Equal(0, Allocations.Fewest(3, () => root.Find("Body/Hair")));
     }
 
+    [Fact]
+    public void An_object_given_its_first_child_keeps_it_to_itself()
+    {
+        SceneObject[] all = [new("left"), new("right"), new("child")];
+        var (left, right, child) = (all[0], all[1], all[2]);
+        left.AddChild(child);
+        Assert.Equal([1, 0, 0], all.Select(o => o.Children.Count));
+
+        child.SetParent(right);
+        right.AddChild(new SceneObject("second"));
+        Assert.Equal([0, 2, 0], all.Select(o => o.Children.Count));
+        Assert.Same(child, right.Children[0]);
+    }
+
     private sealed class Witness(List<string> story) : Component
     {
         public bool Fails { get; init; }
