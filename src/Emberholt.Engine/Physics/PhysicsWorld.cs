@@ -98,7 +98,8 @@ public sealed partial class PhysicsWorld
     }
 
     // The colliders of a step lie scattered in memory, and waiting for each in turn is most of what finding their
-    // contacts costs. Reading the next few first lets the processor fetch them all at once; it changes nothing.
+    // contacts costs. Reading the next few first lets the processor fetch them all at once; it changes nothing. What
+    // was read is summed and returned, and the call kept apart, so that the compiler cannot leave the reads out.
     [MethodImpl(MethodImplOptions.NoInlining)]
     private int Prefetch(int start)
     {
