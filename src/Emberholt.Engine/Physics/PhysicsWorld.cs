@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Emberholt.Engine.Scenes;
 
 namespace Emberholt.Engine.Physics;
@@ -5,6 +6,8 @@ namespace Emberholt.Engine.Physics;
 /// <summary>A peer's colliders, with their triggers and queries. What does not move costs nothing.</summary>
 public sealed partial class PhysicsWorld
 {
+    private const int ReadAhead = 16;
+
     private static readonly PeerLocal<PhysicsWorld> Worlds = new(peer => new PhysicsWorld(peer));
 
     private readonly List<ColliderGroup> groups = [];
@@ -56,8 +59,14 @@ public sealed partial class PhysicsWorld
 
         movingBodies.Clear();
         FileChanges();
+        var index = 0;
         foreach (var collider in changed)
         {
+            if (index++ % ReadAhead == 0)
+            {
+                Prefetch(index - 1);
+            }
+
             collider.AwaitsContacts = false;
             if (collider.IsRunning)
             {
@@ -86,6 +95,36 @@ public sealed partial class PhysicsWorld
         }
 
         unfiled.Clear();
+    }
+
+    // The colliders of a step lie scattered in memory, and waiting for each in turn is most of what finding their
+    // contacts costs. Reading the next few first lets the processor fetch them all at once; it changes nothing. What
+    // was read is summed and returned, and the call kept apart, so that the compiler cannot leave the reads out.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private int Prefetch(int start)
+    {
+        var end = Math.Min(start + ReadAhead, changed.Count);
+        var seen = 0;
+        for (var i = start; i < end; i++)
+        {
+            var collider = changed[i];
+            seen += collider.GridEntry.Range.Left + collider.Touching.Count + collider.Object.Layer;
+        }
+
+        return seen;
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static float Prefetch(List<Collider> colliders)
+    {
+        var seen = 0f;
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var collider = colliders[i];
+            seen += collider.FiledShape.Origin.X + collider.Object.Layer;
+        }
+
+        return seen;
     }
 
     private ColliderGroup GroupFor(Collider collider)
@@ -117,6 +156,8 @@ public sealed partial class PhysicsWorld
                 group.Grid.Collect(collider.GridEntry.Min, collider.GridEntry.Max, near);
             }
         }
+
+        Prefetch(near);
 
         // Compacted in place: removing one at a time would move the rest for each.
         var kept = 0;

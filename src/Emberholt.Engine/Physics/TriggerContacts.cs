@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Emberholt.Engine.Scenes;
 
@@ -6,6 +7,8 @@ namespace Emberholt.Engine.Physics;
 /// <summary>Keeps track of which colliders touch, and tells the components on both objects.</summary>
 internal sealed class TriggerContacts(Peer peer)
 {
+    private const int ReadAhead = 16;
+
     private readonly List<(Collider, Collider)> ended = [];
     private readonly List<(Collider, Collider)> begun = [];
     private readonly List<Collider> staying = [];
@@ -16,7 +19,7 @@ internal sealed class TriggerContacts(Peer peer)
     {
         foreach (var other in collider.Touching)
         {
-            if (!touchingNow.Contains(other))
+            if (!Holds(touchingNow, other))
             {
                 ended.Add((collider, other));
             }
@@ -24,7 +27,7 @@ internal sealed class TriggerContacts(Peer peer)
 
         foreach (var other in touchingNow)
         {
-            if (!collider.Touching.Contains(other))
+            if (!Holds(collider.Touching, other))
             {
                 begun.Add((collider, other));
             }
@@ -55,6 +58,20 @@ internal sealed class TriggerContacts(Peer peer)
         {
             End(collider, collider.Touching[^1]);
         }
+    }
+
+    // Colliders are the same only when they are one object, so the list's search through Equals is not needed.
+    private static bool Holds(List<Collider> colliders, Collider wanted)
+    {
+        foreach (var collider in CollectionsMarshal.AsSpan(colliders))
+        {
+            if (collider == wanted)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static bool WantsStays(Collider collider)
@@ -113,6 +130,11 @@ internal sealed class TriggerContacts(Peer peer)
         var kept = 0;
         for (var i = 0; i < staying.Count; i++)
         {
+            if (i % ReadAhead == 0)
+            {
+                Prefetch(i);
+            }
+
             var collider = staying[i];
             collider.ListedForStay = collider.Touching.Count > 0;
             if (collider.ListedForStay)
@@ -123,6 +145,32 @@ internal sealed class TriggerContacts(Peer peer)
         }
 
         staying.RemoveRange(kept, staying.Count - kept);
+    }
+
+    // The stays of a step reach a few thousand colliders scattered in memory, and waiting for each in turn is most of
+    // their cost. Reading the next few first lets the processor fetch them all at once; what it reads changes nothing.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private int Prefetch(int start)
+    {
+        var end = Math.Min(start + ReadAhead, staying.Count);
+        var seen = 0;
+        for (var i = start; i < end; i++)
+        {
+            var collider = staying[i];
+            var components = collider.Object.ComponentList;
+            for (var c = 0; c < components.Count; c++)
+            {
+                seen += (int)components[c].Declared;
+            }
+
+            var touching = collider.Touching;
+            for (var t = 0; t < touching.Count; t++)
+            {
+                seen += touching[t].IsRunning ? touching[t].Object.Layer : 0;
+            }
+        }
+
+        return seen;
     }
 
     private void AnnounceStays(Collider collider)

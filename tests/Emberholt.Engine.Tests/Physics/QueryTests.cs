@@ -76,6 +76,36 @@ public sealed class QueryTests : IDisposable
         Assert.Equal(3, body.Position.Y, 0.001f);
     }
 
+    // The grid wraps round every 256 units, and a wide collider lies in many of its cells. A collider filed again goes
+    // last among its equals, as a click on them shows; one gone leaves no trace for those filed after it.
+    [Fact]
+    public void A_search_finds_each_collider_once_in_the_order_filed_and_none_a_lap_away()
+    {
+        var wide = Add(new BoxCollider { Size = new Vector2(30, 2), IsTrigger = true }, 0, 0);
+        var first = Add(new CircleCollider(), 0, 0);
+        var second = Add(new CircleCollider(), 0, 0);
+        var third = Add(new CircleCollider(), 0, 0);
+        var lapAway = Add(new CircleCollider(), 256, 0);
+        var found = new List<Collider>();
+
+        World.OverlapBox(new Area(-14, -1, 28, 2), LayerMask.All, found);
+        Assert.Equal([wide, first, second, third], found);
+        first.Enabled = false;
+        Assert.Same(second, World.Pick(Vector2.Zero, LayerMask.All));
+        first.Enabled = true;
+        Assert.Same(second, World.Pick(Vector2.Zero, LayerMask.All));
+        second.Object.Destroy();
+        peer.Step();
+        var late = Add(new CircleCollider(), 12, 0);
+        third.Position = new Vector2(12, 0.1f);
+        lapAway.Position = new Vector2(268, 0);
+
+        World.OverlapCircle(new Vector2(12, 0), 1, LayerMask.All, found);
+        Assert.Equal([wide, late, third], found);
+        World.OverlapCircle(Vector2.Zero, 1, LayerMask.All, found);
+        Assert.Equal([wide, first], found);
+    }
+
     private Collider Add(Collider collider, float x, float y)
     {
         peer.Add(collider).Position = new Vector2(x, y);
