@@ -51,6 +51,7 @@ public sealed partial class NavigationAgent
         }
 
         destination = goal;
+        world.SetMoving(this);
         if (world.Finder.TryStraight(here, goal, corners))
         {
             Adopt(PathStatus.Complete);
@@ -76,6 +77,7 @@ public sealed partial class NavigationAgent
         queued = false;
         if (PathPending)
         {
+            world.SetMoving(this);
             Adopt(Locate() is { } here ? world.Finder.Find(here, destination, corners) : PathStatus.Invalid);
         }
     }
