@@ -10,17 +10,25 @@ internal readonly record struct Triangle(Vector2 A, Vector2 B, Vector2 C)
     public Vector2 Max => Vector2.Max(A, Vector2.Max(B, C));
 
     /// <summary>The point itself when it lies inside.</summary>
-    public Vector2 ClosestPoint(Vector2 point)
+    public Vector2 ClosestPoint(Vector2 point) => Contains(point) ? point : ClosestOnEdges(point);
+
+    /// <summary>Whether the point lies within the mesh's tolerance of the triangle.</summary>
+    public bool Touches(Vector2 point)
     {
-        if (Segments.Cross(B - A, point - A) >= 0
-            && Segments.Cross(C - B, point - B) >= 0
-            && Segments.Cross(A - C, point - C) >= 0)
+        if (Contains(point))
         {
-            return point;
+            return true;
         }
 
-        var closest = Nearer(Segments.ClosestPoint(A, B, point), Segments.ClosestPoint(B, C, point), point);
-        return Nearer(closest, Segments.ClosestPoint(C, A, point), point);
+        // A point that far outside the bounding box is farther from the edges too, whatever the rounding.
+        const float Reach = 2 * NavigationMesh.Tolerance;
+        var (min, max) = (Min, Max);
+        if (point.X < min.X - Reach || point.X > max.X + Reach || point.Y < min.Y - Reach || point.Y > max.Y + Reach)
+        {
+            return false;
+        }
+
+        return Vector2.DistanceSquared(ClosestOnEdges(point), point) <= NavigationMesh.ToleranceSquared;
     }
 
     /// <summary>The fraction of <paramref name="move"/> at which its line leaves, and the inward normal there.</summary>
@@ -39,6 +47,17 @@ internal readonly record struct Triangle(Vector2 A, Vector2 B, Vector2 C)
         }
 
         return exit;
+    }
+
+    private bool Contains(Vector2 point) =>
+        Segments.Cross(B - A, point - A) >= 0
+        && Segments.Cross(C - B, point - B) >= 0
+        && Segments.Cross(A - C, point - C) >= 0;
+
+    private Vector2 ClosestOnEdges(Vector2 point)
+    {
+        var closest = Nearer(Segments.ClosestPoint(A, B, point), Segments.ClosestPoint(B, C, point), point);
+        return Nearer(closest, Segments.ClosestPoint(C, A, point), point);
     }
 
     private static Vector2 Nearer(Vector2 a, Vector2 b, Vector2 point) =>
