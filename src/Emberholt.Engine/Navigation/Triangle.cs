@@ -13,23 +13,17 @@ internal readonly record struct Triangle(Vector2 A, Vector2 B, Vector2 C)
     public Vector2 ClosestPoint(Vector2 point) => Contains(point) ? point : ClosestOnEdges(point);
 
     /// <summary>Whether the point lies within the mesh's tolerance of the triangle.</summary>
-    public bool Touches(Vector2 point)
-    {
-        if (Contains(point))
-        {
-            return true;
-        }
+    public bool Touches(Vector2 point) =>
+        Contains(point)
+        || (!IsBeyondBox(point, NavigationMesh.ToleranceSquared)
+            && Vector2.DistanceSquared(ClosestOnEdges(point), point) <= NavigationMesh.ToleranceSquared);
 
-        // A point that far outside the bounding box is farther from the edges too, whatever the rounding.
-        const float Reach = 2 * NavigationMesh.Tolerance;
-        var (min, max) = (Min, Max);
-        if (point.X < min.X - Reach || point.X > max.X + Reach || point.Y < min.Y - Reach || point.Y > max.Y + Reach)
-        {
-            return false;
-        }
-
-        return Vector2.DistanceSquared(ClosestOnEdges(point), point) <= NavigationMesh.ToleranceSquared;
-    }
+    /// <summary>
+    /// Whether <see cref="ClosestPoint"/> is bound to lie farther from the point than the square root of
+    /// <paramref name="distanceSquared"/>, which the bounding box tells without working it out.
+    /// </summary>
+    public bool IsFartherThan(Vector2 point, float distanceSquared) =>
+        !Contains(point) && IsBeyondBox(point, distanceSquared);
 
     /// <summary>The fraction of <paramref name="move"/> at which its line leaves, and the inward normal there.</summary>
     public (float Fraction, Vector2 Normal) Exit(Vector2 start, Vector2 move)
@@ -47,6 +41,14 @@ internal readonly record struct Triangle(Vector2 A, Vector2 B, Vector2 C)
         }
 
         return exit;
+    }
+
+    // The box is widened by more than the rounding of a point on an edge, so that the answer holds for the computed one.
+    private bool IsBeyondBox(Vector2 point, float distanceSquared)
+    {
+        const float Reach = 2 * NavigationMesh.Tolerance;
+        var outside = Vector2.Max(Vector2.Max(Min - point, point - Max) - new Vector2(Reach), Vector2.Zero);
+        return outside.LengthSquared() > distanceSquared;
     }
 
     private bool Contains(Vector2 point) =>
