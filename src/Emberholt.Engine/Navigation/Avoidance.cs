@@ -2,7 +2,7 @@ using Emberholt.Engine.Physics;
 
 namespace Emberholt.Engine.Navigation;
 
-/// <summary>Eases the agents that avoid out of each other and out of obstacles. Its world skips it when none does.</summary>
+/// <summary>Eases the agents that avoid out of each other and out of obstacles. It idles when none does.</summary>
 internal sealed class Avoidance
 {
     /// <summary>The share of an overlap undone per second, for each level of quality.</summary>
@@ -13,6 +13,11 @@ internal sealed class Avoidance
 
     public void Step(List<NavigationAgent> agents, List<NavigationObstacle> obstacles, float deltaTime)
     {
+        if (!agents.Exists(static agent => agent.Avoidance != AvoidanceQuality.None))
+        {
+            return;
+        }
+
         foreach (var agent in agents)
         {
             var reach = new Vector2(agent.Radius);

@@ -51,7 +51,6 @@ public sealed partial class NavigationAgent
         }
 
         destination = goal;
-        world.SetMoving(this);
         if (world.Finder.TryStraight(here, goal, corners))
         {
             Adopt(PathStatus.Complete);
@@ -77,7 +76,6 @@ public sealed partial class NavigationAgent
         queued = false;
         if (PathPending)
         {
-            world.SetMoving(this);
             Adopt(Locate() is { } here ? world.Finder.Find(here, destination, corners) : PathStatus.Invalid);
         }
     }

@@ -55,20 +55,7 @@ public sealed partial class NavigationAgent
     /// <summary>Holds the agent on its path without ending the path.</summary>
     public bool IsStopped { get; set; }
 
-    public AvoidanceQuality Avoidance
-    {
-        get;
-        set
-        {
-            if (Enabled)
-            {
-                world.CountAvoiding(field, -1);
-                world.CountAvoiding(value, 1);
-            }
-
-            field = value;
-        }
-    }
+    public AvoidanceQuality Avoidance { get; set; }
 
     /// <summary>The room that avoidance keeps round it. Distance from walls is the mesh's, the same for all.</summary>
     public float Radius { get; set; } = 0.5f;
@@ -94,18 +81,11 @@ public sealed partial class NavigationAgent
             {
                 velocity = value;
                 velocityJustSet = true;
-                world.SetMoving(this);
             }
         }
     }
 
     internal SpatialGrid<NavigationAgent>.Entry GridEntry { get; }
-
-    /// <summary>Whether its world steps it.</summary>
-    internal bool Stepped { get; set; }
-
-    /// <summary>A step of an idle agent changes nothing: it has no path, and no velocity set since its last step.</summary>
-    internal bool IsIdle => !HasPath && velocity == Vector2.Zero && !velocityJustSet;
 
     /// <summary>Jumps to a point and drops the path. Returns false, changing nothing, when it is off the mesh.</summary>
     public bool Warp(Vector2 point)

@@ -12,10 +12,6 @@ public sealed class NavigationWorld
 
     private readonly Clock clock;
     private readonly List<NavigationAgent> agents = [];
-
-    // The agents with a path or a velocity, in the order in which they set off. An idle agent's step changes nothing,
-    // and most stand still, so only these are stepped.
-    private readonly List<NavigationAgent> moving = [];
     private readonly List<NavigationObstacle> obstacles = [];
     private readonly Queue<NavigationAgent> awaitingSearch = [];
     private readonly List<MeshPoint> corners = [];
@@ -23,7 +19,6 @@ public sealed class NavigationWorld
     private Func<NavigationMesh> uncarved = () => NavigationMesh.Empty;
     private Ground? ground;
     private bool holesChanged;
-    private int avoiding;
 
     private NavigationWorld(Peer peer)
     {
@@ -95,7 +90,6 @@ public sealed class NavigationWorld
 
     internal void SetPresent(NavigationAgent agent, bool present)
     {
-        CountAvoiding(agent.Avoidance, present ? 1 : -1);
         if (present)
         {
             agents.Add(agent);
@@ -104,24 +98,6 @@ public sealed class NavigationWorld
 
         agents.Remove(agent);
         agent.GridEntry.Remove();
-    }
-
-    /// <summary>Steps an agent that may have set off. One that is still idle after its step is left out again.</summary>
-    internal void SetMoving(NavigationAgent agent)
-    {
-        if (agent.Enabled && !agent.Stepped)
-        {
-            agent.Stepped = true;
-            moving.Add(agent);
-        }
-    }
-
-    internal void CountAvoiding(AvoidanceQuality quality, int change)
-    {
-        if (quality != AvoidanceQuality.None)
-        {
-            avoiding += change;
-        }
     }
 
     internal void SetPresent(NavigationObstacle obstacle, bool present)
@@ -152,35 +128,12 @@ public sealed class NavigationWorld
         }
 
         RunSearches();
-        StepMoving();
-        if (avoiding > 0)
+        foreach (var agent in agents)
         {
-            avoidance.Step(agents, obstacles, clock.DeltaTime);
-        }
-    }
-
-    private void StepMoving()
-    {
-        var kept = 0;
-        for (var i = 0; i < moving.Count; i++)
-        {
-            var agent = moving[i];
-            if (agent.Enabled)
-            {
-                agent.Step(clock.DeltaTime);
-            }
-
-            if (agent.Enabled && !agent.IsIdle)
-            {
-                moving[kept++] = agent;
-            }
-            else
-            {
-                agent.Stepped = false;
-            }
+            agent.Step(clock.DeltaTime);
         }
 
-        moving.RemoveRange(kept, moving.Count - kept);
+        avoidance.Step(agents, obstacles, clock.DeltaTime);
     }
 
     private void RunSearches()
