@@ -29,19 +29,19 @@ internal sealed class MeshWalker(NavigationMesh mesh)
     /// <summary>The cell in which the straight line ends, or null when it leaves the mesh on its way.</summary>
     public int? Trace(MeshPoint start, Vector2 end)
     {
+        var line = new Line(start.Position, end);
         Begin(start.Cell);
         for (var i = 0; i < reached.Count; i++)
         {
             var cell = reached[i];
-            if (Vector2.DistanceSquared(mesh.Cells[cell].ClosestPoint(end), end) <= ToleranceSquared)
+            if (mesh.Cells[cell].Touches(end))
             {
                 return cell;
             }
 
             foreach (var gate in mesh.Gates[cell])
             {
-                if (reachedInWalk[gate.To] != walk
-                    && Segments.DistanceSquared(start.Position, end, gate.Right, gate.Left) <= ToleranceSquared)
+                if (reachedInWalk[gate.To] != walk && line.Touches(gate))
                 {
                     Reach(gate.To);
                 }
@@ -173,6 +173,34 @@ internal sealed class MeshWalker(NavigationMesh mesh)
         }
 
         return nearest;
+    }
+
+    /// <summary>A segment with its bounding box, which rules out most gates before the exact test.</summary>
+    private readonly struct Line(Vector2 from, Vector2 to)
+    {
+        // Gates farther outside the box than this are farther from the line than the tolerance, whatever the rounding.
+        private const float Reach = 2 * NavigationMesh.Tolerance;
+
+        private readonly Vector2 low = Vector2.Min(from, to) - new Vector2(Reach);
+        private readonly Vector2 high = Vector2.Max(from, to) + new Vector2(Reach);
+
+        /// <summary>Whether the gate lies within the tolerance of the line, as the exact test finds it.</summary>
+        public bool Touches(Gate gate)
+        {
+            // A crossing comes first: rounding could find one even between segments whose boxes lie apart.
+            if (Segments.Crosses(from, to, gate.Right, gate.Left))
+            {
+                return true;
+            }
+
+            var (min, max) = (Vector2.Min(gate.Right, gate.Left), Vector2.Max(gate.Right, gate.Left));
+            if (max.X < low.X || min.X > high.X || max.Y < low.Y || min.Y > high.Y)
+            {
+                return false;
+            }
+
+            return Segments.DistanceSquared(from, to, gate.Right, gate.Left) <= ToleranceSquared;
+        }
     }
 
     private void Begin(int cell)

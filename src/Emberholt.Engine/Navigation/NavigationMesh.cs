@@ -106,6 +106,11 @@ public sealed class NavigationMesh
                         continue;
                     }
 
+                    if (Cells[cell].IsFartherThan(point, least))
+                    {
+                        continue;
+                    }
+
                     var candidate = Cells[cell].ClosestPoint(point);
                     var distance = Vector2.DistanceSquared(candidate, point);
                     if (distance == 0)

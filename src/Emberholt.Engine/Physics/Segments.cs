@@ -21,11 +21,14 @@ internal static class Segments
     public static float DistanceSquared(Vector2 a, Vector2 b, Vector2 point) =>
         Vector2.DistanceSquared(ClosestPoint(a, b, point), point);
 
+    /// <summary>Whether the segments ab and cd cross each other, not merely touch.</summary>
+    public static bool Crosses(Vector2 a, Vector2 b, Vector2 c, Vector2 d) =>
+        Cross(b - a, c - a) * Cross(b - a, d - a) < 0 && Cross(d - c, a - c) * Cross(d - c, b - c) < 0;
+
     /// <summary>The squared gap between the segments ab and cd.</summary>
     public static float DistanceSquared(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
     {
-        var crossing = Cross(b - a, c - a) * Cross(b - a, d - a) < 0 && Cross(d - c, a - c) * Cross(d - c, b - c) < 0;
-        if (crossing)
+        if (Crosses(a, b, c, d))
         {
             return 0;
         }
