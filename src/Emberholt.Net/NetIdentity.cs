@@ -50,6 +50,12 @@ public sealed class NetIdentity : Component
     internal bool IsUpdateQueued { get; set; }
 
     /// <summary>
+    /// On the server: a bit for each component that has changed since its last update, and perhaps for some cleared
+    /// since. The update queue reads only these components. Spawning clears every change, so none predates its bit.
+    /// </summary>
+    internal ulong ChangedComponents { get; set; }
+
+    /// <summary>
     /// The id under which it stands in <see cref="ListedOn"/>'s table of spawned objects; 0 when it stands in none.
     /// This changes together with the table, whereas <see cref="IsSpawned"/> stays true through the stop steps.
     /// </summary>
