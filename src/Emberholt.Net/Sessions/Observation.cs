@@ -27,9 +27,10 @@ internal sealed class Observation(List<NetConnection> connections)
             }
         }
 
+        // One that observes already stays, in the world or not; only a newcomer must be in it.
         foreach (var connection in wanted)
         {
-            if (connection.IsInWorld)
+            if (!identity.ObserverSet.Contains(connection) && connection.IsInWorld)
             {
                 Show(identity, connection, sharing: this);
             }
