@@ -43,7 +43,7 @@ public sealed class NetIdentity : Component
     /// <summary>Whether any connection receives it; cheaper than counting <see cref="Observers"/>.</summary>
     public bool HasObservers => ObserverSet.Count > 0;
 
-    internal HashSet<NetConnection> ObserverSet => field ??= [];
+    internal ObserverSet ObserverSet => field ??= new();
 
     internal NetComponent[] Components => field ??= AttachComponents();
 
