@@ -71,7 +71,11 @@ public abstract partial class NetComponent
     internal void MarkChanged()
     {
         HasChanges = true;
-        identity?.QueueUpdate();
+        if (identity is { } owner)
+        {
+            owner.ChangedComponents |= 1UL << Index;
+            owner.QueueUpdate();
+        }
     }
 
     internal void Parse(NetReader reader, bool full)

@@ -43,14 +43,20 @@ public sealed class NetIdentity : Component
     /// <summary>Whether any connection receives it; cheaper than counting <see cref="Observers"/>.</summary>
     public bool HasObservers => OwnObserverSet is { Count: > 0 };
 
-    internal HashSet<NetConnection> ObserverSet => OwnObserverSet ??= [];
+    internal ObserverSet ObserverSet => OwnObserverSet ??= new();
 
     /// <summary>The set behind <see cref="ObserverSet"/> once there is one. The server passes on those of the gone.</summary>
-    internal HashSet<NetConnection>? OwnObserverSet { get; set; }
+    internal ObserverSet? OwnObserverSet { get; set; }
 
     internal NetComponent[] Components => field ??= AttachComponents();
 
     internal bool IsUpdateQueued { get; set; }
+
+    /// <summary>
+    /// On the server: a bit for each component that has changed since its last update, and perhaps for some cleared
+    /// since. The update queue reads only these components. Spawning clears every change, so none predates its bit.
+    /// </summary>
+    internal ulong ChangedComponents { get; set; }
 
     /// <summary>
     /// The id under which it stands in <see cref="ListedOn"/>'s table of spawned objects; 0 when it stands in none.

@@ -125,9 +125,9 @@ public class ConnectionTests
     {
         public string? Answer { get; private set; }
 
-        protected override void OnStartServer() => NetServer.Handle<LoginMsg>(OnLogin, Admission.BeforeAuthentication);
+        protected internal override void OnStartServer() => NetServer.Handle<LoginMsg>(OnLogin, Admission.BeforeAuthentication);
 
-        protected override void OnStartClient() => NetClient.Handle<LoginMsg>(OnAnswer, Admission.BeforeAuthentication);
+        protected internal override void OnStartClient() => NetClient.Handle<LoginMsg>(OnAnswer, Admission.BeforeAuthentication);
 
         private void OnLogin(NetConnection connection, LoginMsg login)
         {

@@ -37,37 +37,48 @@ internal sealed class UpdateQueue
     /// <returns>Whether changes remain that must wait for their interval.</returns>
     private static bool SendDueComponents(NetIdentity identity, double now)
     {
+        // Only the components marked in the identity are read: an object has many, and few of them change at once.
+        var components = identity.Components;
         var due = 0UL;
         var shared = 0UL;
-        var remain = false;
-        foreach (var component in identity.Components)
+        var waiting = 0UL;
+        for (var marked = identity.ChangedComponents; marked != 0; marked &= marked - 1)
         {
-            if (component.HasChanges && now >= component.NextSync)
+            var index = BitOperations.TrailingZeroCount(marked);
+            if (index >= components.Length || !components[index].HasChanges)
             {
-                due |= 1UL << component.Index;
-                shared |= component.OwnerOnly ? 0 : 1UL << component.Index;
+                continue;
+            }
+
+            var component = components[index];
+            var bit = 1UL << index;
+            if (now >= component.NextSync)
+            {
+                due |= bit;
+                shared |= component.OwnerOnly ? 0 : bit;
             }
             else
             {
-                remain |= component.HasChanges;
+                waiting |= bit;
             }
         }
 
+        // A component that changes while the state is written keeps its mark, as it keeps its change.
+        identity.ChangedComponents = due | waiting;
         if (due == 0)
         {
-            return remain;
+            return waiting != 0;
         }
 
         StateMessage.Send(identity, due, shared);
-        foreach (var component in identity.Components)
+        for (var sent = due; sent != 0; sent &= sent - 1)
         {
-            if (ComponentStates.Includes(due, component))
-            {
-                component.ClearDirty();
-                component.NextSync = now + component.SyncInterval;
-            }
+            var component = components[BitOperations.TrailingZeroCount(sent)];
+            component.ClearDirty();
+            component.NextSync = now + component.SyncInterval;
         }
 
-        return remain;
+        identity.ChangedComponents &= ~due;
+        return waiting != 0;
     }
 }

@@ -10,7 +10,7 @@ internal sealed class Observation(List<NetConnection> connections)
 
     // The observers of objects that have gone, kept for those spawned next: a set that grows to some twenty-five
     // connections reallocates itself four times on the way, and a missile or a drop lives for a second.
-    private readonly Stack<HashSet<NetConnection>> spareObserverSets = new();
+    private readonly Stack<ObserverSet> spareObserverSets = new();
 
     // What every observer but the owner receives is the same, so a rebuild writes it once for all whom it shows to.
     private readonly NetWriter sharedSpawn = new();
@@ -31,9 +31,10 @@ internal sealed class Observation(List<NetConnection> connections)
             }
         }
 
+        // One that observes already stays, in the world or not; only a newcomer must be in it.
         foreach (var connection in wanted)
         {
-            if (connection.IsInWorld)
+            if (!identity.ObserverSet.Contains(connection) && connection.IsInWorld)
             {
                 Show(identity, connection, sharing: this);
             }

@@ -72,9 +72,9 @@ public partial class Creature : NetComponent
     [Command]
     public partial void CmdAim(SceneObject? target);
 
-    protected override void OnStartClient() => Heard.Add($"start at level {Level}");
+    protected internal override void OnStartClient() => Heard.Add($"start at level {Level}");
 
-    protected override void OnStopClient() => TargetFoundAtStop = Target is not null;
+    protected internal override void OnStopClient() => TargetFoundAtStop = Target is not null;
 
     private void OnLevelChanged(int before, int now)
     {
@@ -107,7 +107,7 @@ public partial class Hero : Creature
     [OwnerCall]
     public partial void TargetWhisper(string text);
 
-    protected override void OnStartLocalPlayer() => Heard.Add("mine");
+    protected internal override void OnStartLocalPlayer() => Heard.Add("mine");
 
     private void OnCmdStash(int[] numbers, Gem[]? gems, NetIdentity? witness)
     {
@@ -151,10 +151,10 @@ public sealed class Veil : NetInterest
         Identity.RebuildObservers();
     }
 
-    protected override void CollectObservers(HashSet<NetConnection> observers, bool initial) =>
+    protected internal override void CollectObservers(HashSet<NetConnection> observers, bool initial) =>
         observers.UnionWith(Hidden ? [] : NetServer.Connections);
 
-    protected override bool IsVisibleTo(NetConnection connection) => !Hidden;
+    protected internal override bool IsVisibleTo(NetConnection connection) => !Hidden;
 
-    protected override void SetHostVisibility(bool visible) => ShownOnHost = visible;
+    protected internal override void SetHostVisibility(bool visible) => ShownOnHost = visible;
 }

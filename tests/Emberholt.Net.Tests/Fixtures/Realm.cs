@@ -79,7 +79,7 @@ public sealed class HeroManager : NetManager
 {
     public int Disconnects { get; private set; }
 
-    protected override void OnServerAddPlayer(NetConnection connection)
+    protected internal override void OnServerAddPlayer(NetConnection connection)
     {
         var hero = Realm.Content.Template("Hero").Instantiate(new Vector2(connection.Id, 5));
         hero.Name = $"Hero {connection.Id}";

@@ -1,0 +1,157 @@
+using System.Collections;
+
+namespace Emberholt.Net.Sessions;
+
+/// <summary>
+/// The connections that observe one object. The server walks them for every message that all of them receive, and
+/// asks whether one of them is among them at every rebuild, so they are kept dense: the connections by slot, and
+/// beside them their ids, which are searched without reaching a connection.
+/// </summary>
+/// <remarks>
+/// They come out in the order of a hash set that was given the same additions and removals: by slot, where an
+/// addition takes the slot last freed, else a new one at the end. What is sent to each observer in turn, and what game
+/// code finds among them, therefore stays as it was.
+/// </remarks>
+internal sealed class ObserverSet : IReadOnlyCollection<NetConnection>
+{
+    private const int FirstCapacity = 4;
+
+    private NetConnection?[] slots = [];
+
+    // The id of the connection in each slot, 0 in a free one.
+    private int[] ids = [];
+
+    // The slots freed, the last one on top.
+    private int[] freed = [];
+    private int freedCount;
+
+    // Slots up to here have been used.
+    private int end;
+
+    public int Count { get; private set; }
+
+    public bool Contains(NetConnection connection) => SlotOf(connection) >= 0;
+
+    /// <returns>False when it is among them already.</returns>
+    public bool Add(NetConnection connection)
+    {
+        if (Contains(connection))
+        {
+            return false;
+        }
+
+        int slot;
+        if (freedCount > 0)
+        {
+            slot = freed[--freedCount];
+        }
+        else
+        {
+            if (end == slots.Length)
+            {
+                Grow();
+            }
+
+            slot = end++;
+        }
+
+        slots[slot] = connection;
+        ids[slot] = connection.Id;
+        Count++;
+        return true;
+    }
+
+    /// <summary>Frees the connection's slot; an enumeration under way passes over it.</summary>
+    public bool Remove(NetConnection connection)
+    {
+        var slot = SlotOf(connection);
+        if (slot < 0)
+        {
+            return false;
+        }
+
+        slots[slot] = null;
+        ids[slot] = 0;
+        freed[freedCount++] = slot;
+        Count--;
+        return true;
+    }
+
+    public void Clear()
+    {
+        Array.Clear(slots, 0, end);
+        Array.Clear(ids, 0, end);
+        end = 0;
+        freedCount = 0;
+        Count = 0;
+    }
+
+    public Enumerator GetEnumerator() => new(this);
+
+    IEnumerator<NetConnection> IEnumerable<NetConnection>.GetEnumerator() => GetEnumerator();
+
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    private int SlotOf(NetConnection connection)
+    {
+        // Ids are unique among a server's connections; the slot is checked all the same.
+        var used = ids.AsSpan(0, end);
+        for (var from = 0; from < used.Length; from++)
+        {
+            var found = used[from..].IndexOf(connection.Id);
+            if (found < 0)
+            {
+                return -1;
+            }
+
+            from += found;
+            if (slots[from] == connection)
+            {
+                return from;
+            }
+        }
+
+        return -1;
+    }
+
+    private void Grow()
+    {
+        var capacity = Math.Max(FirstCapacity, slots.Length * 2);
+        Array.Resize(ref slots, capacity);
+        Array.Resize(ref ids, capacity);
+        Array.Resize(ref freed, capacity);
+    }
+
+    public struct Enumerator(ObserverSet set) : IEnumerator<NetConnection>
+    {
+        private int next;
+
+        public NetConnection Current { get; private set; } = null!;
+
+        readonly object IEnumerator.Current => Current;
+
+        public bool MoveNext()
+        {
+            while (next < set.end)
+            {
+                if (set.slots[next++] is { } connection)
+                {
+                    Current = connection;
+                    return true;
+                }
+            }
+
+            return false;
+        }
+
+        public void Reset()
+        {
+            next = 0;
+            Current = null!;
+        }
+
+        public readonly void Dispose()
+        {
+        }
+    }
+}
