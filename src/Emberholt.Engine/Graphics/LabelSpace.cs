@@ -3,7 +3,7 @@ namespace Emberholt.Engine.Graphics;
 /// <summary>
 /// Where the labels of one view stand, and which parts of the screen the interface covers, so that a later label can
 /// move out of their way. A grid of screen cells keeps the search to the neighbours, for a crowd brings hundreds of
-/// names; the covered parts are few.
+/// names; of the covered parts, a label looks only at those within its reach, which in the open world are none.
 /// </summary>
 internal sealed class LabelSpace
 {
@@ -22,13 +22,21 @@ internal sealed class LabelSpace
     // The share of a box round two covered parts that may be open world, for the two to count as one.
     private const float MostLeftOpen = 1 / 8f;
 
-    private readonly List<Area> labels = [];
-    private readonly List<Vector2> owners = [];
     private readonly List<Area> covers = [];
 
+    // The placed labels and their owners, by the index of the grid's entries.
+    private Area[] labels = new Area[256];
+    private Vector2[] owners = new Vector2[256];
+    private int count;
+
+    // The covered parts that the label being placed can reach.
+    private Area[] nearCovers = new Area[16];
+    private int nearCount;
+
     // The places that a label may still try, nearest to its own first; each escapes what the one before it met.
-    private readonly Area[] candidates = new Area[1 + MaxTries * 4];
-    private readonly bool[] tried = new bool[1 + MaxTries * 4];
+    private readonly Area[] candidates = new Area[1 + MaxTries * 5];
+    private readonly bool[] tried = new bool[1 + MaxTries * 5];
+    private int candidateCount;
 
     // Each cell's entries, newest first, as a chain through the entry arrays; -1 ends a chain.
     private int[] heads = [];
@@ -47,8 +55,7 @@ internal sealed class LabelSpace
         }
 
         Array.Fill(heads, -1);
-        labels.Clear();
-        owners.Clear();
+        count = 0;
         entries = 0;
     }
 
@@ -80,7 +87,7 @@ internal sealed class LabelSpace
     public void CopyTo(List<PlacedLabel> placed, List<Area> covered)
     {
         placed.Clear();
-        for (var i = 0; i < labels.Count; i++)
+        for (var i = 0; i < count; i++)
         {
             placed.Add(new PlacedLabel(labels[i], owners[i]));
         }
@@ -92,39 +99,53 @@ internal sealed class LabelSpace
     /// <summary>
     /// Finds the nearest place for a label where it covers none of those placed before it, and lies under no covered
     /// part and inside <paramref name="view"/>, and keeps that place for the labels after it. A label moves up out of
-    /// the way of other labels (down, where the view ends above), and to whichever side of a covered part is nearest.
+    /// the way of other labels (down, where the view or the interface ends above), and to whichever side of a covered
+    /// part is nearest: down or aside as far as that takes while it stays by its owner in view.
     /// Beside each other, labels need <paramref name="room"/> between them, and <paramref name="gap"/> above and below.
     /// Where no place is free, it takes the last one that the interface leaves in sight, or else its own; or none, when
     /// the interface hides it and its owner is hidden too, by the interface or by lying out of view.
     /// </summary>
     public Area? Place(Area label, float room, float gap, Area view, Vector2 owner, bool ownerInView)
     {
+        var reach = new Reach(label, gap, owner, ownerInView);
+        FindCoversNear(reach.Bounds.Grow(gap));
         var own = Inside(label, view);
-        var count = 0;
-        Offer(own);
+        candidateCount = 0;
+        Offer(own, view, reach);
         Area? inSight = null;
-        for (var tries = 0; tries < MaxTries && Nearest() is { } at; tries++)
+        for (var tries = 0; tries < MaxTries && Nearest(label) is { } at; tries++)
         {
             var place = candidates[at];
             tried[at] = true;
             if (CoverUnder(place, gap) is { } cover)
             {
-                Offer(place with { X = cover.X - gap - place.Width });
-                Offer(place with { X = cover.Max.X + gap });
-                Offer(place with { Y = cover.Y - gap - place.Height });
-                Offer(place with { Y = cover.Max.Y + gap });
+                Offer(place with { X = cover.X - gap - place.Width }, view, reach);
+                Offer(place with { X = cover.Max.X + gap }, view, reach);
+                Offer(place with { Y = cover.Y - gap - place.Height }, view, reach);
+                Offer(place with { Y = cover.Max.Y + gap }, view, reach);
                 continue;
             }
 
             inSight = place;
-            if (HighestUnder(place, room) is not { } under)
+            if (HighestUnder(place, room) is not (>= 0 and var under))
             {
                 break;
             }
 
-            // Against the top of the view there is no room above: below the other label is the way out then.
-            var above = place with { Y = under.Y - gap - place.Height };
-            Offer(Inside(above, view) == above ? above : place with { Y = under.Max.Y + gap });
+            // Where the view or the interface leaves no room above, below the other label is the way out.
+            var above = place with { Y = labels[under].Y - gap - place.Height };
+            var below = place with { Y = labels[under].Max.Y + gap };
+            if (Inside(above, view) != above)
+            {
+                Offer(below, view, reach);
+                continue;
+            }
+
+            Offer(above, view, reach);
+            if (CoverUnder(above, gap) is not null)
+            {
+                Offer(below, view, reach);
+            }
         }
 
         // With its owner out of sight, under the interface or past the edge of the view, a label left under the
@@ -135,40 +156,8 @@ internal sealed class LabelSpace
         }
 
         var chosen = inSight ?? own;
-        Add(chosen);
-        owners.Add(owner);
+        Add(chosen, owner);
         return chosen;
-
-        void Offer(Area place)
-        {
-            place = Inside(place, view);
-            var shift = place.Min - label.Min;
-            var far = Math.Abs(shift.Y) > Math.Max(MaxRise * label.Height, LeastReach * gap) ||
-                Math.Abs(shift.X) > Math.Max(MaxSlide * label.Width, LeastReach * gap);
-            if (count == candidates.Length || far || Array.IndexOf(candidates, place, 0, count) >= 0)
-            {
-                return;
-            }
-
-            (candidates[count], tried[count]) = (place, false);
-            count++;
-        }
-
-        int? Nearest()
-        {
-            int? nearest = null;
-            var best = float.PositiveInfinity;
-            for (var i = 0; i < count; i++)
-            {
-                var distance = Vector2.DistanceSquared(candidates[i].Min, label.Min);
-                if (!tried[i] && distance < best)
-                {
-                    (nearest, best) = (i, distance);
-                }
-            }
-
-            return nearest;
-        }
     }
 
     // Moved into the view where it fits there.
@@ -178,36 +167,97 @@ internal sealed class LabelSpace
         Y = label.Height <= view.Height ? Math.Clamp(label.Y, view.Y, view.Max.Y - label.Height) : label.Y,
     };
 
+    private void Offer(Area place, Area view, in Reach reach)
+    {
+        place = Inside(place, view);
+        if (candidateCount == candidates.Length || !reach.Allows(place))
+        {
+            return;
+        }
+
+        for (var i = 0; i < candidateCount; i++)
+        {
+            if (candidates[i] == place)
+            {
+                return;
+            }
+        }
+
+        (candidates[candidateCount], tried[candidateCount]) = (place, false);
+        candidateCount++;
+    }
+
+    private int? Nearest(Area label)
+    {
+        int? nearest = null;
+        var best = float.PositiveInfinity;
+        for (var i = 0; i < candidateCount; i++)
+        {
+            var distance = Vector2.DistanceSquared(candidates[i].Min, label.Min);
+            if (!tried[i] && distance < best)
+            {
+                (nearest, best) = (i, distance);
+            }
+        }
+
+        return nearest;
+    }
+
+    private void FindCoversNear(Area reach)
+    {
+        nearCount = 0;
+        foreach (var cover in covers)
+        {
+            if (!cover.Overlaps(reach))
+            {
+                continue;
+            }
+
+            if (nearCount == nearCovers.Length)
+            {
+                Array.Resize(ref nearCovers, nearCount * 2);
+            }
+
+            nearCovers[nearCount++] = cover;
+        }
+    }
+
     private Area? CoverUnder(Area label, float gap)
     {
         label = label.Grow(gap);
-        foreach (var cover in covers)
+        for (var i = 0; i < nearCount; i++)
         {
-            if (cover.Overlaps(label))
+            if (nearCovers[i].Overlaps(label))
             {
-                return cover;
+                return nearCovers[i];
             }
         }
 
         return null;
     }
 
-    /// <summary>Of the labels that this one would touch, the one that stands highest; moving above it clears them all.</summary>
-    private Area? HighestUnder(Area label, float room)
+    /// <summary>
+    /// Of the labels that this one would touch, the one that stands highest, or -1; moving above it clears them all.
+    /// </summary>
+    private int HighestUnder(Area label, float room)
     {
-        label = label with { X = label.X - room, Width = label.Width + 2 * room };
-        Area? highest = null;
-        var (left, top, right, bottom) = CellsOf(label);
-        for (var row = top; row <= bottom; row++)
+        var (left, top) = (label.X - room, label.Y);
+        var (right, bottom) = (label.X + label.Width + room, label.Y + label.Height);
+        var highest = -1;
+        var highestTop = float.PositiveInfinity;
+        var (firstColumn, firstRow, lastColumn, lastRow) = CellsOf(left, top, right, bottom);
+        for (var row = firstRow; row <= lastRow; row++)
         {
-            for (var column = left; column <= right; column++)
+            for (var column = firstColumn; column <= lastColumn; column++)
             {
                 for (var entry = heads[row * columns + column]; entry >= 0; entry = entryNext[entry])
                 {
-                    var placed = labels[entryLabel[entry]];
-                    if (placed.Overlaps(label) && (highest is not { } best || placed.Y < best.Y))
+                    var index = entryLabel[entry];
+                    ref readonly var placed = ref labels[index];
+                    if (placed.Y < highestTop && placed.X < right && left < placed.X + placed.Width &&
+                        placed.Y < bottom && top < placed.Y + placed.Height)
                     {
-                        highest = placed;
+                        (highest, highestTop) = (index, placed.Y);
                     }
                 }
             }
@@ -216,14 +266,20 @@ internal sealed class LabelSpace
         return highest;
     }
 
-    private void Add(Area label)
+    private void Add(Area label, Vector2 owner)
     {
-        var index = labels.Count;
-        labels.Add(label);
-        var (left, top, right, bottom) = CellsOf(label);
-        for (var row = top; row <= bottom; row++)
+        if (count == labels.Length)
         {
-            for (var column = left; column <= right; column++)
+            Array.Resize(ref labels, count * 2);
+            Array.Resize(ref owners, count * 2);
+        }
+
+        var index = count++;
+        (labels[index], owners[index]) = (label, owner);
+        var (firstColumn, firstRow, lastColumn, lastRow) = CellsOf(label.X, label.Y, label.Max.X, label.Max.Y);
+        for (var row = firstRow; row <= lastRow; row++)
+        {
+            for (var column = firstColumn; column <= lastColumn; column++)
             {
                 if (entries == entryLabel.Length)
                 {
@@ -239,9 +295,45 @@ internal sealed class LabelSpace
     }
 
     // Labels off the screen count in its edge cells.
-    private (int Left, int Top, int Right, int Bottom) CellsOf(Area area) => (
-        Math.Clamp((int)MathF.Floor(area.X / CellWidth), 0, columns - 1),
-        Math.Clamp((int)MathF.Floor(area.Y / CellHeight), 0, rows - 1),
-        Math.Clamp((int)MathF.Floor(area.Max.X / CellWidth), 0, columns - 1),
-        Math.Clamp((int)MathF.Floor(area.Max.Y / CellHeight), 0, rows - 1));
+    private (int FirstColumn, int FirstRow, int LastColumn, int LastRow) CellsOf(float left, float top, float right, float bottom) => (
+        Math.Clamp((int)MathF.Floor(left / CellWidth), 0, columns - 1),
+        Math.Clamp((int)MathF.Floor(top / CellHeight), 0, rows - 1),
+        Math.Clamp((int)MathF.Floor(right / CellWidth), 0, columns - 1),
+        Math.Clamp((int)MathF.Floor(bottom / CellHeight), 0, rows - 1));
+
+    /// <summary>
+    /// How far a label may go: a few of its own heights up or down and a width aside, so that it still reads as its
+    /// owner's; and, while its owner is in view, anywhere close round the owner, so that a label which the interface
+    /// pushes down comes to rest by its owner's feet rather than under the interface.
+    /// </summary>
+    private readonly struct Reach(Area label, float gap, Vector2 owner, bool ownerInView)
+    {
+        private readonly Vector2 start = label.Min;
+        private readonly Vector2 most = new(
+            Math.Max(MaxSlide * label.Width, LeastReach * gap), Math.Max(MaxRise * label.Height, LeastReach * gap));
+        private readonly float round = LeastReach * gap;
+
+        /// <summary>A box round every place that the label may take.</summary>
+        public Area Bounds
+        {
+            get
+            {
+                var near = Area.Between(start - most, start + label.Size + most);
+                if (!ownerInView)
+                {
+                    return near;
+                }
+
+                var byOwner = Area.Around(owner, 2 * (label.Size + new Vector2(round)));
+                return Area.Between(Vector2.Min(near.Min, byOwner.Min), Vector2.Max(near.Max, byOwner.Max));
+            }
+        }
+
+        public bool Allows(Area place)
+        {
+            var shift = Vector2.Abs(place.Min - start);
+            return (shift.X <= most.X && shift.Y <= most.Y) ||
+                (ownerInView && Vector2.DistanceSquared(owner, place.ClosestPoint(owner)) <= round * round);
+        }
+    }
 }

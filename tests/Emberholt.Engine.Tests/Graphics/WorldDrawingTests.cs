@@ -93,6 +93,28 @@ public sealed class WorldDrawingTests
         Assert.Equal(2, frame.WorldLabels.Count);
     }
 
+    [Theory]
+    [InlineData(150, 110)] // the name would stand above the view, and is kept inside it under the panel
+    [InlineData(150, 175)] // the name would stand under the panel's lower half
+    [InlineData(40, 130)] // by the screen's edge, where the panel leaves no room aside
+    public void A_name_over_the_head_of_one_who_stands_just_below_a_panel_goes_down_past_it(float x, float y)
+    {
+        using var shipped = ShippedFonts();
+        var camera = new Camera { IsMain = true, Mask = LayerMask.Of(0) };
+        shipped.Add(camera);
+        var panel = new Area(0, 0, 300, 100);
+        Screen.Of(shipped.Peer).Covering += list => list.Cover(panel);
+        Vector2 At(float x, float y) => shipped.Read(() => camera.ScreenToWorld(new Vector2(x, y)));
+        var owner = new SceneObject("captain") { Position = At(x, y) };
+        owner.AddChild(Named(1, "Captain Ilse", At(x, y - 100) - owner.Position));
+        shipped.Add(owner);
+
+        var name = Bounds(Screen.Of(shipped.Peer).Draw().Quads.ToArray().Where(quad => quad.Color.R == 1));
+        Assert.False(name.Overlaps(panel), $"Clear of the panel, not at {name}.");
+        Assert.True(name.Min.X >= 0 && name.Min.Y >= 0, $"Inside the view, not at {name}.");
+        Assert.True(name.Min.X <= x && x <= name.Max.X && name.Min.Y <= y + 40, $"By its owner at {x}, {y}, not at {name}.");
+    }
+
     [Fact]
     public void The_animator_follows_its_parameters_and_skips_clips_that_the_sheet_lacks()
     {
