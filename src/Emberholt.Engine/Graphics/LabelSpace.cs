@@ -1,3 +1,5 @@
+using System.Runtime.Intrinsics;
+
 namespace Emberholt.Engine.Graphics;
 
 /// <summary>
@@ -23,6 +25,8 @@ internal sealed class LabelSpace
     private const float MostLeftOpen = 1 / 8f;
 
     private readonly List<Area> covers = [];
+    private Vector128<float>[] coverEdges = new Vector128<float>[16];
+    private bool coversChanged;
 
     // The placed labels and their owners, by the index of the grid's entries.
     private Area[] labels = new Area[256];
@@ -33,15 +37,20 @@ internal sealed class LabelSpace
     private Area[] nearCovers = new Area[16];
     private int nearCount;
 
-    // The places that a label may still try, nearest to its own first; each escapes what the one before it met.
-    private readonly Area[] candidates = new Area[1 + MaxTries * 5];
+    // The places that a label may still try, by their corners, nearest to its own first; each escapes what the one
+    // before it met. All have the size of the label.
+    private readonly Vector2[] candidates = new Vector2[1 + MaxTries * 5];
+    private readonly float[] distances = new float[1 + MaxTries * 5];
     private readonly bool[] tried = new bool[1 + MaxTries * 5];
     private int candidateCount;
+    private readonly float[] heights = new float[MaxTries];
 
-    // Each cell's entries, newest first, as a chain through the entry arrays; -1 ends a chain.
+    // Each cell's entries, newest first, as a chain through the entry arrays; -1 ends a chain. An entry holds the
+    // edges of its label too, which is all that most visits read.
     private int[] heads = [];
     private int[] entryLabel = new int[256];
     private int[] entryNext = new int[256];
+    private Vector128<float>[] entryEdges = new Vector128<float>[256];
     private int entries;
     private int columns, rows;
 
@@ -77,11 +86,29 @@ internal sealed class LabelSpace
         }
 
         covers.Add(area);
+        coversChanged = true;
 
         static float SizeOf(Area area) => area.Width * area.Height;
     }
 
     public void Uncover() => covers.Clear();
+
+    // The edges of the covered parts, for the test of which lie in a label's reach.
+    private void MeasureCovers()
+    {
+        if (coverEdges.Length < covers.Count)
+        {
+            Array.Resize(ref coverEdges, covers.Count * 2);
+            Array.Resize(ref nearCovers, covers.Count * 2);
+        }
+
+        for (var i = 0; i < covers.Count; i++)
+        {
+            coverEdges[i] = EdgesOf(covers[i]);
+        }
+
+        coversChanged = false;
+    }
 
     /// <summary>Copies the placed labels and the covered parts, for a look at a finished frame.</summary>
     public void CopyTo(List<PlacedLabel> placed, List<Area> covered)
@@ -110,12 +137,17 @@ internal sealed class LabelSpace
         var reach = new Reach(label, gap, owner, ownerInView);
         FindCoversNear(reach.Bounds.Grow(gap));
         var own = Inside(label, view);
+        if (Climb(own, room, gap, view, reach) is { } climbed)
+        {
+            return Keep(climbed, owner);
+        }
+
         candidateCount = 0;
         Offer(own, view, reach);
         Area? inSight = null;
-        for (var tries = 0; tries < MaxTries && Nearest(label) is { } at; tries++)
+        for (var tries = 0; tries < MaxTries && Nearest() is { } at; tries++)
         {
-            var place = candidates[at];
+            var place = new Area(candidates[at], label.Size);
             tried[at] = true;
             if (CoverUnder(place, gap) is { } cover)
             {
@@ -155,16 +187,80 @@ internal sealed class LabelSpace
             return null;
         }
 
-        var chosen = inSight ?? own;
-        Add(chosen, owner);
-        return chosen;
+        return Keep(inSight ?? own, owner);
+    }
+
+    /// <summary>
+    /// The search of <see cref="Place"/> while it meets no covered part, as in most of the world: each place meets at
+    /// most the labels under it, and the way out of them is the one place to try next, so the places make a chain.
+    /// Gives none where a place meets a covered part, for the whole search to decide.
+    /// </summary>
+    private Area? Climb(Area own, float room, float gap, Area view, in Reach reach)
+    {
+        // A label that its view moved out of reach stays in the view all the same, unless the interface hides it.
+        if (!reach.Allows(own))
+        {
+            return nearCount == 0 ? own : null;
+        }
+
+        // Only the height changes from place to place, and the view's top and bottom bound it where the label fits.
+        var (top, bottom) = own.Height <= view.Height
+            ? (view.Y, view.Max.Y - own.Height)
+            : (float.NegativeInfinity, float.PositiveInfinity);
+        var place = own;
+        for (var tries = 0; tries < MaxTries; tries++)
+        {
+            if (CoverUnder(place, gap) is not null)
+            {
+                return null;
+            }
+
+            heights[tries] = place.Y;
+            if (HighestUnder(place, room) is not (>= 0 and var under))
+            {
+                return place;
+            }
+
+            var next = place with { Y = labels[under].Y - gap - place.Height };
+            if (next.Y < top)
+            {
+                next = place with { Y = Math.Min(labels[under].Max.Y + gap, bottom) };
+            }
+            else if (CoverUnder(next, gap) is not null)
+            {
+                // The whole search tries below the other label too.
+                return null;
+            }
+
+            if (!reach.Allows(next) || Tried(next.Y, tries))
+            {
+                return place;
+            }
+
+            place = next;
+        }
+
+        return place with { Y = heights[MaxTries - 1] };
+
+        bool Tried(float height, int tries)
+        {
+            for (var i = 0; i <= tries; i++)
+            {
+                if (heights[i] == height)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
     }
 
     // Moved into the view where it fits there.
     private static Area Inside(Area label, Area view) => label with
     {
-        X = label.Width <= view.Width ? Math.Clamp(label.X, view.X, view.Max.X - label.Width) : label.X,
-        Y = label.Height <= view.Height ? Math.Clamp(label.Y, view.Y, view.Max.Y - label.Height) : label.Y,
+        X = label.Width <= view.Width ? Math.Max(view.X, Math.Min(label.X, view.Max.X - label.Width)) : label.X,
+        Y = label.Height <= view.Height ? Math.Max(view.Y, Math.Min(label.Y, view.Max.Y - label.Height)) : label.Y,
     };
 
     private void Offer(Area place, Area view, in Reach reach)
@@ -175,28 +271,29 @@ internal sealed class LabelSpace
             return;
         }
 
+        var corner = place.Min;
         for (var i = 0; i < candidateCount; i++)
         {
-            if (candidates[i] == place)
+            if (candidates[i] == corner)
             {
                 return;
             }
         }
 
-        (candidates[candidateCount], tried[candidateCount]) = (place, false);
+        (candidates[candidateCount], distances[candidateCount], tried[candidateCount]) =
+            (corner, reach.DistanceSquared(corner), false);
         candidateCount++;
     }
 
-    private int? Nearest(Area label)
+    private int? Nearest()
     {
         int? nearest = null;
         var best = float.PositiveInfinity;
         for (var i = 0; i < candidateCount; i++)
         {
-            var distance = Vector2.DistanceSquared(candidates[i].Min, label.Min);
-            if (!tried[i] && distance < best)
+            if (!tried[i] && distances[i] < best)
             {
-                (nearest, best) = (i, distance);
+                (nearest, best) = (i, distances[i]);
             }
         }
 
@@ -205,25 +302,29 @@ internal sealed class LabelSpace
 
     private void FindCoversNear(Area reach)
     {
-        nearCount = 0;
-        foreach (var cover in covers)
+        if (coversChanged)
         {
-            if (!cover.Overlaps(reach))
-            {
-                continue;
-            }
+            MeasureCovers();
+        }
 
-            if (nearCount == nearCovers.Length)
+        var bounds = BoundsOf(reach);
+        nearCount = 0;
+        for (var i = 0; i < covers.Count; i++)
+        {
+            if (Vector128.LessThanAll(coverEdges[i], bounds))
             {
-                Array.Resize(ref nearCovers, nearCount * 2);
+                nearCovers[nearCount++] = covers[i];
             }
-
-            nearCovers[nearCount++] = cover;
         }
     }
 
     private Area? CoverUnder(Area label, float gap)
     {
+        if (nearCount == 0)
+        {
+            return null;
+        }
+
         label = label.Grow(gap);
         for (var i = 0; i < nearCount; i++)
         {
@@ -241,29 +342,44 @@ internal sealed class LabelSpace
     /// </summary>
     private int HighestUnder(Area label, float room)
     {
-        var (left, top) = (label.X - room, label.Y);
-        var (right, bottom) = (label.X + label.Width + room, label.Y + label.Height);
+        var reach = label with { X = label.X - room, Width = label.Width + 2 * room };
+        var (firstColumn, firstRow, lastColumn, lastRow) = CellsOf(reach);
+
+        // The top of a label that overlaps must come before the highest one's found so far, as it comes before the
+        // bottom of this one: the second lane holds the least of the two.
+        var bounds = BoundsOf(reach);
         var highest = -1;
-        var highestTop = float.PositiveInfinity;
-        var (firstColumn, firstRow, lastColumn, lastRow) = CellsOf(left, top, right, bottom);
         for (var row = firstRow; row <= lastRow; row++)
         {
             for (var column = firstColumn; column <= lastColumn; column++)
             {
                 for (var entry = heads[row * columns + column]; entry >= 0; entry = entryNext[entry])
                 {
-                    var index = entryLabel[entry];
-                    ref readonly var placed = ref labels[index];
-                    if (placed.Y < highestTop && placed.X < right && left < placed.X + placed.Width &&
-                        placed.Y < bottom && top < placed.Y + placed.Height)
+                    var placed = entryEdges[entry];
+                    if (Vector128.LessThanAll(placed, bounds))
                     {
-                        (highest, highestTop) = (index, placed.Y);
+                        highest = entryLabel[entry];
+                        bounds = bounds.WithElement(1, placed.GetElement(1));
                     }
                 }
             }
         }
 
         return highest;
+    }
+
+    /// <summary>
+    /// The left and top of an area and its right and bottom negated. Those of one area come before the
+    /// <see cref="BoundsOf"/> another, in all four lanes, exactly where the two overlap.
+    /// </summary>
+    private static Vector128<float> EdgesOf(Area area) => Vector128.Create(area.X, area.Y, -area.Max.X, -area.Max.Y);
+
+    private static Vector128<float> BoundsOf(Area area) => Vector128.Create(area.Max.X, area.Max.Y, -area.X, -area.Y);
+
+    private Area Keep(Area label, Vector2 owner)
+    {
+        Add(label, owner);
+        return label;
     }
 
     private void Add(Area label, Vector2 owner)
@@ -276,7 +392,8 @@ internal sealed class LabelSpace
 
         var index = count++;
         (labels[index], owners[index]) = (label, owner);
-        var (firstColumn, firstRow, lastColumn, lastRow) = CellsOf(label.X, label.Y, label.Max.X, label.Max.Y);
+        var edges = EdgesOf(label);
+        var (firstColumn, firstRow, lastColumn, lastRow) = CellsOf(label);
         for (var row = firstRow; row <= lastRow; row++)
         {
             for (var column = firstColumn; column <= lastColumn; column++)
@@ -285,46 +402,55 @@ internal sealed class LabelSpace
                 {
                     Array.Resize(ref entryLabel, entries * 2);
                     Array.Resize(ref entryNext, entries * 2);
+                    Array.Resize(ref entryEdges, entries * 2);
                 }
 
                 var cell = row * columns + column;
-                (entryLabel[entries], entryNext[entries]) = (index, heads[cell]);
+                (entryLabel[entries], entryNext[entries], entryEdges[entries]) = (index, heads[cell], edges);
                 heads[cell] = entries++;
             }
         }
     }
 
     // Labels off the screen count in its edge cells.
-    private (int FirstColumn, int FirstRow, int LastColumn, int LastRow) CellsOf(float left, float top, float right, float bottom) => (
-        Math.Clamp((int)MathF.Floor(left / CellWidth), 0, columns - 1),
-        Math.Clamp((int)MathF.Floor(top / CellHeight), 0, rows - 1),
-        Math.Clamp((int)MathF.Floor(right / CellWidth), 0, columns - 1),
-        Math.Clamp((int)MathF.Floor(bottom / CellHeight), 0, rows - 1));
+    private (int FirstColumn, int FirstRow, int LastColumn, int LastRow) CellsOf(Area area) => (
+        Math.Clamp((int)MathF.Floor(area.X / CellWidth), 0, columns - 1),
+        Math.Clamp((int)MathF.Floor(area.Y / CellHeight), 0, rows - 1),
+        Math.Clamp((int)MathF.Floor(area.Max.X / CellWidth), 0, columns - 1),
+        Math.Clamp((int)MathF.Floor(area.Max.Y / CellHeight), 0, rows - 1));
 
     /// <summary>
     /// How far a label may go: a few of its own heights up or down and a width aside, so that it still reads as its
     /// owner's; and, while its owner is in view, anywhere close round the owner, so that a label which the interface
     /// pushes down comes to rest by its owner's feet rather than under the interface.
     /// </summary>
-    private readonly struct Reach(Area label, float gap, Vector2 owner, bool ownerInView)
+    private readonly struct Reach
     {
-        private readonly Vector2 start = label.Min;
-        private readonly Vector2 most = new(
-            Math.Max(MaxSlide * label.Width, LeastReach * gap), Math.Max(MaxRise * label.Height, LeastReach * gap));
-        private readonly float round = LeastReach * gap;
+        private readonly Vector2 start, size, most, owner;
+
+        // How close round its owner in view a label may go anywhere, or -1 with its owner out of view.
+        private readonly float round;
+
+        public Reach(Area label, float gap, Vector2 owner, bool ownerInView)
+        {
+            (start, size, this.owner) = (label.Min, label.Size, owner);
+            most = new Vector2(
+                Math.Max(MaxSlide * label.Width, LeastReach * gap), Math.Max(MaxRise * label.Height, LeastReach * gap));
+            round = ownerInView ? LeastReach * gap : -1;
+        }
 
         /// <summary>A box round every place that the label may take.</summary>
         public Area Bounds
         {
             get
             {
-                var near = Area.Between(start - most, start + label.Size + most);
-                if (!ownerInView)
+                var near = Area.Between(start - most, start + size + most);
+                if (round < 0)
                 {
                     return near;
                 }
 
-                var byOwner = Area.Around(owner, 2 * (label.Size + new Vector2(round)));
+                var byOwner = Area.Around(owner, 2 * (size + new Vector2(round)));
                 return Area.Between(Vector2.Min(near.Min, byOwner.Min), Vector2.Max(near.Max, byOwner.Max));
             }
         }
@@ -333,7 +459,10 @@ internal sealed class LabelSpace
         {
             var shift = Vector2.Abs(place.Min - start);
             return (shift.X <= most.X && shift.Y <= most.Y) ||
-                (ownerInView && Vector2.DistanceSquared(owner, place.ClosestPoint(owner)) <= round * round);
+                (round >= 0 && Vector2.DistanceSquared(owner, place.ClosestPoint(owner)) <= round * round);
         }
+
+        /// <summary>How far a place with this corner lies from the label's own, squared.</summary>
+        public float DistanceSquared(Vector2 corner) => Vector2.DistanceSquared(corner, start);
     }
 }
