@@ -126,8 +126,9 @@ internal sealed class LabelSpace
     /// <summary>
     /// Finds the nearest place for a label where it covers none of those placed before it, and lies under no covered
     /// part and inside <paramref name="view"/>, and keeps that place for the labels after it. A label moves up out of
-    /// the way of other labels (down, where the view or the interface ends above), and to whichever side of a covered
-    /// part is nearest: down or aside as far as that takes while it stays by its owner in view.
+    /// the way of other labels (down, where the view or the interface ends above or has pushed it down already), and to
+    /// whichever side of a covered part is nearest: down or aside as far as that takes while it stays by its owner in
+    /// view.
     /// Beside each other, labels need <paramref name="room"/> between them, and <paramref name="gap"/> above and below.
     /// Where no place is free, it takes the last one that the interface leaves in sight, or else its own; or none, when
     /// the interface hides it and its owner is hidden too, by the interface or by lying out of view.
@@ -164,10 +165,11 @@ internal sealed class LabelSpace
                 break;
             }
 
-            // Where the view or the interface leaves no room above, below the other label is the way out.
+            // Where the view or the interface leaves no room above, below the other label is the way out; and once
+            // pushed down, a label goes on down rather than back up into what pushed it.
             var above = place with { Y = labels[under].Y - gap - place.Height };
             var below = place with { Y = labels[under].Max.Y + gap };
-            if (Inside(above, view) != above)
+            if (place.Y > own.Y || Inside(above, view) != above)
             {
                 Offer(below, view, reach);
                 continue;
@@ -222,7 +224,7 @@ internal sealed class LabelSpace
             }
 
             var next = place with { Y = labels[under].Y - gap - place.Height };
-            if (next.Y < top)
+            if (place.Y > own.Y || next.Y < top)
             {
                 next = place with { Y = Math.Min(labels[under].Max.Y + gap, bottom) };
             }
