@@ -136,8 +136,16 @@ internal sealed class LabelSpace
     public Area? Place(Area label, float room, float gap, Area view, Vector2 owner, bool ownerInView)
     {
         var reach = new Reach(label, gap, owner, ownerInView);
-        FindCoversNear(reach.Bounds.Grow(gap));
         var own = Inside(label, view);
+        FindCoversNear(reach.Bounds.Grow(gap));
+
+        // One whom the interface hides keeps his label out of sight with him; it would only float by a window's edge.
+        var ownerHidden = !ownerInView || CoverUnder(new Area(owner, Vector2.Zero), 0) is not null;
+        if (ownerInView && ownerHidden && CoverUnder(own, gap) is not null)
+        {
+            return null;
+        }
+
         if (Climb(own, room, gap, view, reach) is { } climbed)
         {
             return Keep(climbed, owner);
@@ -184,7 +192,7 @@ internal sealed class LabelSpace
 
         // With its owner out of sight, under the interface or past the edge of the view, a label left under the
         // interface would only peep out between buttons.
-        if (inSight is null && (!ownerInView || CoverUnder(new Area(owner, Vector2.Zero), 0) is not null))
+        if (inSight is null && ownerHidden)
         {
             return null;
         }
