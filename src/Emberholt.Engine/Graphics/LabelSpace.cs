@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
 
 namespace Emberholt.Engine.Graphics;
@@ -267,6 +268,7 @@ internal sealed class LabelSpace
     }
 
     // Moved into the view where it fits there.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Area Inside(Area label, Area view) => label with
     {
         X = label.Width <= view.Width ? Math.Max(view.X, Math.Min(label.X, view.Max.X - label.Width)) : label.X,
@@ -328,6 +330,7 @@ internal sealed class LabelSpace
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private Area? CoverUnder(Area label, float gap)
     {
         if (nearCount == 0)
@@ -359,7 +362,9 @@ internal sealed class LabelSpace
         // bottom of this one: the second lane holds the least of the two.
         var bounds = BoundsOf(reach);
         var highest = -1;
-        for (var row = firstRow; row <= lastRow; row++)
+
+        // A label that first appears in a lower row has its top below every label of the rows above it.
+        for (var row = firstRow; row <= lastRow && highest < 0; row++)
         {
             for (var column = firstColumn; column <= lastColumn; column++)
             {
@@ -465,6 +470,7 @@ internal sealed class LabelSpace
             }
         }
 
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public bool Allows(Area place)
         {
             var shift = Vector2.Abs(place.Min - start);
