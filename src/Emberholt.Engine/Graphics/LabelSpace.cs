@@ -131,8 +131,9 @@ internal sealed class LabelSpace
     /// whichever side of a covered part is nearest: down or aside as far as that takes while it stays by its owner in
     /// view.
     /// Beside each other, labels need <paramref name="room"/> between them, and <paramref name="gap"/> above and below.
-    /// Where no place is free, it takes the last one that the interface leaves in sight, or else its own; or none, when
-    /// the interface hides it and its owner is hidden too, by the interface or by lying out of view.
+    /// Where no place is free, it takes the last one that the interface leaves in sight, or else its own. It gets none
+    /// where the interface covers both it and its owner, or where it finds no place in sight while its owner lies out
+    /// of view.
     /// </summary>
     public Area? Place(Area label, float room, float gap, Area view, Vector2 owner, bool ownerInView)
     {
