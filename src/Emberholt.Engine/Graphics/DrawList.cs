@@ -118,8 +118,8 @@ public sealed class DrawList
     {
         var ownerInView = Clip.Contains(owner);
 
-        // Side by side, two names need a space between them, or they read as one.
-        return labels.Place(label, room: 3 * gap, gap, ownerInView ? Clip : Unbounded, owner, ownerInView)?.Min;
+        // Side by side, two names need more than a word's space between them, or they read as one.
+        return labels.Place(label, room: 8 * gap, gap, ownerInView ? Clip : Unbounded, owner, ownerInView)?.Min;
     }
 
     /// <summary>

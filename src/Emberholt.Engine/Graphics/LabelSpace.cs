@@ -1,9 +1,12 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
+
 namespace Emberholt.Engine.Graphics;
 
 /// <summary>
 /// Where the labels of one view stand, and which parts of the screen the interface covers, so that a later label can
 /// move out of their way. A grid of screen cells keeps the search to the neighbours, for a crowd brings hundreds of
-/// names; the covered parts are few.
+/// names; of the covered parts, a label looks only at those within its reach, which in the open world are none.
 /// </summary>
 internal sealed class LabelSpace
 {
@@ -22,18 +25,33 @@ internal sealed class LabelSpace
     // The share of a box round two covered parts that may be open world, for the two to count as one.
     private const float MostLeftOpen = 1 / 8f;
 
-    private readonly List<Area> labels = [];
-    private readonly List<Vector2> owners = [];
     private readonly List<Area> covers = [];
+    private Vector128<float>[] coverEdges = new Vector128<float>[16];
+    private bool coversChanged;
 
-    // The places that a label may still try, nearest to its own first; each escapes what the one before it met.
-    private readonly Area[] candidates = new Area[1 + MaxTries * 4];
-    private readonly bool[] tried = new bool[1 + MaxTries * 4];
+    // The placed labels and their owners, by the index of the grid's entries.
+    private Area[] labels = new Area[256];
+    private Vector2[] owners = new Vector2[256];
+    private int count;
 
-    // Each cell's entries, newest first, as a chain through the entry arrays; -1 ends a chain.
+    // The covered parts that the label being placed can reach.
+    private Area[] nearCovers = new Area[16];
+    private int nearCount;
+
+    // The places that a label may still try, by their corners, nearest to its own first; each escapes what the one
+    // before it met. All have the size of the label.
+    private readonly Vector2[] candidates = new Vector2[1 + MaxTries * 5];
+    private readonly float[] distances = new float[1 + MaxTries * 5];
+    private readonly bool[] tried = new bool[1 + MaxTries * 5];
+    private int candidateCount;
+    private readonly float[] heights = new float[MaxTries];
+
+    // Each cell's entries, newest first, as a chain through the entry arrays; -1 ends a chain. An entry holds the
+    // edges of its label too, which is all that most visits read.
     private int[] heads = [];
     private int[] entryLabel = new int[256];
     private int[] entryNext = new int[256];
+    private Vector128<float>[] entryEdges = new Vector128<float>[256];
     private int entries;
     private int columns, rows;
 
@@ -47,8 +65,7 @@ internal sealed class LabelSpace
         }
 
         Array.Fill(heads, -1);
-        labels.Clear();
-        owners.Clear();
+        count = 0;
         entries = 0;
     }
 
@@ -70,17 +87,35 @@ internal sealed class LabelSpace
         }
 
         covers.Add(area);
+        coversChanged = true;
 
         static float SizeOf(Area area) => area.Width * area.Height;
     }
 
     public void Uncover() => covers.Clear();
 
+    // The edges of the covered parts, for the test of which lie in a label's reach.
+    private void MeasureCovers()
+    {
+        if (coverEdges.Length < covers.Count)
+        {
+            Array.Resize(ref coverEdges, covers.Count * 2);
+            Array.Resize(ref nearCovers, covers.Count * 2);
+        }
+
+        for (var i = 0; i < covers.Count; i++)
+        {
+            coverEdges[i] = EdgesOf(covers[i]);
+        }
+
+        coversChanged = false;
+    }
+
     /// <summary>Copies the placed labels and the covered parts, for a look at a finished frame.</summary>
     public void CopyTo(List<PlacedLabel> placed, List<Area> covered)
     {
         placed.Clear();
-        for (var i = 0; i < labels.Count; i++)
+        for (var i = 0; i < count; i++)
         {
             placed.Add(new PlacedLabel(labels[i], owners[i]));
         }
@@ -92,122 +127,255 @@ internal sealed class LabelSpace
     /// <summary>
     /// Finds the nearest place for a label where it covers none of those placed before it, and lies under no covered
     /// part and inside <paramref name="view"/>, and keeps that place for the labels after it. A label moves up out of
-    /// the way of other labels (down, where the view ends above), and to whichever side of a covered part is nearest.
+    /// the way of other labels (down, where the view or the interface ends above or has pushed it down already), and to
+    /// whichever side of a covered part is nearest: down or aside as far as that takes while it stays by its owner in
+    /// view.
     /// Beside each other, labels need <paramref name="room"/> between them, and <paramref name="gap"/> above and below.
-    /// Where no place is free, it takes the last one that the interface leaves in sight, or else its own; or none, when
-    /// the interface hides it and its owner is hidden too, by the interface or by lying out of view.
+    /// Where no place is free, it takes the last one that the interface leaves in sight, or else its own. It gets none
+    /// where the interface covers both it and its owner, or where it finds no place in sight while its owner lies out
+    /// of view.
     /// </summary>
     public Area? Place(Area label, float room, float gap, Area view, Vector2 owner, bool ownerInView)
     {
+        var reach = new Reach(label, gap, owner, ownerInView);
         var own = Inside(label, view);
-        var count = 0;
-        Offer(own);
-        Area? inSight = null;
-        for (var tries = 0; tries < MaxTries && Nearest() is { } at; tries++)
-        {
-            var place = candidates[at];
-            tried[at] = true;
-            if (CoverUnder(place, gap) is { } cover)
-            {
-                Offer(place with { X = cover.X - gap - place.Width });
-                Offer(place with { X = cover.Max.X + gap });
-                Offer(place with { Y = cover.Y - gap - place.Height });
-                Offer(place with { Y = cover.Max.Y + gap });
-                continue;
-            }
+        FindCoversNear(reach.Bounds.Grow(gap));
 
-            inSight = place;
-            if (HighestUnder(place, room) is not { } under)
-            {
-                break;
-            }
-
-            // Against the top of the view there is no room above: below the other label is the way out then.
-            var above = place with { Y = under.Y - gap - place.Height };
-            Offer(Inside(above, view) == above ? above : place with { Y = under.Max.Y + gap });
-        }
-
-        // With its owner out of sight, under the interface or past the edge of the view, a label left under the
-        // interface would only peep out between buttons.
-        if (inSight is null && (!ownerInView || CoverUnder(new Area(owner, Vector2.Zero), 0) is not null))
+        // One whom the interface hides keeps his label out of sight with him; it would only float by a window's edge.
+        var ownerHidden = !ownerInView || CoverUnder(new Area(owner, Vector2.Zero), 0) is not null;
+        if (ownerInView && ownerHidden && CoverUnder(own, gap) is not null)
         {
             return null;
         }
 
-        var chosen = inSight ?? own;
-        Add(chosen);
-        owners.Add(owner);
-        return chosen;
-
-        void Offer(Area place)
+        if (Climb(own, room, gap, view, reach) is { } climbed)
         {
-            place = Inside(place, view);
-            var shift = place.Min - label.Min;
-            var far = Math.Abs(shift.Y) > Math.Max(MaxRise * label.Height, LeastReach * gap) ||
-                Math.Abs(shift.X) > Math.Max(MaxSlide * label.Width, LeastReach * gap);
-            if (count == candidates.Length || far || Array.IndexOf(candidates, place, 0, count) >= 0)
-            {
-                return;
-            }
-
-            (candidates[count], tried[count]) = (place, false);
-            count++;
+            return Keep(climbed, owner);
         }
 
-        int? Nearest()
+        candidateCount = 0;
+        Offer(own, view, reach);
+        Area? inSight = null;
+        for (var tries = 0; tries < MaxTries && Nearest() is { } at; tries++)
         {
-            int? nearest = null;
-            var best = float.PositiveInfinity;
-            for (var i = 0; i < count; i++)
+            var place = new Area(candidates[at], label.Size);
+            tried[at] = true;
+            if (CoverUnder(place, gap) is { } cover)
             {
-                var distance = Vector2.DistanceSquared(candidates[i].Min, label.Min);
-                if (!tried[i] && distance < best)
+                Offer(place with { X = cover.X - gap - place.Width }, view, reach);
+                Offer(place with { X = cover.Max.X + gap }, view, reach);
+                Offer(place with { Y = cover.Y - gap - place.Height }, view, reach);
+                Offer(place with { Y = cover.Max.Y + gap }, view, reach);
+                continue;
+            }
+
+            inSight = place;
+            if (HighestUnder(place, room) is not (>= 0 and var under))
+            {
+                break;
+            }
+
+            // Where the view or the interface leaves no room above, below the other label is the way out; and once
+            // pushed down, a label goes on down rather than back up into what pushed it.
+            var above = place with { Y = labels[under].Y - gap - place.Height };
+            var below = place with { Y = labels[under].Max.Y + gap };
+            if (place.Y > own.Y || Inside(above, view) != above)
+            {
+                Offer(below, view, reach);
+                continue;
+            }
+
+            Offer(above, view, reach);
+            if (CoverUnder(above, gap) is not null)
+            {
+                Offer(below, view, reach);
+            }
+        }
+
+        // With its owner out of sight, under the interface or past the edge of the view, a label left under the
+        // interface would only peep out between buttons.
+        if (inSight is null && ownerHidden)
+        {
+            return null;
+        }
+
+        return Keep(inSight ?? own, owner);
+    }
+
+    /// <summary>
+    /// The search of <see cref="Place"/> while it meets no covered part, as in most of the world: each place meets at
+    /// most the labels under it, and the way out of them is the one place to try next, so the places make a chain.
+    /// Gives none where a place meets a covered part, for the whole search to decide.
+    /// </summary>
+    private Area? Climb(Area own, float room, float gap, Area view, in Reach reach)
+    {
+        // A label that its view moved out of reach stays in the view all the same, unless the interface hides it.
+        if (!reach.Allows(own))
+        {
+            return nearCount == 0 ? own : null;
+        }
+
+        // Only the height changes from place to place, and the view's top and bottom bound it where the label fits.
+        var (top, bottom) = own.Height <= view.Height
+            ? (view.Y, view.Max.Y - own.Height)
+            : (float.NegativeInfinity, float.PositiveInfinity);
+        var place = own;
+        for (var tries = 0; tries < MaxTries; tries++)
+        {
+            if (CoverUnder(place, gap) is not null)
+            {
+                return null;
+            }
+
+            heights[tries] = place.Y;
+            if (HighestUnder(place, room) is not (>= 0 and var under))
+            {
+                return place;
+            }
+
+            var next = place with { Y = labels[under].Y - gap - place.Height };
+            if (place.Y > own.Y || next.Y < top)
+            {
+                next = place with { Y = Math.Min(labels[under].Max.Y + gap, bottom) };
+            }
+            else if (CoverUnder(next, gap) is not null)
+            {
+                // The whole search tries below the other label too.
+                return null;
+            }
+
+            if (!reach.Allows(next) || Tried(next.Y, tries))
+            {
+                return place;
+            }
+
+            place = next;
+        }
+
+        return place with { Y = heights[MaxTries - 1] };
+
+        bool Tried(float height, int tries)
+        {
+            for (var i = 0; i <= tries; i++)
+            {
+                if (heights[i] == height)
                 {
-                    (nearest, best) = (i, distance);
+                    return true;
                 }
             }
 
-            return nearest;
+            return false;
         }
     }
 
     // Moved into the view where it fits there.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Area Inside(Area label, Area view) => label with
     {
-        X = label.Width <= view.Width ? Math.Clamp(label.X, view.X, view.Max.X - label.Width) : label.X,
-        Y = label.Height <= view.Height ? Math.Clamp(label.Y, view.Y, view.Max.Y - label.Height) : label.Y,
+        X = label.Width <= view.Width ? Math.Max(view.X, Math.Min(label.X, view.Max.X - label.Width)) : label.X,
+        Y = label.Height <= view.Height ? Math.Max(view.Y, Math.Min(label.Y, view.Max.Y - label.Height)) : label.Y,
     };
 
+    private void Offer(Area place, Area view, in Reach reach)
+    {
+        place = Inside(place, view);
+        if (candidateCount == candidates.Length || !reach.Allows(place))
+        {
+            return;
+        }
+
+        var corner = place.Min;
+        for (var i = 0; i < candidateCount; i++)
+        {
+            if (candidates[i] == corner)
+            {
+                return;
+            }
+        }
+
+        (candidates[candidateCount], distances[candidateCount], tried[candidateCount]) =
+            (corner, reach.DistanceSquared(corner), false);
+        candidateCount++;
+    }
+
+    private int? Nearest()
+    {
+        int? nearest = null;
+        var best = float.PositiveInfinity;
+        for (var i = 0; i < candidateCount; i++)
+        {
+            if (!tried[i] && distances[i] < best)
+            {
+                (nearest, best) = (i, distances[i]);
+            }
+        }
+
+        return nearest;
+    }
+
+    private void FindCoversNear(Area reach)
+    {
+        if (coversChanged)
+        {
+            MeasureCovers();
+        }
+
+        var bounds = BoundsOf(reach);
+        nearCount = 0;
+        for (var i = 0; i < covers.Count; i++)
+        {
+            if (Vector128.LessThanAll(coverEdges[i], bounds))
+            {
+                nearCovers[nearCount++] = covers[i];
+            }
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private Area? CoverUnder(Area label, float gap)
     {
-        label = label.Grow(gap);
-        foreach (var cover in covers)
+        if (nearCount == 0)
         {
-            if (cover.Overlaps(label))
+            return null;
+        }
+
+        label = label.Grow(gap);
+        for (var i = 0; i < nearCount; i++)
+        {
+            if (nearCovers[i].Overlaps(label))
             {
-                return cover;
+                return nearCovers[i];
             }
         }
 
         return null;
     }
 
-    /// <summary>Of the labels that this one would touch, the one that stands highest; moving above it clears them all.</summary>
-    private Area? HighestUnder(Area label, float room)
+    /// <summary>
+    /// Of the labels that this one would touch, the one that stands highest, or -1; moving above it clears them all.
+    /// </summary>
+    private int HighestUnder(Area label, float room)
     {
-        label = label with { X = label.X - room, Width = label.Width + 2 * room };
-        Area? highest = null;
-        var (left, top, right, bottom) = CellsOf(label);
-        for (var row = top; row <= bottom; row++)
+        var reach = label with { X = label.X - room, Width = label.Width + 2 * room };
+        var (firstColumn, firstRow, lastColumn, lastRow) = CellsOf(reach);
+
+        // The top of a label that overlaps must come before the highest one's found so far, as it comes before the
+        // bottom of this one: the second lane holds the least of the two.
+        var bounds = BoundsOf(reach);
+        var highest = -1;
+
+        // A label that first appears in a lower row has its top below every label of the rows above it.
+        for (var row = firstRow; row <= lastRow && highest < 0; row++)
         {
-            for (var column = left; column <= right; column++)
+            for (var column = firstColumn; column <= lastColumn; column++)
             {
                 for (var entry = heads[row * columns + column]; entry >= 0; entry = entryNext[entry])
                 {
-                    var placed = labels[entryLabel[entry]];
-                    if (placed.Overlaps(label) && (highest is not { } best || placed.Y < best.Y))
+                    var placed = entryEdges[entry];
+                    if (Vector128.LessThanAll(placed, bounds))
                     {
-                        highest = placed;
+                        highest = entryLabel[entry];
+                        bounds = bounds.WithElement(1, placed.GetElement(1));
                     }
                 }
             }
@@ -216,32 +384,102 @@ internal sealed class LabelSpace
         return highest;
     }
 
-    private void Add(Area label)
+    /// <summary>
+    /// The left and top of an area and its right and bottom negated. Those of one area come before the
+    /// <see cref="BoundsOf"/> another, in all four lanes, exactly where the two overlap.
+    /// </summary>
+    private static Vector128<float> EdgesOf(Area area) => Vector128.Create(area.X, area.Y, -area.Max.X, -area.Max.Y);
+
+    private static Vector128<float> BoundsOf(Area area) => Vector128.Create(area.Max.X, area.Max.Y, -area.X, -area.Y);
+
+    private Area Keep(Area label, Vector2 owner)
     {
-        var index = labels.Count;
-        labels.Add(label);
-        var (left, top, right, bottom) = CellsOf(label);
-        for (var row = top; row <= bottom; row++)
+        Add(label, owner);
+        return label;
+    }
+
+    private void Add(Area label, Vector2 owner)
+    {
+        if (count == labels.Length)
         {
-            for (var column = left; column <= right; column++)
+            Array.Resize(ref labels, count * 2);
+            Array.Resize(ref owners, count * 2);
+        }
+
+        var index = count++;
+        (labels[index], owners[index]) = (label, owner);
+        var edges = EdgesOf(label);
+        var (firstColumn, firstRow, lastColumn, lastRow) = CellsOf(label);
+        for (var row = firstRow; row <= lastRow; row++)
+        {
+            for (var column = firstColumn; column <= lastColumn; column++)
             {
                 if (entries == entryLabel.Length)
                 {
                     Array.Resize(ref entryLabel, entries * 2);
                     Array.Resize(ref entryNext, entries * 2);
+                    Array.Resize(ref entryEdges, entries * 2);
                 }
 
                 var cell = row * columns + column;
-                (entryLabel[entries], entryNext[entries]) = (index, heads[cell]);
+                (entryLabel[entries], entryNext[entries], entryEdges[entries]) = (index, heads[cell], edges);
                 heads[cell] = entries++;
             }
         }
     }
 
     // Labels off the screen count in its edge cells.
-    private (int Left, int Top, int Right, int Bottom) CellsOf(Area area) => (
+    private (int FirstColumn, int FirstRow, int LastColumn, int LastRow) CellsOf(Area area) => (
         Math.Clamp((int)MathF.Floor(area.X / CellWidth), 0, columns - 1),
         Math.Clamp((int)MathF.Floor(area.Y / CellHeight), 0, rows - 1),
         Math.Clamp((int)MathF.Floor(area.Max.X / CellWidth), 0, columns - 1),
         Math.Clamp((int)MathF.Floor(area.Max.Y / CellHeight), 0, rows - 1));
+
+    /// <summary>
+    /// How far a label may go: a few of its own heights up or down and a width aside, so that it still reads as its
+    /// owner's; and, while its owner is in view, anywhere close round the owner, so that a label which the interface
+    /// pushes down comes to rest by its owner's feet rather than under the interface.
+    /// </summary>
+    private readonly struct Reach
+    {
+        private readonly Vector2 start, size, most, owner;
+
+        // How close round its owner in view a label may go anywhere, or -1 with its owner out of view.
+        private readonly float round;
+
+        public Reach(Area label, float gap, Vector2 owner, bool ownerInView)
+        {
+            (start, size, this.owner) = (label.Min, label.Size, owner);
+            most = new Vector2(
+                Math.Max(MaxSlide * label.Width, LeastReach * gap), Math.Max(MaxRise * label.Height, LeastReach * gap));
+            round = ownerInView ? LeastReach * gap : -1;
+        }
+
+        /// <summary>A box round every place that the label may take.</summary>
+        public Area Bounds
+        {
+            get
+            {
+                var near = Area.Between(start - most, start + size + most);
+                if (round < 0)
+                {
+                    return near;
+                }
+
+                var byOwner = Area.Around(owner, 2 * (size + new Vector2(round)));
+                return Area.Between(Vector2.Min(near.Min, byOwner.Min), Vector2.Max(near.Max, byOwner.Max));
+            }
+        }
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public bool Allows(Area place)
+        {
+            var shift = Vector2.Abs(place.Min - start);
+            return (shift.X <= most.X && shift.Y <= most.Y) ||
+                (round >= 0 && Vector2.DistanceSquared(owner, place.ClosestPoint(owner)) <= round * round);
+        }
+
+        /// <summary>How far a place with this corner lies from the label's own, squared.</summary>
+        public float DistanceSquared(Vector2 corner) => Vector2.DistanceSquared(corner, start);
+    }
 }

@@ -38,6 +38,12 @@ public partial class Widget : Component
     /// <summary>Keys do not reach what lies behind this widget.</summary>
     public bool IsModal { get; set; }
 
+    /// <summary>
+    /// Hides nothing of the world's labels for the moment, as a window that is being dragged: labels that kept clear of
+    /// it would jump from side to side after it. They move once it lies still again.
+    /// </summary>
+    public bool LetsLabelsThrough { get; set; }
+
     /// <summary>The object's own active flag. A hidden widget takes no room.</summary>
     public bool Visible
     {
@@ -129,7 +135,7 @@ public partial class Widget : Component
     {
         // Half faded, as the quiet chat is, the world shows through.
         opacity *= Opacity;
-        if (opacity < HalfSeen)
+        if (opacity < HalfSeen || LetsLabelsThrough)
         {
             return;
         }

@@ -64,23 +64,19 @@ public sealed class WorldDrawingTests
     [Fact]
     public void Names_step_out_from_under_the_interface_and_into_the_view_unless_it_hides_their_owners()
     {
-        using var shipped = ShippedFonts();
-        var camera = new Camera { IsMain = true, Mask = LayerMask.Of(0) };
-        shipped.Add(camera);
         var panel = new Area(0, 0, 300, 200);
-        Screen.Of(shipped.Peer).Covering += list => list.Cover(panel);
-        Vector2 At(float x, float y) => shipped.Read(() => camera.ScreenToWorld(new Vector2(x, y)));
-        shipped.Add(Named(1, "Innkeeper Oda", At(150, 206)));
-        shipped.Add(Named(2, "Captain Ilse", At(4, 400)));
-        shipped.Add(Named(3, "Guard Lv. 100", At(150, 100)));
-        shipped.Add(Named(4, "Ho ho ho!", At(150, 206), keepsClear: false));
+        using var shipped = Under(panel, out var at);
+        shipped.Add(Named(1, "Innkeeper Oda", at(150, 206)));
+        shipped.Add(Named(2, "Captain Ilse", at(4, 400)));
+        shipped.Add(Named(3, "Guard Lv. 100", at(150, 100)));
+        shipped.Add(Named(4, "Ho ho ho!", at(150, 206), keepsClear: false));
 
         // A tall one who stands just below the screen, with his name over the buttons in its corner.
         var screen = shipped.Peer.Application.ScreenSize;
         var buttons = new Area(screen.X - 300, screen.Y - 240, 300, 240);
         Screen.Of(shipped.Peer).Covering += list => list.Cover(buttons);
-        var tall = new SceneObject("tall") { Position = At(screen.X - 150, screen.Y + 60) };
-        tall.AddChild(Named(5, "Guard Lv. 100", At(screen.X - 150, screen.Y - 120) - tall.Position));
+        var tall = new SceneObject("tall") { Position = at(screen.X - 150, screen.Y + 60) };
+        tall.AddChild(Named(5, "Guard Lv. 100", at(screen.X - 150, screen.Y - 120) - tall.Position));
         shipped.Add(tall);
 
         var frame = Screen.Of(shipped.Peer).Draw();
@@ -91,6 +87,24 @@ public sealed class WorldDrawingTests
         Assert.DoesNotContain(quads, quad => quad.Color.R is 3 or 5);
         Assert.True(Bounds(quads.Where(quad => quad.Color.R == 4)).Overlaps(panel), "Only names give way.");
         Assert.Equal(2, frame.WorldLabels.Count);
+    }
+
+    [Theory]
+    [InlineData(150, 110)] // the name would stand above the view, and is kept inside it under the panel
+    [InlineData(150, 175)] // the name would stand under the panel's lower half
+    [InlineData(40, 130)] // by the screen's edge, where the panel leaves no room aside
+    public void A_name_over_the_head_of_one_who_stands_just_below_a_panel_goes_down_past_it(float x, float y)
+    {
+        var panel = new Area(0, 0, 300, 100);
+        using var shipped = Under(panel, out var at);
+        var owner = new SceneObject("captain") { Position = at(x, y) };
+        owner.AddChild(Named(1, "Captain Ilse", at(x, y - 100) - owner.Position));
+        shipped.Add(owner);
+
+        var name = Bounds(Screen.Of(shipped.Peer).Draw().Quads.ToArray().Where(quad => quad.Color.R == 1));
+        Assert.False(name.Overlaps(panel), $"Clear of the panel, not at {name}.");
+        Assert.True(name.Min.X >= 0 && name.Min.Y >= 0, $"Inside the view, not at {name}.");
+        Assert.True(name.Min.X <= x && x <= name.Max.X && name.Min.Y <= y + 40, $"By its owner at {x}, {y}, not at {name}.");
     }
 
     [Fact]
@@ -163,6 +177,17 @@ public sealed class WorldDrawingTests
         return new TestPeer(new ContentLibrary(ContentSource.Empty
             .WithFile("fonts/text.png", fonts.Read("fonts/text.png"))
             .WithFile("fonts/text.json", fonts.Read("fonts/text.json"))));
+    }
+
+    /// <summary>A view with a panel over its corner, and the world's point at a point of the screen.</summary>
+    private static TestPeer Under(Area panel, out Func<float, float, Vector2> at)
+    {
+        var shipped = ShippedFonts();
+        var camera = new Camera { IsMain = true, Mask = LayerMask.Of(0) };
+        shipped.Add(camera);
+        Screen.Of(shipped.Peer).Covering += list => list.Cover(panel);
+        at = (x, y) => shipped.Read(() => camera.ScreenToWorld(new Vector2(x, y)));
+        return shipped;
     }
 
     private static SceneObject Named(byte mark, string text, Vector2 position, bool keepsClear = true) =>

@@ -38,6 +38,24 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(new Vector2(1280, 720), window.Rect.Max);
     }
 
+    [Fact]
+    public void A_window_keeps_the_world_s_labels_out_but_lets_them_through_while_it_is_dragged()
+    {
+        peer.Add(new Camera { IsMain = true });
+        var window = Open("Bag");
+        bool Covers() => Screen.Of(peer.Peer).Draw().Covered.Any(box => box.Contains(window.Rect.Center));
+        Assert.True(Covers());
+
+        peer.PointAt(window.Title.Rect.Center);
+        peer.Hold(PointerButton.Left);
+        peer.PointAt(window.Title.Rect.Center + new Vector2(40, 30));
+        Assert.False(Covers());
+
+        peer.Release(PointerButton.Left);
+        peer.Settle();
+        Assert.True(Covers());
+    }
+
     [Theory]
     [InlineData(UIWindow.CloseOption.DoNothing, true, false)]
     [InlineData(UIWindow.CloseOption.DeactivateWindow, false, false)]

@@ -30,11 +30,19 @@ public sealed class UIWindow : Component, IDragHandler
 
     bool IDragHandler.AcceptsDrag(PointerEvent pointer) => true;
 
-    void IDragHandler.OnBeginDrag(PointerEvent pointer) => Follow(pointer);
+    void IDragHandler.OnBeginDrag(PointerEvent pointer)
+    {
+        window.LetsLabelsThrough = true;
+        Follow(pointer);
+    }
 
     void IDragHandler.OnDrag(PointerEvent pointer) => Follow(pointer);
 
-    void IDragHandler.OnEndDrag(PointerEvent pointer) => Follow(pointer);
+    void IDragHandler.OnEndDrag(PointerEvent pointer)
+    {
+        Follow(pointer);
+        window.LetsLabelsThrough = false;
+    }
 
     protected override void OnCreate() => window = Object.Parent!.Require<Widget>();
 

@@ -16,6 +16,9 @@ public sealed class WindowFrame : Widget
     {
         base.OnEnabled();
 
+        // A drag that the window's closing cut short left it letting the world's labels through.
+        LetsLabelsThrough = false;
+
         // The button that opened this window would otherwise keep Tab and Enter to its own.
         if (UISystem.Of(Peer).Selected is Button opener)
         {
