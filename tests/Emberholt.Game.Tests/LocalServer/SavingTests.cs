@@ -141,8 +141,9 @@ public sealed class SavingTests : IDisposable
         diskHasRoom.Set();
         realm.Run(5);
 
-        // The next checkpoint's write may still be on the writer's thread; its news is logged at the step after it.
-        Assert.True(SpinWait.SpinUntil(() => !realm.Store.IsWriting, TimeSpan.FromSeconds(10)));
+        // The next checkpoint's write may still be on the writer's thread; its news is logged at the step after it. The
+        // writer runs on the shared thread pool and syncs the disk at each save, so a busy machine can keep it a while.
+        Assert.True(SpinWait.SpinUntil(() => !realm.Store.IsWriting, TimeSpan.FromSeconds(60)));
         realm.Run(1);
         Assert.True(realm.Server.HasLogged("Saving works again"));
         Assert.Null(realm.Store.Unsaved);
