@@ -41,9 +41,12 @@ public sealed class NetIdentity : Component
     public IReadOnlyCollection<NetConnection> Observers => ObserverSet;
 
     /// <summary>Whether any connection receives it; cheaper than counting <see cref="Observers"/>.</summary>
-    public bool HasObservers => ObserverSet.Count > 0;
+    public bool HasObservers => ObserverCount > 0;
 
-    internal HashSet<NetConnection> ObserverSet => field ??= [];
+    /// <summary>Changed only by <see cref="ObserverSet"/>, as the set changes.</summary>
+    internal int ObserverCount { get; set; }
+
+    internal ObserverSet ObserverSet => field ??= new(this);
 
     internal NetComponent[] Components => field ??= AttachComponents();
 
