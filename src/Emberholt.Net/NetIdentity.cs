@@ -38,15 +38,17 @@ public sealed class NetIdentity : Component
     public NetConnection? OwnerConnection { get; private set; }
 
     /// <summary>On the server: the connections that receive the object.</summary>
-    public IReadOnlyCollection<NetConnection> Observers => ObserverSet;
+    public IReadOnlyCollection<NetConnection> Observers => ObserverTable;
 
-    /// <summary>Whether any connection receives it; cheaper than counting <see cref="Observers"/>.</summary>
-    public bool HasObservers => ObserverCount > 0;
+    /// <summary>
+    /// Whether any connection receives it. Every entity asks in every frame, so the answer is kept here beside the
+    /// other flags rather than read from the set.
+    /// </summary>
+    public bool HasObservers { get; private set; }
 
-    /// <summary>Changed only by <see cref="ObserverSet"/>, as the set changes.</summary>
-    internal int ObserverCount { get; set; }
+    internal ObserverSet ObserverSet => new(this);
 
-    internal ObserverSet ObserverSet => field ??= new(this);
+    internal HashSet<NetConnection> ObserverTable => field ??= [];
 
     internal NetComponent[] Components => field ??= AttachComponents();
 
@@ -62,7 +64,27 @@ public sealed class NetIdentity : Component
 
     private bool IsFromMap => Object.SceneId != 0;
 
-    public bool IsObservedBy(NetConnection connection) => ObserverSet.Contains(connection);
+    public bool IsObservedBy(NetConnection connection) => ObserverTable.Contains(connection);
+
+    internal bool AddObserver(NetConnection connection)
+    {
+        var added = ObserverTable.Add(connection);
+        HasObservers = true;
+        return added;
+    }
+
+    internal bool RemoveObserver(NetConnection connection)
+    {
+        var removed = ObserverTable.Remove(connection);
+        HasObservers = ObserverTable.Count > 0;
+        return removed;
+    }
+
+    internal void ClearObservers()
+    {
+        ObserverTable.Clear();
+        HasObservers = false;
+    }
 
     /// <summary>On the server: asks the object's <see cref="NetInterest"/> anew who sees it.</summary>
     public void RebuildObservers()

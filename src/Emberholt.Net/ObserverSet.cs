@@ -1,28 +1,20 @@
 namespace Emberholt.Net;
 
 /// <summary>
-/// The connections that receive an object. Every entity asks in every frame whether anyone does, so each change also
-/// notes the count in the identity, where the answer lies beside its other flags and needs no visit to the set.
+/// The connections that receive an object, as its identity lets them be changed: every change goes through the
+/// identity, which so knows at all times whether there are any.
 /// </summary>
-internal sealed class ObserverSet(NetIdentity identity) : HashSet<NetConnection>
+internal readonly struct ObserverSet(NetIdentity identity)
 {
-    public new bool Add(NetConnection connection)
-    {
-        var added = base.Add(connection);
-        identity.ObserverCount = Count;
-        return added;
-    }
+    public int Count => identity.ObserverTable.Count;
 
-    public new bool Remove(NetConnection connection)
-    {
-        var removed = base.Remove(connection);
-        identity.ObserverCount = Count;
-        return removed;
-    }
+    public bool Add(NetConnection connection) => identity.AddObserver(connection);
 
-    public new void Clear()
-    {
-        base.Clear();
-        identity.ObserverCount = 0;
-    }
+    public bool Remove(NetConnection connection) => identity.RemoveObserver(connection);
+
+    public void Clear() => identity.ClearObservers();
+
+    public bool Contains(NetConnection connection) => identity.ObserverTable.Contains(connection);
+
+    public HashSet<NetConnection>.Enumerator GetEnumerator() => identity.ObserverTable.GetEnumerator();
 }
