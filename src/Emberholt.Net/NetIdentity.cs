@@ -40,13 +40,26 @@ public sealed class NetIdentity : Component
     /// <summary>On the server: the connections that receive the object.</summary>
     public IReadOnlyCollection<NetConnection> Observers => ObserverSet;
 
-    /// <summary>Whether any connection receives it; cheaper than counting <see cref="Observers"/>.</summary>
-    public bool HasObservers => OwnObserverSet is { Count: > 0 };
+    /// <summary>
+    /// Whether any connection receives it. Every entity asks in every frame, so its set keeps the answer here, beside the
+    /// other flags, rather than have it read from the set.
+    /// </summary>
+    public bool HasObservers { get; internal set; }
 
     internal ObserverSet ObserverSet => OwnObserverSet ??= new();
 
     /// <summary>The set behind <see cref="ObserverSet"/> once there is one. The server passes on those of the gone.</summary>
-    internal ObserverSet? OwnObserverSet { get; set; }
+    internal ObserverSet? OwnObserverSet
+    {
+        get;
+        set
+        {
+            field?.Owner = null;
+            field = value;
+            value?.Owner = this;
+            HasObservers = value is { Count: > 0 };
+        }
+    }
 
     internal NetComponent[] Components => field ??= AttachComponents();
 

@@ -11,22 +11,24 @@ public static class NetSide
 {
     public static bool RequireServer([CallerMemberName] string member = "", [CallerFilePath] string file = "")
     {
-        if (!NetServer.IsActive)
+        var active = NetServer.IsActive;
+        if (!active)
         {
             Log.Warning($"[Server] function '{Signature(file, member)}' called on client");
         }
 
-        return NetServer.IsActive;
+        return active;
     }
 
     public static bool RequireClient([CallerMemberName] string member = "", [CallerFilePath] string file = "")
     {
-        if (!NetClient.IsActive)
+        var active = NetClient.IsActive;
+        if (!active)
         {
             Log.Warning($"[Client] function '{Signature(file, member)}' called on server");
         }
 
-        return NetClient.IsActive;
+        return active;
     }
 
     private static string Signature(string file, string member) => $"{file.Split('/', '\\')[^1].Split('.')[0]}.{member}";

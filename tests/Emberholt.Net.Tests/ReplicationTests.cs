@@ -171,6 +171,33 @@ public class ReplicationTests
     }
 
     [Fact]
+    public void Whether_an_object_is_observed_follows_its_observers_as_they_come_and_go()
+    {
+        using var realm = new Realm();
+        var server = realm.Serve();
+        var ana = realm.Join();
+        realm.Join();
+        var rat = server.SpawnRat();
+        realm.Settle();
+        Assert.Equal((true, 2), Observed());
+
+        server.Do(() => rat.Get<Veil>()!.SetHidden(true));
+        Assert.Equal((false, 0), Observed());
+        server.Do(() => rat.Get<Veil>()!.SetHidden(false));
+        Assert.Equal((true, 2), Observed());
+
+        ana.Do(ana.Manager.StopClient);
+        realm.Settle();
+        Assert.Equal((true, 1), Observed());
+
+        server.Do(rat.Object.Destroy);
+        realm.Settle();
+        Assert.Equal((false, 0), Observed());
+
+        (bool, int) Observed() => server.Read(() => (rat.Identity.HasObservers, rat.Identity.Observers.Count));
+    }
+
+    [Fact]
     public void A_map_object_survives_hiding_and_reconnecting()
     {
         using var realm = new Realm();

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Emberholt.Engine.Physics;
 
 namespace Emberholt.Engine.Scenes;
@@ -22,7 +23,7 @@ public abstract class Component
     public SceneObject Object { get; internal set; } = null!;
 
     /// <summary>The peer whose scene holds the object.</summary>
-    public Peer Peer => Object.Scene?.Peer ?? throw new InvalidOperationException($"{this} is in no scene.");
+    public Peer Peer => Object.Scene?.Peer ?? InNoScene();
 
     /// <summary>The object's position in the world.</summary>
     public Vector2 Position
@@ -172,6 +173,10 @@ public abstract class Component
             Guarded(static c => c.OnDisabled());
         }
     }
+
+    // Kept out of Peer, which many steps read, so that it stays small enough to be compiled into them.
+    [DoesNotReturn]
+    private Peer InNoScene() => throw new InvalidOperationException($"{this} is in no scene.");
 
     /// <summary>Runs a step so that its failure stays this component's own.</summary>
     internal void Guarded(Action<Component> step)

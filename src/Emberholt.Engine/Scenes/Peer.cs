@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Emberholt.Engine.Content;
 using Emberholt.Engine.Services;
 
@@ -25,7 +26,7 @@ public sealed class Peer : IDisposable
     }
 
     /// <summary>The peer being stepped or entered on this thread.</summary>
-    public static Peer Current => current ?? throw new InvalidOperationException("No peer is running on this thread.");
+    public static Peer Current => current ?? NoneRunning();
 
     public string Name { get; }
     public ContentLibrary Content { get; }
@@ -86,6 +87,11 @@ public sealed class Peer : IDisposable
     }
 
     public override string ToString() => Name;
+
+    // Read by nearly everything, many times a frame: the throw lies out here so that the getter stays small enough to
+    // be compiled into its callers.
+    [DoesNotReturn]
+    private static Peer NoneRunning() => throw new InvalidOperationException("No peer is running on this thread.");
 
     private void Run(StepPhase phase)
     {

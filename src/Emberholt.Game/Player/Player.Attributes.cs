@@ -9,9 +9,8 @@ public partial class Player
     private const float SharePerPoint = 0.01f;
     private const float BonusPerTrainingLevel = 0.03f;
 
-    // Whoever asks whether the player lives reads its maximum health, so these two are read many times a frame.
-    private ListDigest<int> wornHealth;
-    private ListDigest<int> wornStamina;
+    // Whoever asks whether the player lives reads its maximum health, and so what is worn, many times a frame.
+    private ListDigest<WornTotals> worn;
 
     [Replicated(Bit = 17)]
     public partial int strengthBase { get; set; }
@@ -29,26 +28,24 @@ public partial class Player
     public partial int staminaBase { get; set; }
 
     public override int healthMax =>
-        ShareOf(_healthMax, strengthBase) + wornHealth.Of(equipment, WornHealth) + base.healthMax;
+        ShareOf(_healthMax, strengthBase) + Worn.healthBonus + base.healthMax;
 
     public override int manaMax =>
-        ShareOf(_manaMax, intelligenceBase) + WornSum((worn, _) => worn.manaBonus) + base.manaMax;
+        ShareOf(_manaMax, intelligenceBase) + Worn.manaBonus + base.manaMax;
 
-    public override int damage => WornSum((worn, _) => worn.damageBonus) + base.damage;
+    public override int damage => Worn.damageBonus + base.damage;
 
-    public override int stamina => staminaBase + wornStamina.Of(equipment, WornStamina) + base.stamina;
+    public override int stamina => staminaBase + Worn.staminaBonus + base.stamina;
 
-    public override int strength =>
-        strengthBase + WornSum((worn, item) => worn.GetStrenghtBonus(item.rarety, item.mode)) + base.strength;
+    public override int strength => strengthBase + Worn.strengthBonus + base.strength;
 
-    public override int agility =>
-        agilityBase + WornSum((worn, item) => worn.GetAgilityBonus(item.rarety, item.mode)) + base.agility;
+    public override int agility => agilityBase + Worn.agilityBonus + base.agility;
 
     public override int defense
     {
         get
         {
-            var own = defenseBase + WornSum((worn, item) => worn.GetDefenseBonus(item.rarety, item.mode));
+            var own = defenseBase + Worn.defenseBonus;
             return base.defense + (int)(bonusSkill(ExperienceType.Defense) * own);
         }
     }
@@ -57,11 +54,14 @@ public partial class Player
 
     public override float dodgeChanceCoef => bonusSkill(ExperienceType.EsquiveChance);
 
-    public override float blockChance => WornSum((worn, _) => worn.blockChanceBonus) + base.blockChance;
+    public override float blockChance => Worn.blockChanceBonus + base.blockChance;
 
-    public override float criticalChance => WornSum((worn, _) => worn.criticalChanceBonus) + base.criticalChance;
+    public override float criticalChance => Worn.criticalChanceBonus + base.criticalChance;
 
     public override float speed => activeMount is { health: > 0 } mount ? mount.speed : base.speed;
+
+    /// <summary>What the equipment adds, summed once for each change of it.</summary>
+    private WornTotals Worn => worn.Of(equipment, WornTotals.Of);
 
     private bool CanSpendPoint => health > 0 && AttributesSpendable() > 0;
 
@@ -101,25 +101,4 @@ public partial class Player
     private int Raised(int points) => CanSpendPoint ? points + 1 : points;
 
     private int ShareOf(LinearInt stat, int points) => Convert.ToInt32(points * SharePerPoint * stat.Get(level));
-
-    private T WornSum<T>(Func<EquipmentItem, Item, T> bonus) where T : INumber<T> => WornSum(equipment, bonus);
-
-    private static int WornHealth(ReplicatedList<ItemSlot> slots) => WornSum(slots, (worn, _) => worn.healthBonus);
-
-    private static int WornStamina(ReplicatedList<ItemSlot> slots) =>
-        WornSum(slots, (worn, item) => worn.GetStaminaBonus(item.rarety, item.mode));
-
-    private static T WornSum<T>(ReplicatedList<ItemSlot> slots, Func<EquipmentItem, Item, T> bonus) where T : INumber<T>
-    {
-        var sum = T.Zero;
-        foreach (var slot in slots)
-        {
-            if (WornIn(slot) is { } worn)
-            {
-                sum += bonus(worn, slot.item);
-            }
-        }
-
-        return sum;
-    }
 }

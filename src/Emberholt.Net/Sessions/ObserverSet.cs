@@ -30,6 +30,9 @@ internal sealed class ObserverSet : IReadOnlyCollection<NetConnection>
 
     public int Count { get; private set; }
 
+    /// <summary>The identity whose observers these are; it is told whether there are any at each change.</summary>
+    public NetIdentity? Owner { get; set; }
+
     public bool Contains(NetConnection connection) => SlotOf(connection) >= 0;
 
     /// <returns>False when it is among them already.</returns>
@@ -58,6 +61,7 @@ internal sealed class ObserverSet : IReadOnlyCollection<NetConnection>
         slots[slot] = connection;
         ids[slot] = connection.Id;
         Count++;
+        Owner?.HasObservers = true;
         return true;
     }
 
@@ -74,6 +78,7 @@ internal sealed class ObserverSet : IReadOnlyCollection<NetConnection>
         ids[slot] = 0;
         freed[freedCount++] = slot;
         Count--;
+        Owner?.HasObservers = Count > 0;
         return true;
     }
 
@@ -84,6 +89,7 @@ internal sealed class ObserverSet : IReadOnlyCollection<NetConnection>
         end = 0;
         freedCount = 0;
         Count = 0;
+        Owner?.HasObservers = false;
     }
 
     public Enumerator GetEnumerator() => new(this);

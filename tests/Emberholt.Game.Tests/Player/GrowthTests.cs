@@ -64,6 +64,34 @@ public sealed class GrowthTests : IDisposable
             ana.Read(p => (p.healthMax, p.manaMax, p.defense, p.damage)));
     }
 
+    [Fact]
+    public void What_is_worn_counts_in_every_stat_from_the_moment_it_is_put_on_until_it_is_taken_off()
+    {
+        var bare = ana.ReadOnServer(Stats);
+        ana.Wear("Ring", "Test charm");
+
+        // Stamina adds 10 health a point, and strength its points to the damage.
+        var worn = bare with
+        {
+            Health = bare.Health + 3 + 10,
+            Mana = bare.Mana + 4,
+            Damage = bare.Damage + 5 + 2,
+            Stamina = bare.Stamina + 1,
+            Strength = bare.Strength + 2,
+            Agility = bare.Agility + 3,
+            Defense = bare.Defense + 4,
+            Block = 0.1f + bare.Block,
+            Critical = 0.2f + bare.Critical,
+        };
+        Assert.Equal((worn, worn), (ana.ReadOnServer(Stats), ana.Read(Stats)));
+
+        ana.Wear("Ring", null);
+        Assert.Equal((bare, bare), (ana.ReadOnServer(Stats), ana.Read(Stats)));
+
+        static WornStats Stats(Player p) => new(
+            p.healthMax, p.manaMax, p.damage, p.stamina, p.strength, p.agility, p.defense, p.blockChance, p.criticalChance);
+    }
+
     [Theory]
     [InlineData(250, 3, 50, 100)]
     [InlineData(400, 5, 0, 110)]
@@ -216,4 +244,15 @@ public sealed class GrowthTests : IDisposable
         Assert.Equal((earned, 0), (bob.Player.guild.experience, dee.Player.guild.experience));
         Assert.True(bob.Player.experience > 0);
     }
+
+    private readonly record struct WornStats(
+        int Health,
+        int Mana,
+        int Damage,
+        int Stamina,
+        int Strength,
+        int Agility,
+        int Defense,
+        float Block,
+        float Critical);
 }

@@ -20,6 +20,11 @@ internal static class PlayerFixture
           "Test secret": { "base": "Test strike", "learnDefault": false },
           "Test wisdom": { "kind": "TargetBuffSkill", "bonusXP": 0.5 },
           "Test ring": { "kind": "EquipmentItem", "category": "Ring", "healthBonus": 7, "staminaBonus": 2, "defenseBonus": 1 },
+          "Test charm": {
+            "kind": "EquipmentItem", "category": "Ring", "healthBonus": 3, "manaBonus": 4, "damageBonus": 5,
+            "staminaBonus": 1, "strenghtBonus": 2, "agilityBonus": 3, "defenseBonus": 4, "blockChanceBonus": 0.1,
+            "criticalChanceBonus": 0.2
+          },
           "Test helm": { "kind": "EquipmentItem", "category": "Head", "hideHair": true, "sprites": "characters/helm_1" },
           "Test crown": { "kind": "EquipmentItem", "category": "HeadVisual", "sprites": "characters/crown" }
         }
