@@ -69,7 +69,10 @@ internal static class PropertyEmitter
         code.Line($"private uint {property.Incoming};");
         using (code.Block(property.Header))
         {
-            code.Line($"{property.Getter} => {Codecs.FromObject(type, property.Reference + ".Find()")};");
+            var read = type.FullName() == Names.SceneObject
+                ? $"{property.Reference}.Find()"
+                : $"{property.Reference}.Find<{type.BareCode()}>()";
+            code.Line($"{property.Getter} => {read};");
             code.Statements(
                 property.Setter,
                 $"if ({property.Reference}.Set({Codecs.ToObject(type, "value")})) MarkDirty({property.Mask});");

@@ -15,21 +15,35 @@ public struct NetReference(uint netId)
     // stands in the current peer's table under this id, which is exactly when the lookup would return it.
     private NetIdentity? found;
 
+    // What a typed read found on that identity's object. Components are never taken off an object, so it holds for as
+    // long as the identity does, and a read need not search the object's components again.
+    private object? component;
+
     public readonly uint NetId => unspawned is null ? netId : NetIdentity.IdOf(unspawned);
 
-    public SceneObject? Find()
+    public SceneObject? Find() => unspawned is not null ? unspawned.OrNone() : Lookup()?.Object;
+
+    /// <summary>The first component of that kind on the object, as <see cref="SceneObject.Get{T}"/> finds it.</summary>
+    public T? Find<T>() where T : class
     {
         if (unspawned is not null)
         {
-            return unspawned.OrNone();
+            return unspawned.OrNone()?.Get<T>();
         }
 
-        if (found is null || found.ListedId != netId || found.ListedOn != Peer.Current)
+        if (Lookup() is not { } identity)
         {
-            found = NetObjects.Find(netId);
+            return null;
         }
 
-        return found?.Object;
+        if (component is T known)
+        {
+            return known;
+        }
+
+        var first = identity.Object.Get<T>();
+        component = first;
+        return first;
     }
 
     /// <returns>Whether that is another object than before.</returns>
@@ -41,6 +55,22 @@ public struct NetReference(uint netId)
         netId = id;
         unspawned = withoutId;
         found = null;
+        component = null;
         return changed;
+    }
+
+    private NetIdentity? Lookup()
+    {
+        if (found is null || found.ListedId != netId || found.ListedOn != Peer.Current)
+        {
+            var current = NetObjects.Find(netId);
+            if (current != found)
+            {
+                found = current;
+                component = null;
+            }
+        }
+
+        return found;
     }
 }
