@@ -6,11 +6,14 @@ using Emberholt.Engine.Scenes;
 
 namespace Emberholt.Engine.Content;
 
-/// <summary>Makes a field's value. <paramref name="root"/> is the object being built, where paths start.</summary>
-internal delegate object? MakeValue(SceneObject? root);
+/// <summary>
+/// Makes a field's value. <paramref name="root"/> is the object being built, where paths start; without
+/// <paramref name="forScreen"/>, the parts that only show may have been left out of it, and a path into one gives none.
+/// </summary>
+internal delegate object? MakeValue(SceneObject? root, bool forScreen);
 
 /// <summary>Sets the fields of <paramref name="target"/>.</summary>
-internal delegate void SetFields(object target, SceneObject? root);
+internal delegate void SetFields(object target, SceneObject? root, bool forScreen);
 
 /// <summary>Compiles JSON into functions that fill in objects, checking every name and value once.</summary>
 internal sealed class Binder(ContentLibrary library)
@@ -26,11 +29,11 @@ internal sealed class Binder(ContentLibrary library)
             return (member, make: Value(member.Type, pair.Value, at));
         }).ToArray();
 
-        return (target, root) =>
+        return (target, root, forScreen) =>
         {
             foreach (var (member, make) in fields)
             {
-                member.Set(target, make(root));
+                member.Set(target, make(root, forScreen));
             }
         };
     }
@@ -40,19 +43,20 @@ internal sealed class Binder(ContentLibrary library)
         var plain = Nullable.GetUnderlyingType(type) ?? type;
         if (json is null)
         {
-            return plain == type && type.IsValueType ? throw Expected(type.Name, where) : _ => null;
+            return plain == type && type.IsValueType ? throw Expected(type.Name, where) : (_, _) => null;
         }
 
         if (Constant(plain, json, where) is { } constant)
         {
-            return _ => constant;
+            return (_, _) => constant;
         }
 
         if (plain == typeof(SceneObject) || plain.IsAssignableTo(typeof(Component)))
         {
+            // The whole prototype is built at load, so a path that does not lead anywhere fails there.
             var path = Text(json, where);
-            return root => Resolve(plain, root?.Find(path))
-                ?? throw new ContentException(where, $"there is no {plain.Name} at '{path}'");
+            return (root, forScreen) => Resolve(plain, root?.Find(path))
+                ?? (forScreen ? throw new ContentException(where, $"there is no {plain.Name} at '{path}'") : null);
         }
 
         if (plain.IsArray || plain.IsAssignableTo(typeof(IList)))
@@ -151,12 +155,12 @@ internal sealed class Binder(ContentLibrary library)
     {
         var element = type.GetElementType() ?? type.GenericTypeArguments[0];
         var items = json.Select((item, index) => Value(element, item, $"{where}[{index}]")).ToArray();
-        return root =>
+        return (root, forScreen) =>
         {
             var array = Array.CreateInstance(element, items.Length);
             for (var i = 0; i < items.Length; i++)
             {
-                array.SetValue(items[i](root), i);
+                array.SetValue(items[i](root, forScreen), i);
             }
 
             return type.IsArray ? array : Activator.CreateInstance(type, (object)array);
@@ -167,12 +171,12 @@ internal sealed class Binder(ContentLibrary library)
     {
         var element = type.GenericTypeArguments[1];
         var items = json.Select(pair => (pair.Key, make: Value(element, pair.Value, $"{where}.{pair.Key}"))).ToArray();
-        return root =>
+        return (root, forScreen) =>
         {
             var map = (IDictionary)Activator.CreateInstance(type)!;
             foreach (var (key, make) in items)
             {
-                map[key] = make(root);
+                map[key] = make(root, forScreen);
             }
 
             return map;
@@ -182,10 +186,10 @@ internal sealed class Binder(ContentLibrary library)
     private MakeValue Record(Type type, JsonObject json, string where)
     {
         var set = Fields(type, json, where);
-        return root =>
+        return (root, forScreen) =>
         {
             var record = Activator.CreateInstance(type, nonPublic: true)!;
-            set(record, root);
+            set(record, root, forScreen);
             return record;
         };
     }

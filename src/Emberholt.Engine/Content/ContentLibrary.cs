@@ -57,7 +57,7 @@ public sealed class ContentLibrary
 
         foreach (var (entry, asset) in assetEntries.Zip(assets))
         {
-            Binder.Fields(asset.GetType(), entry.Json, entry.Where)(asset, null);
+            Binder.Fields(asset.GetType(), entry.Json, entry.Where)(asset, null, true);
         }
 
         foreach (var entry in templateEntries)
@@ -109,7 +109,7 @@ public sealed class ContentLibrary
     }
 
     /// <summary>Reads a file into a plain class or struct, by the same rules as a data asset's fields.</summary>
-    public T ReadJson<T>(string path) => (T)Binder.Value(typeof(T), ReadJson(path), path)(null)!;
+    public T ReadJson<T>(string path) => (T)Binder.Value(typeof(T), ReadJson(path), path)(null, true)!;
 
     /// <summary>
     /// A template with some fields of its root's components replaced. Keys are "Component.field"; a string for a field

@@ -14,11 +14,11 @@ internal sealed class JsonTemplate(string name) : Template(name)
     /// <summary>Builds the prototype, and throws for the first component that finds fault with its fields.</summary>
     public void Check() => root.Check(Prototype);
 
-    protected override SceneObject Assemble()
+    private protected override SceneObject Assemble(bool forScreen)
     {
         // The whole tree first, so that a field can refer to any part of it.
-        var built = root.Create();
-        root.Fill(built, built);
+        var built = root.Create(forScreen);
+        root.Fill(built, built, forScreen);
         return built;
     }
 
@@ -30,14 +30,18 @@ internal sealed class JsonTemplate(string name) : Template(name)
         private readonly string tag = "";
         private readonly int layer;
         private readonly bool active = true;
+
+        // A part that only shows, such as a missile's look or a drop's icon: a peer without a screen does not build it.
+        private readonly bool screenOnly;
         private readonly Vector2 position;
         private readonly Vector2 scale = Vector2.One;
         private readonly float rotation;
 
-        public Node(ContentLibrary library, string name, JsonObject json, string where, int parentLayer = 0)
+        /// <param name="parentLayer">The layer of the node's parent; none for the template's root.</param>
+        public Node(ContentLibrary library, string name, JsonObject json, string where, int? parentLayer = null)
         {
             this.name = name;
-            layer = json["layer"] is { } layerName ? library.Binder.Layer(layerName, where + ".layer") : parentLayer;
+            layer = json["layer"] is { } layerName ? library.Binder.Layer(layerName, where + ".layer") : parentLayer ?? 0;
             foreach (var (key, value) in json)
             {
                 var at = $"{where}.{key}";
@@ -51,6 +55,11 @@ internal sealed class JsonTemplate(string name) : Template(name)
                     case "active":
                         active = Read<bool>();
                         break;
+                    case "screenOnly" when parentLayer.HasValue:
+                        screenOnly = Read<bool>();
+                        break;
+                    case "screenOnly":
+                        throw new ContentException(at, "a template's root is always built");
                     case "position":
                         position = Read<Vector2>();
                         break;
@@ -70,7 +79,7 @@ internal sealed class JsonTemplate(string name) : Template(name)
                         throw new ContentException(at, "a template has no such field");
                 }
 
-                T Read<T>() => (T)library.Binder.Value(typeof(T), value, at)(null)!;
+                T Read<T>() => (T)library.Binder.Value(typeof(T), value, at)(null, true)!;
             }
 
             (Type, SetFields, string) Compile(string kindName, JsonNode? fields, string at)
@@ -83,7 +92,7 @@ internal sealed class JsonTemplate(string name) : Template(name)
                 new(library, childName, child.ExpectObject(at), at, layer);
         }
 
-        public SceneObject Create()
+        public SceneObject Create(bool forScreen)
         {
             var built = new SceneObject(name)
             {
@@ -94,7 +103,7 @@ internal sealed class JsonTemplate(string name) : Template(name)
                 LocalScale = scale,
                 Rotation = rotation,
             };
-            built.Reserve(components.Count, children.Count);
+            built.Reserve(components.Count, forScreen ? children.Count : children.Count(child => !child.screenOnly));
             foreach (var (kind, _, _) in components)
             {
                 built.Add((Component)Activator.CreateInstance(kind, nonPublic: true)!);
@@ -102,7 +111,10 @@ internal sealed class JsonTemplate(string name) : Template(name)
 
             foreach (var child in children)
             {
-                built.AddChild(child.Create());
+                if (forScreen || !child.screenOnly)
+                {
+                    built.AddChild(child.Create(forScreen));
+                }
             }
 
             return built;
@@ -124,16 +136,20 @@ internal sealed class JsonTemplate(string name) : Template(name)
             }
         }
 
-        public void Fill(SceneObject built, SceneObject root)
+        public void Fill(SceneObject built, SceneObject root, bool forScreen)
         {
             for (var i = 0; i < components.Count; i++)
             {
-                components[i].Set(built.Components[i], root);
+                components[i].Set(built.Components[i], root, forScreen);
             }
 
-            for (var i = 0; i < children.Count; i++)
+            var next = 0;
+            foreach (var child in children)
             {
-                children[i].Fill(built.Children[i], root);
+                if (forScreen || !child.screenOnly)
+                {
+                    child.Fill(built.Children[next++], root, forScreen);
+                }
             }
         }
     }

@@ -31,12 +31,13 @@ internal sealed class VariedTemplate : Template
         }
     }
 
-    protected override SceneObject Assemble()
+    // Only parts below the root are ever left out, so its components keep their places.
+    private protected override SceneObject Assemble(bool forScreen)
     {
-        var root = basis.Build();
+        var root = basis.Build(forScreen);
         foreach (var (component, member, make) in overrides)
         {
-            member.Set(root.Components[component], make(root));
+            member.Set(root.Components[component], make(root, forScreen));
         }
 
         return root;

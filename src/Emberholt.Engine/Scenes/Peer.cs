@@ -28,6 +28,9 @@ public sealed class Peer : IDisposable
     /// <summary>The peer being stepped or entered on this thread.</summary>
     public static Peer Current => current ?? NoneRunning();
 
+    /// <summary>The current peer, if any.</summary>
+    internal static Peer? Running => current;
+
     public string Name { get; }
     public ContentLibrary Content { get; }
     public Scene Scene { get; }

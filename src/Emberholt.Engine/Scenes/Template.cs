@@ -8,12 +8,12 @@ public abstract class Template
     protected Template(string name)
     {
         Name = name;
-        prototype = new Lazy<SceneObject>(Build);
+        prototype = new Lazy<SceneObject>(() => Build(forScreen: true));
     }
 
     public string Name { get; }
 
-    /// <summary>A dormant instance that everyone shares: read it, never change it.</summary>
+    /// <summary>A dormant instance that everyone shares, whole: read it, never change it.</summary>
     public SceneObject Prototype => prototype.Value;
 
     /// <summary>A template written in code; <paramref name="build"/> returns a new dormant object each time.</summary>
@@ -22,10 +22,15 @@ public abstract class Template
     /// <summary>A component of the <see cref="Prototype"/>.</summary>
     public T? Read<T>() where T : class => Prototype.Get<T>();
 
-    /// <summary>A new dormant instance, to be adjusted and then added to a scene.</summary>
-    public SceneObject Build()
+    /// <summary>
+    /// A new dormant instance, to be adjusted and then added to a scene. The current peer, if it has no screen, gets it
+    /// without the parts that only show.
+    /// </summary>
+    public SceneObject Build() => Build(Peer.Running?.Application.HasScreen ?? true);
+
+    internal SceneObject Build(bool forScreen)
     {
-        var root = Assemble();
+        var root = Assemble(forScreen);
         root.Template = this;
         return root;
     }
@@ -43,10 +48,11 @@ public abstract class Template
 
     public override string ToString() => Name;
 
-    protected abstract SceneObject Assemble();
+    /// <param name="forScreen">False to leave out what the template marks as only shown, where nothing is seen.</param>
+    private protected abstract SceneObject Assemble(bool forScreen);
 
     private sealed class CodeTemplate(string name, Func<SceneObject> build) : Template(name)
     {
-        protected override SceneObject Assemble() => build();
+        private protected override SceneObject Assemble(bool forScreen) => build();
     }
 }

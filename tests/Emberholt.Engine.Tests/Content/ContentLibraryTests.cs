@@ -1,5 +1,6 @@
 using Emberholt.Engine.Content;
 using Emberholt.Engine.Scenes;
+using Emberholt.Engine.Services;
 
 namespace Emberholt.Engine.Tests.Content;
 
@@ -27,6 +28,33 @@ public sealed class ContentLibraryTests
         Assert.Null(library.FindTemplate("Dog"));
     }
 
+    [Fact]
+    public void A_peer_without_a_screen_builds_no_part_that_only_shows()
+    {
+        var library = Load("{}", """
+            {
+              "Dog": { "components": { "Hound": { "tail": "Coat/Tail" } },
+                       "children": { "Coat": { "screenOnly": true, "children": { "Tail": {} } },
+                                     "Collar": { "components": { "Hound": { "legs": 3 } } } } }
+            }
+            """);
+        var dog = library.Template("Dog");
+        var server = new TestPeer(new Peer("server", library) { Application = new AppHost { Platform = PlatformKind.Headless } });
+
+        // Shared by every peer, so whole even when a peer without a screen asks first.
+        Assert.Equal(["Coat", "Collar"], server.Read(() => dog.Prototype.Children.Select(part => part.Name).ToList()));
+
+        var lean = server.Read(() => dog.Instantiate());
+        Assert.Equal(["Collar"], lean.Children.Select(part => part.Name));
+        Assert.Equal(3, lean.Children[0].Require<Hound>().legs);
+        Assert.Null(lean.Require<Hound>().tail);
+
+        var whole = new TestPeer(library).Read(() => dog.Instantiate());
+        Assert.Equal(["Coat", "Collar"], whole.Children.Select(part => part.Name));
+        Assert.Equal(3, whole.Children[1].Require<Hound>().legs);
+        Assert.Same(whole.Find("Coat/Tail"), whole.Require<Hound>().tail);
+    }
+
     [Theory]
     [InlineData("""{ "Hound": { "wings": 2 } }""", "Pup.Hound.wings")]
     [InlineData("""{ "Hound": { "legs": "four" } }""", "Pup.Hound.legs")]
@@ -46,6 +74,7 @@ public sealed class ContentLibraryTests
     [InlineData("""{ "Aa": {}, "BB": {} }""", "same hash")]
     [InlineData("""{ "Egg": { "base": "Hen" }, "Hen": { "base": "Egg" } }""", "circular")]
     [InlineData("""{ "Pup": """, "templates/dogs.json")]
+    [InlineData("""{ "Pup": { "screenOnly": true } }""", "root is always built")]
     public void Collisions_circles_and_bad_syntax_are_errors(string templates, string message) =>
         Assert.Contains(message, Assert.Throws<ContentException>(() => Load("{}", templates)).Message);
 
