@@ -26,6 +26,22 @@ public sealed class ItemDropTests : LootTest
     }
 
     [Fact]
+    public void The_server_builds_a_drop_without_its_look_and_each_client_shows_it()
+    {
+        var slot = ana.Give("Pebble", 1);
+        ana.Do(p => p.CmdDropItemFromInventory(slot));
+        var drop = Assert.Single(Drops);
+        realm.Run(1);
+
+        Assert.Equal((0, null, null), realm.Read(() => (drop.Object.Children.Count, drop.itemSprite, drop.landedLook)));
+        var seen = bob.CopyOf(drop)!;
+        Assert.Equal(["Icon", "Landed", "Label"], bob.Read(() => seen.Object.Children.Select(part => part.Name).ToList()));
+        Assert.True(bob.Read(() => seen.landedLook!.Active));
+        Assert.Same(seen.data!.image, bob.Read(() => seen.itemSprite!.Sprite));
+        Assert.Equal(1, bob.Read(() => seen.amount));
+    }
+
+    [Fact]
     public void An_untradable_drop_stays_its_owners_until_it_decays()
     {
         var slot = ana.Give("Keepsake");
