@@ -12,7 +12,10 @@ public sealed partial class SceneObject
     private readonly List<Component> components = [];
     private bool active = true;
     private bool doomed;
+    // The last two kinds asked for, and what was found. An entity's object is asked in turn for the entity, by the
+    // contacts of those around it, and for its other parts, and would lose a single answer each time.
     private (Type Kind, Component Component) lastFound;
+    private (Type Kind, Component Component) earlierFound;
 
     public SceneObject(string name, params ReadOnlySpan<Component> components)
     {
@@ -100,6 +103,11 @@ public sealed partial class SceneObject
             return Unsafe.As<T>(lastFound.Component);
         }
 
+        if (earlierFound.Kind == typeof(T))
+        {
+            return Unsafe.As<T>(earlierFound.Component);
+        }
+
         foreach (var component in components)
         {
             if (component is T found)
@@ -107,7 +115,7 @@ public sealed partial class SceneObject
                 // Components are never removed, so the answer lasts. A dormant object may be shared between threads.
                 if (Scene is not null)
                 {
-                    lastFound = (typeof(T), component);
+                    (lastFound, earlierFound) = ((typeof(T), component), lastFound);
                 }
 
                 return found;

@@ -136,6 +136,26 @@ public sealed class LifecycleTests
         Assert.Same(child, right.Children[0]);
     }
 
+    [Fact]
+    public void A_kind_asked_for_again_finds_the_first_of_its_kind_whatever_was_asked_in_between()
+    {
+        Component[] parts = [new Witness(story), new Mark(), new Witness(story), new Stamp()];
+        var item = peer.Add(new SceneObject("item", parts));
+
+        // Each answer is remembered, two kinds at a time; an older one must not come back for a kind that it also fits.
+        (Func<Component?> Ask, Component Expected)[] questions =
+        [
+            (item.Get<Witness>, parts[0]), (item.Get<Stamp>, parts[3]), (item.Get<Mark>, parts[1]),
+            (item.Get<Witness>, parts[0]), (item.Get<Mark>, parts[1]), (item.Get<Stamp>, parts[3]),
+            (item.Get<Component>, parts[0]), (item.Get<Stamp>, parts[3]), (item.Get<Mark>, parts[1]),
+        ];
+        Assert.All(questions, question => Assert.Same(question.Expected, question.Ask()));
+    }
+
+    private class Mark : Component;
+
+    private sealed class Stamp : Mark;
+
     private sealed class Witness(List<string> story) : Component
     {
         public bool Fails { get; init; }
