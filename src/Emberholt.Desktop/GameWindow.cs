@@ -26,6 +26,9 @@ public sealed class GameWindow : IDisposable
     /// <summary>In pixels.</summary>
     public Vector2 Size => new(Math.Max(1, Raylib.GetScreenWidth()), Math.Max(1, Raylib.GetScreenHeight()));
 
+    // What is drawn into, which can lag behind the size that the window was given.
+    private static Vector2 RenderSize => new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+
     /// <summary>The size of the screen that it lies on, in pixels.</summary>
     public Vector2 MonitorSize
     {
@@ -136,6 +139,7 @@ public sealed class GameWindow : IDisposable
     private void Place(WindowSize size)
     {
         Opened = size;
+        var opening = RenderSize;
         var monitor = Raylib.GetCurrentMonitor();
         var corner = Raylib.GetMonitorPosition(monitor) + (MonitorSize - size.Size) / 2;
         Raylib.SetWindowSize((int)size.Size.X, (int)size.Size.Y);
@@ -144,6 +148,14 @@ public sealed class GameWindow : IDisposable
         if (size.Maximized)
         {
             Raylib.MaximizeWindow();
+        }
+
+        // The window system answers in its own time, and until it has, a frame would be drawn into the old size: the
+        // whole view shrunk into a corner.
+        for (var tries = 0; RenderSize == opening && size.Size != WindowSize.Smallest && tries < 100; tries++)
+        {
+            Thread.Sleep(10);
+            Show(new DrawList());
         }
     }
 
