@@ -152,9 +152,9 @@ public sealed class GameWindow : IDisposable
 
         // The window system answers in its own time, and until it has, a frame would be drawn into the old size: the
         // whole view shrunk into a corner.
-        for (var tries = 0; RenderSize == opening && size.Size != WindowSize.Smallest && tries < 100; tries++)
+        for (var tries = 0; RenderSize == opening && size.Size != WindowSize.Smallest && tries < 1000; tries++)
         {
-            Thread.Sleep(10);
+            Thread.Sleep(1);
             Show(new DrawList());
         }
     }
