@@ -103,11 +103,14 @@ internal sealed class JsonTemplate(string name) : Template(name)
                 LocalScale = scale,
                 Rotation = rotation,
             };
-            built.Reserve(components.Count, forScreen ? children.Count : children.Count(child => !child.screenOnly));
-            foreach (var (kind, _, _) in components)
+            var parts = new Component[components.Count];
+            for (var i = 0; i < parts.Length; i++)
             {
-                built.Add((Component)Activator.CreateInstance(kind, nonPublic: true)!);
+                parts[i] = (Component)Activator.CreateInstance(components[i].Kind, nonPublic: true)!;
             }
+
+            built.Adopt(parts);
+            built.ReserveChildren(forScreen ? children.Count : ChildrenBuiltWithoutScreen());
 
             foreach (var child in children)
             {
@@ -118,6 +121,17 @@ internal sealed class JsonTemplate(string name) : Template(name)
             }
 
             return built;
+        }
+
+        private int ChildrenBuiltWithoutScreen()
+        {
+            var count = 0;
+            foreach (var child in children)
+            {
+                count += child.screenOnly ? 0 : 1;
+            }
+
+            return count;
         }
 
         public void Check(SceneObject built)

@@ -76,8 +76,8 @@ internal sealed class TriggerContacts(Peer peer)
 
     private static bool WantsStays(Collider collider)
     {
-        var components = collider.Object.ComponentList;
-        for (var i = 0; i < components.Count; i++)
+        var components = collider.Object.ComponentArray;
+        for (var i = 0; i < components.Length; i++)
         {
             if ((components[i].Declared & Steps.TriggerStay) != 0)
             {
@@ -157,8 +157,8 @@ internal sealed class TriggerContacts(Peer peer)
         for (var i = start; i < end; i++)
         {
             var collider = staying[i];
-            var components = collider.Object.ComponentList;
-            for (var c = 0; c < components.Count; c++)
+            var components = collider.Object.ComponentArray;
+            for (var c = 0; c < components.Length; c++)
             {
                 seen += (int)components[c].Declared;
             }
@@ -190,8 +190,8 @@ internal sealed class TriggerContacts(Peer peer)
     // A stay is told on every physics step for every contact, so the components whose stay is empty are passed over.
     private void TellStay(Collider collider, Collider other)
     {
-        var components = collider.Object.ComponentList;
-        for (var i = 0; i < components.Count; i++)
+        var components = collider.Object.ComponentArray;
+        for (var i = 0; i < components.Length; i++)
         {
             var component = components[i];
             if ((component.Declared & Steps.TriggerStay) == 0)
@@ -213,8 +213,8 @@ internal sealed class TriggerContacts(Peer peer)
     // Components that are switched off are told too, or a hidden object would come back believing itself inside.
     private void Tell(Collider collider, Collider other, Action<Component, Collider> step)
     {
-        var components = collider.Object.ComponentList;
-        for (var i = 0; i < components.Count; i++)
+        var components = collider.Object.ComponentArray;
+        for (var i = 0; i < components.Length; i++)
         {
             try
             {

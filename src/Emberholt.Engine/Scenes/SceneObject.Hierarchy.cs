@@ -8,7 +8,11 @@ public sealed partial class SceneObject
     private List<SceneObject> children = NoChildren;
 
     /// <summary>A child was added, removed, reordered or switched on or off.</summary>
-    public event Action? ChildrenChanged;
+    public event Action? ChildrenChanged
+    {
+        add => Listeners.ChildrenChanged += value;
+        remove => listeners?.ChildrenChanged -= value;
+    }
 
     public SceneObject? Parent { get; private set; }
     public IReadOnlyList<SceneObject> Children => children;
@@ -24,7 +28,7 @@ public sealed partial class SceneObject
             {
                 parent.children.Remove(this);
                 parent.children.Insert(Math.Clamp(value, 0, parent.children.Count), this);
-                parent.ChildrenChanged?.Invoke();
+                parent.listeners?.ChildrenChanged?.Invoke();
             }
         }
     }
@@ -74,8 +78,8 @@ public sealed partial class SceneObject
             RefreshActivity();
         }
 
-        parent?.ChildrenChanged?.Invoke();
-        Moved?.Invoke();
+        parent?.listeners?.ChildrenChanged?.Invoke();
+        listeners?.Moved?.Invoke();
     }
 
     /// <summary>The descendant at a path such as "Body/Hair"; "." is the object itself.</summary>
@@ -149,10 +153,9 @@ public sealed partial class SceneObject
         }
     }
 
-    /// <summary>Makes room for as many components and children as a template is about to give the object.</summary>
-    internal void Reserve(int componentCount, int childCount)
+    /// <summary>Makes room for as many children as a template is about to give the object.</summary>
+    internal void ReserveChildren(int childCount)
     {
-        components.Capacity = Math.Max(components.Capacity, componentCount);
         if (childCount > 0)
         {
             ListOfChildren.Capacity = Math.Max(children.Capacity, childCount);
@@ -165,7 +168,7 @@ public sealed partial class SceneObject
         {
             parent.children.Remove(this);
             Parent = null;
-            parent.ChildrenChanged?.Invoke();
+            parent.listeners?.ChildrenChanged?.Invoke();
         }
         else
         {

@@ -5,8 +5,16 @@ public sealed partial class SceneObject
     private Vector2 localPosition;
     private Vector2 localScale = Vector2.One;
 
+    // Only colliders and widgets listen to their objects, so the listeners live in a second object, made for the
+    // first of them, and the missiles and drops that a server builds every frame carry one field instead of three.
+    private Listening? listeners;
+
     /// <summary>The object's own position, scale or parent changed. Its children are not told.</summary>
-    public event Action? Moved;
+    public event Action? Moved
+    {
+        add => Listeners.Moved += value;
+        remove => listeners?.Moved -= value;
+    }
 
     /// <summary>Relative to the parent, in the parent's scale.</summary>
     public Vector2 LocalPosition
@@ -17,7 +25,7 @@ public sealed partial class SceneObject
             if (localPosition != value)
             {
                 localPosition = value;
-                Moved?.Invoke();
+                listeners?.Moved?.Invoke();
             }
         }
     }
@@ -30,7 +38,7 @@ public sealed partial class SceneObject
             if (localScale != value)
             {
                 localScale = value;
-                Moved?.Invoke();
+                listeners?.Moved?.Invoke();
             }
         }
     }
@@ -50,4 +58,13 @@ public sealed partial class SceneObject
 
     /// <summary>The scale in the world.</summary>
     public Vector2 Scale => Parent is null ? localScale : localScale * Parent.Scale;
+
+    private Listening Listeners => listeners ??= new();
+
+    private sealed class Listening
+    {
+        public Action? Moved;
+        public Action? LayerChanged;
+        public Action? ChildrenChanged;
+    }
 }

@@ -9,7 +9,8 @@ namespace Emberholt.Engine.Scenes;
 /// </summary>
 public sealed partial class SceneObject
 {
-    private readonly List<Component> components = [];
+    // Exactly as long as the object has components: most get them all at once from a template and never another.
+    private Component[] components = [];
     private bool active = true;
     private bool doomed;
     // The last two kinds asked for, and what was found. An entity's object is asked in turn for the entity, by the
@@ -22,11 +23,17 @@ public sealed partial class SceneObject
         Name = name;
         foreach (var component in components)
         {
-            Add(component);
+            Claim(component);
         }
+
+        this.components = components.ToArray();
     }
 
-    internal event Action? LayerChanged;
+    internal event Action? LayerChanged
+    {
+        add => Listeners.LayerChanged += value;
+        remove => listeners?.LayerChanged -= value;
+    }
 
     public string Name { get; set; }
     public string Tag { get; set; } = "";
@@ -38,7 +45,7 @@ public sealed partial class SceneObject
         set
         {
             field = value;
-            LayerChanged?.Invoke();
+            listeners?.LayerChanged?.Invoke();
         }
     }
 
@@ -63,7 +70,7 @@ public sealed partial class SceneObject
             {
                 active = value;
                 RefreshActivity();
-                Parent?.ChildrenChanged?.Invoke();
+                Parent?.listeners?.ChildrenChanged?.Invoke();
             }
         }
     }
@@ -74,19 +81,15 @@ public sealed partial class SceneObject
     public IReadOnlyList<Component> Components => components;
 
     /// <summary>The same, for the engine's loops, which run without the interface's calls.</summary>
-    internal List<Component> ComponentList => components;
+    internal Component[] ComponentArray => components;
 
     internal int RootIndex { get; set; }
 
     public T Add<T>(T component) where T : Component
     {
-        if (component.Object is not null)
-        {
-            throw new InvalidOperationException($"{component} already has an object.");
-        }
-
-        component.Object = this;
-        components.Add(component);
+        Claim(component);
+        Array.Resize(ref components, components.Length + 1);
+        components[^1] = component;
         if (Scene is not null)
         {
             component.Create();
@@ -94,6 +97,22 @@ public sealed partial class SceneObject
         }
 
         return component;
+    }
+
+    /// <summary>Gives a dormant object that has none yet the components that a template built for it, in order.</summary>
+    internal void Adopt(Component[] built)
+    {
+        if (components.Length > 0 || Scene is not null)
+        {
+            throw new InvalidOperationException($"'{Name}' has components already, or is alive.");
+        }
+
+        foreach (var component in built)
+        {
+            Claim(component);
+        }
+
+        components = built;
     }
 
     public T? Get<T>() where T : class
@@ -132,7 +151,7 @@ public sealed partial class SceneObject
     /// <summary>Calls the method of that name on each component that has one, with the argument if it takes one.</summary>
     public void Send(string message, object? argument = null)
     {
-        for (var i = 0; i < components.Count; i++)
+        for (var i = 0; i < components.Length; i++)
         {
             var component = components[i];
             if (ComponentKind.Of(component).Receiver(message) is not { } receiver)
@@ -163,6 +182,16 @@ public sealed partial class SceneObject
     }
 
     public override string ToString() => Name;
+
+    private void Claim(Component component)
+    {
+        if (component.Object is not null)
+        {
+            throw new InvalidOperationException($"{component} already has an object.");
+        }
+
+        component.Object = this;
+    }
 
     internal void Enter(Scene scene)
     {
@@ -195,7 +224,7 @@ public sealed partial class SceneObject
 
     private void CreateComponents()
     {
-        for (var i = 0; i < components.Count; i++)
+        for (var i = 0; i < components.Length; i++)
         {
             components[i].Create();
         }
@@ -208,7 +237,7 @@ public sealed partial class SceneObject
 
     private void DestroyComponents()
     {
-        for (var i = 0; i < components.Count; i++)
+        for (var i = 0; i < components.Length; i++)
         {
             components[i].Guarded(static c => c.OnDestroy());
         }
@@ -225,7 +254,7 @@ public sealed partial class SceneObject
     {
         IsActiveInScene = !forceOff && active && !IsDestroyed && Scene is not null
             && (Parent is null || Parent.IsActiveInScene);
-        for (var i = 0; i < components.Count; i++)
+        for (var i = 0; i < components.Length; i++)
         {
             components[i].RefreshRunning();
         }
