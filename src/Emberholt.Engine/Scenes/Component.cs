@@ -11,14 +11,17 @@ namespace Emberholt.Engine.Scenes;
 public abstract class Component
 {
     private const int DeclaredShift = 8;
-    private const int ListedMask = (1 << DeclaredShift) - 1;
+    private const int StepsMask = (1 << DeclaredShift) - 1;
+    private const int EnabledFlag = 1 << 16;
+    private const int RunningFlag = 1 << 17;
+    private const int CreatedFlag = 1 << 18;
+    private const int StartedFlag = 1 << 19;
 
-    private bool enabled = true;
-
-    // What its class takes, above the lists that hold it: one field, so that knowing costs no room in each component.
+    // The lists that hold it, the steps that its class takes above them, and above those its switches: one field, so
+    // that a component costs little room, since a server builds some twenty of them a frame.
     private int steps;
 
-    protected Component() => steps = (int)ComponentKind.Of(this).Steps << DeclaredShift;
+    protected Component() => steps = ((int)ComponentKind.Of(this).Steps << DeclaredShift) | EnabledFlag;
 
     public SceneObject Object { get; internal set; } = null!;
 
@@ -34,31 +37,44 @@ public abstract class Component
 
     public bool Enabled
     {
-        get => enabled;
+        get => (steps & EnabledFlag) != 0;
         set
         {
-            enabled = value;
+            Switch(EnabledFlag, value);
             RefreshRunning();
         }
     }
 
     /// <summary>Whether it is enabled, on an active object in a scene, so that its steps run.</summary>
-    public bool IsRunning { get; private set; }
+    public bool IsRunning
+    {
+        get => (steps & RunningFlag) != 0;
+        private set => Switch(RunningFlag, value);
+    }
 
     protected Clock Clock => Peer.Clock;
 
-    internal bool Created { get; private set; }
-    internal bool Started { get; private set; }
+    internal bool Created
+    {
+        get => (steps & CreatedFlag) != 0;
+        private set => Switch(CreatedFlag, value);
+    }
+
+    internal bool Started
+    {
+        get => (steps & StartedFlag) != 0;
+        private set => Switch(StartedFlag, value);
+    }
 
     /// <summary>The step lists that hold this component.</summary>
     internal Steps Listed
     {
-        get => (Steps)(steps & ListedMask);
-        set => steps = (steps & ~ListedMask) | (int)value;
+        get => (Steps)(steps & StepsMask);
+        set => steps = (steps & ~StepsMask) | (int)value;
     }
 
     /// <summary>The steps that its class takes.</summary>
-    internal Steps Declared => (Steps)(steps >> DeclaredShift);
+    internal Steps Declared => (Steps)((steps >> DeclaredShift) & StepsMask);
 
     /// <summary>Raised to end all timers and routines begun before.</summary>
     internal int TaskGeneration { get; private set; }
@@ -156,7 +172,7 @@ public abstract class Component
 
     internal void RefreshRunning()
     {
-        var running = Created && enabled && Object.IsActiveInScene;
+        var running = Created && Enabled && Object.IsActiveInScene;
         if (running == IsRunning)
         {
             return;
@@ -173,6 +189,8 @@ public abstract class Component
             Guarded(static c => c.OnDisabled());
         }
     }
+
+    private void Switch(int flag, bool on) => steps = on ? steps | flag : steps & ~flag;
 
     // Kept out of Peer, which many steps read, so that it stays small enough to be compiled into them.
     [DoesNotReturn]
