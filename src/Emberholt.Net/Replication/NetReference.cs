@@ -9,24 +9,25 @@ namespace Emberholt.Net.Replication;
 public struct NetReference(uint netId)
 {
     private uint netId = netId;
-    private SceneObject? unspawned;
 
-    // The identity that the last lookup found. Most reads find the same one again, so it is used for as long as it
-    // stands in the current peer's table under this id, which is exactly when the lookup would return it.
-    private NetIdentity? found;
+    // The object itself while it has no id. Otherwise the identity that the last lookup found: most reads find the
+    // same one again, so it is used for as long as it stands in the current peer's table under this id, which is
+    // exactly when the lookup would return it. One field for both keeps the reference small, since every missile
+    // carries two.
+    private object? held;
 
     // What a typed read found on that identity's object. Components are never taken off an object, so it holds for as
     // long as the identity does, and a read need not search the object's components again.
     private object? component;
 
-    public readonly uint NetId => unspawned is null ? netId : NetIdentity.IdOf(unspawned);
+    public readonly uint NetId => held is SceneObject unspawned ? NetIdentity.IdOf(unspawned) : netId;
 
-    public SceneObject? Find() => unspawned is not null ? unspawned.OrNone() : Lookup()?.Object;
+    public SceneObject? Find() => held is SceneObject unspawned ? unspawned.OrNone() : Lookup()?.Object;
 
     /// <summary>The first component of that kind on the object, as <see cref="SceneObject.Get{T}"/> finds it.</summary>
     public T? Find<T>() where T : class
     {
-        if (unspawned is not null)
+        if (held is SceneObject unspawned)
         {
             return unspawned.OrNone()?.Get<T>();
         }
@@ -51,22 +52,23 @@ public struct NetReference(uint netId)
     {
         var id = value?.Get<NetIdentity>()?.NetId ?? 0;
         var withoutId = id == 0 ? value : null;
-        var changed = id != netId || withoutId != unspawned;
+        var changed = id != netId || withoutId != (held as SceneObject);
         netId = id;
-        unspawned = withoutId;
-        found = null;
+        held = withoutId;
         component = null;
         return changed;
     }
 
     private NetIdentity? Lookup()
     {
+        var found = held as NetIdentity;
         if (found is null || found.ListedId != netId || found.ListedOn != Peer.Current)
         {
             var current = NetObjects.Find(netId);
             if (current != found)
             {
                 found = current;
+                held = current;
                 component = null;
             }
         }
