@@ -21,7 +21,7 @@ public static class AddonItemDrop
         drop.rarety = stack.item.rarety;
         drop.linked = stack.item.linked;
         drop.dye = stack.item.dye;
-        drop.uniqueId = Guid.NewGuid().ToString();
+        drop.TakeNewId();
         drop.amount = stack.amount;
         drop.endingPoint = landing;
         drop.playerAttribution = reservedFor;

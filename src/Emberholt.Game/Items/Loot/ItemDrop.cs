@@ -19,7 +19,16 @@ public partial class ItemDrop : NetComponent
     public int dye;
     public byte mode;
 
-    public string uniqueId = "";
+    // A new drop's id is kept as the number that it is, and written out as text only when asked for, which is seldom.
+    private Guid newId;
+    private string? idText;
+
+    /// <summary>Empty, or a GUID in its text form.</summary>
+    public string uniqueId
+    {
+        get => idText ??= newId == Guid.Empty ? "" : newId.ToString();
+        set => (newId, idText) = (Guid.Empty, value);
+    }
 
     /// <summary>The arc's control point has been computed.</summary>
     public bool isMarked;
@@ -58,6 +67,9 @@ public partial class ItemDrop : NetComponent
     public partial uint playerAttribution { get; set; }
 
     public bool IsGold => Object.Name == ItemNames.Gold;
+
+    /// <summary>Gives the drop a new GUID as its <see cref="uniqueId"/>.</summary>
+    public void TakeNewId() => (newId, idText) = (Guid.NewGuid(), null);
 
     /// <summary>The name, with the amount unless that is 1.</summary>
     public string Caption => amount == 1 ? Object.Name : $"{Object.Name} x{amount}";

@@ -149,14 +149,23 @@ public sealed class ItemDropTests : LootTest
     }
 
     [Fact]
-    public void Only_an_administrator_clears_the_ground()
+    public void Only_an_administrator_clears_the_ground_and_only_of_drops_with_an_id()
     {
         ana.Do(p => p.CmdDropItemFromEquipment(0));
-        ana.Do(p => p.CmdMsgDeleteItems());
-        Assert.Single(Drops);
+        ana.Do(p => p.CmdDropItemFromInventory(ana.Give("Pebble", 1)));
+        realm.Do(() => AddonItemDrop.Scatter(TestItems.Named("Pebble"), 1, Here, 0));
+        var drops = Drops;
+        var ids = realm.Read(() => drops.Select(drop => drop.uniqueId).ToList());
+        Assert.All(ids, id => Assert.True(Guid.TryParse(id, out _), id));
+        Assert.Equal(3, ids.Distinct().Count());
+        Assert.Equal(ids[0], realm.Read(() => drops[0].uniqueId));
 
+        ana.Do(p => p.CmdMsgDeleteItems());
+        Assert.Equal(3, Drops.Count);
+
+        realm.Do(() => drops[1].uniqueId = "");
         ana.DoOnServer(p => p.m_AdminLevel = 1);
         ana.Do(p => p.CmdMsgDeleteItems());
-        Assert.Empty(Drops);
+        Assert.Same(drops[1], Assert.Single(Drops));
     }
 }
