@@ -44,6 +44,13 @@ public abstract class ReplicatedList<T> : ReplicatedCollection, IReadOnlyList<T>
 
     public void Clear() => Make(new Change(ListOperation.OP_CLEAR, 0, default!));
 
+    /// <summary>Makes room for this many items, and for the changes that adding them and clearing the list make.</summary>
+    public void Reserve(int count)
+    {
+        items.EnsureCapacity(count);
+        pending.EnsureCapacity(count + 1);
+    }
+
     public bool Remove(T item)
     {
         var index = IndexOf(item);

@@ -114,6 +114,10 @@ public partial class Monster : Entity, IRoamer
             dropChances = [.. dropChances.Union(band)];
         }
 
+        // A death fills the inventory with a roll of each row and the gold, and empties it again. Room for all of it
+        // now, while the world is being made, spares growing two lists at each monster's first death in the battle.
+        inventory.Reserve(dropChances.Length + 1);
+
         if (weapon is not null)
         {
             equipment.Add(new ItemSlot(new Item(weapon)));
