@@ -15,15 +15,16 @@ namespace Emberholt.Net.Sessions;
 internal sealed class ObserverSet : IReadOnlyCollection<NetConnection>
 {
     private const int FirstCapacity = 4;
+    private const int None = -1;
 
     private NetConnection?[] slots = [];
 
-    // The id of the connection in each slot, 0 in a free one.
+    // The id of the connection in each slot. A freed slot holds instead the next one freed before it, encoded below
+    // zero, so that the freed slots make a stack without an array of their own.
     private int[] ids = [];
 
-    // The slots freed, the last one on top.
-    private int[] freed = [];
-    private int freedCount;
+    // The slot freed last, or none.
+    private int lastFreed = None;
 
     // Slots up to here have been used.
     private int end;
@@ -44,9 +45,10 @@ internal sealed class ObserverSet : IReadOnlyCollection<NetConnection>
         }
 
         int slot;
-        if (freedCount > 0)
+        if (lastFreed != None)
         {
-            slot = freed[--freedCount];
+            slot = lastFreed;
+            lastFreed = FreedBefore(ids[slot]);
         }
         else
         {
@@ -75,8 +77,8 @@ internal sealed class ObserverSet : IReadOnlyCollection<NetConnection>
         }
 
         slots[slot] = null;
-        ids[slot] = 0;
-        freed[freedCount++] = slot;
+        ids[slot] = FreedMark(lastFreed);
+        lastFreed = slot;
         Count--;
         Owner?.HasObservers = Count > 0;
         return true;
@@ -87,7 +89,7 @@ internal sealed class ObserverSet : IReadOnlyCollection<NetConnection>
         Array.Clear(slots, 0, end);
         Array.Clear(ids, 0, end);
         end = 0;
-        freedCount = 0;
+        lastFreed = None;
         Count = 0;
         Owner?.HasObservers = false;
     }
@@ -97,6 +99,11 @@ internal sealed class ObserverSet : IReadOnlyCollection<NetConnection>
     IEnumerator<NetConnection> IEnumerable<NetConnection>.GetEnumerator() => GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    // None is -1 and every slot 0 or more, so the marks run from -1 down, below every connection's id.
+    private static int FreedMark(int before) => -2 - before;
+
+    private static int FreedBefore(int mark) => -2 - mark;
 
     private int SlotOf(NetConnection connection)
     {
@@ -125,7 +132,6 @@ internal sealed class ObserverSet : IReadOnlyCollection<NetConnection>
         var capacity = Math.Max(FirstCapacity, slots.Length * 2);
         Array.Resize(ref slots, capacity);
         Array.Resize(ref ids, capacity);
-        Array.Resize(ref freed, capacity);
     }
 
     public struct Enumerator(ObserverSet set) : IEnumerator<NetConnection>
