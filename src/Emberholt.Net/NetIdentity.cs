@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Emberholt.Engine.Scenes;
 using Emberholt.Engine.Services;
 using Emberholt.Net.Sessions;
@@ -12,6 +13,11 @@ public sealed class NetIdentity : Component
 {
     // Which components a state holds is a 64-bit mask.
     private const int MaxComponents = 64;
+
+    // Where the networked components of each template's objects lie among their components.
+    private static readonly ConditionalWeakTable<Template, byte[]> Layouts = new();
+
+    private byte[]? places;
 
     /// <summary>0 until the object is spawned.</summary>
     public uint NetId { get; private set; }
@@ -61,7 +67,8 @@ public sealed class NetIdentity : Component
         }
     }
 
-    internal NetComponent[] Components => field ??= AttachComponents();
+    /// <summary>The object's networked components, which name themselves on the wire by their place in this list.</summary>
+    internal NetComponentList Components => new(Object, places ??= AttachComponents());
 
     internal bool IsUpdateQueued { get; set; }
 
@@ -237,31 +244,33 @@ public sealed class NetIdentity : Component
         }
     }
 
-    private NetComponent[] AttachComponents()
+    private byte[] AttachComponents()
     {
-        // Counted first, so that every object spawned makes one array of the right size and nothing else.
+        // Every object of a template has the same components, so it shares where the networked ones lie, and spawning
+        // one makes no list of them.
         var all = Object.Components;
-        var count = 0;
-        for (var i = 0; i < all.Count; i++)
-        {
-            count += all[i] is NetComponent ? 1 : 0;
-        }
-
-        if (count > MaxComponents)
+        var template = Object.Template;
+        byte[]? known = null;
+        var places = template is not null && Layouts.TryGetValue(template, out known) && NetComponentList.Fit(known, all)
+            ? known
+            : NetComponentList.PlacesIn(all);
+        if (places.Length > MaxComponents)
         {
             throw new InvalidOperationException($"'{Object.Name}' has over {MaxComponents} networked components.");
         }
 
-        var components = count == 0 ? [] : new NetComponent[count];
-        for (int i = 0, index = 0; i < all.Count; i++)
+        // The first object of a template stands for the rest; one that was given other components keeps its own.
+        if (template is not null && known is null)
         {
-            if (all[i] is NetComponent component)
-            {
-                component.Attach(this, index);
-                components[index++] = component;
-            }
+            Layouts.TryAdd(template, places);
         }
 
-        return components;
+        var components = new NetComponentList(Object, places);
+        for (var index = 0; index < components.Length; index++)
+        {
+            components[index].Attach(this, index);
+        }
+
+        return places;
     }
 }

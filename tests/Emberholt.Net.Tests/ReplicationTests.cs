@@ -281,6 +281,38 @@ public class ReplicationTests
     }
 
     [Fact]
+    public void Objects_of_a_template_share_where_their_networked_components_lie_unless_theirs_differ()
+    {
+        using var realm = new Realm();
+        var server = realm.Serve();
+        server.Do(() =>
+        {
+            var template = Realm.Content.Template("Rat");
+            var plain = template.Build();
+            var changed = template.Build();
+            changed.Add(new Purse());
+            SceneObject[] built = [plain, changed, template.Build()];
+            foreach (var rat in built)
+            {
+                NetServer.Spawn(rat);
+            }
+
+            foreach (var rat in built)
+            {
+                var expected = rat.Components.OfType<NetComponent>().ToList();
+                var listed = new List<NetComponent>();
+                foreach (var component in rat.Require<NetIdentity>().Components)
+                {
+                    listed.Add(component);
+                }
+
+                Assert.Equal(expected, listed);
+                Assert.Equal(Enumerable.Range(0, expected.Count), expected.Select(component => component.Index));
+            }
+        });
+    }
+
+    [Fact]
     public void An_owner_commands_its_other_objects_and_takes_them_along()
     {
         using var realm = new Realm();

@@ -80,6 +80,9 @@ public sealed partial class SceneObject
 
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>One of <see cref="Components"/>, read without the interface's call.</summary>
+    public Component ComponentAt(int index) => components[index];
+
     /// <summary>The same, for the engine's loops, which run without the interface's calls.</summary>
     internal Component[] ComponentArray => components;
 

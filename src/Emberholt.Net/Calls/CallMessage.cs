@@ -105,11 +105,12 @@ internal static class CallMessage
         reader.ExpectEnd();
         reader.Reset(arguments);
 
-        if (index >= identity.Components.Length || RemoteCalls.Find(identity.Components[index], id) is not { } call)
+        var components = identity.Components;
+        if (index >= components.Length || RemoteCalls.Find(components[(int)index], id) is not { } call)
         {
             throw new WireException($"unknown call {id} for component {index} of {identity.Object.Name}");
         }
 
-        return (identity.Components[index], call);
+        return (components[(int)index], call);
     }
 }
