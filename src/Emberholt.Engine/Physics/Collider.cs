@@ -11,7 +11,10 @@ public abstract class Collider : Component
     /// <summary>The shape as it was last put into its grid.</summary>
     internal Shape FiledShape;
 
-    private readonly List<SceneObject> watched = [];
+    // The object and the ancestors listened to, from the object up. Most colliders lie on an object at the top, so this
+    // is kept without a list, and first made only as long as it needs to be.
+    private SceneObject[] watched = [];
+    private int watchedCount;
     private readonly Action onMoved;
     private PhysicsWorld? world;
     private Shape localShape;
@@ -83,7 +86,7 @@ public abstract class Collider : Component
     {
         var depth = 0;
         var ancestor = Object;
-        for (; depth < watched.Count && watched[depth] == ancestor; depth++)
+        for (; depth < watchedCount && watched[depth] == ancestor; depth++)
         {
             ancestor = ancestor.Parent;
         }
@@ -91,8 +94,13 @@ public abstract class Collider : Component
         StopWatchingFrom(depth);
         for (; ancestor is not null; ancestor = ancestor.Parent)
         {
+            if (watchedCount == watched.Length)
+            {
+                Array.Resize(ref watched, Math.Max(watchedCount + 1, watched.Length * 2));
+            }
+
             ancestor.Moved += onMoved;
-            watched.Add(ancestor);
+            watched[watchedCount++] = ancestor;
         }
     }
 
@@ -137,10 +145,10 @@ public abstract class Collider : Component
 
     private void StopWatchingFrom(int depth)
     {
-        while (watched.Count > depth)
+        while (watchedCount > depth)
         {
-            watched[^1].Moved -= onMoved;
-            watched.RemoveAt(watched.Count - 1);
+            watched[--watchedCount].Moved -= onMoved;
+            watched[watchedCount] = null!;
         }
     }
 }
