@@ -8,7 +8,11 @@ public abstract partial class NetComponent
     /// <summary>The bits marked since the last update was sent.</summary>
     public ulong DirtyMask { get; private set; }
 
-    internal bool HasChanges { get; private set; }
+    internal bool HasChanges
+    {
+        get => (placeAndFlags & ChangedFlag) != 0;
+        private set => Switch(ChangedFlag, value);
+    }
 
     /// <summary>When, on the peer's clock, the next update may be sent.</summary>
     internal double NextSync { get; set; }

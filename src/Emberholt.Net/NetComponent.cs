@@ -7,7 +7,15 @@ namespace Emberholt.Net;
 /// </summary>
 public abstract partial class NetComponent : Component
 {
+    private const int IndexMask = 0xFF;
+    private const int OwnerOnlyFlag = 1 << 8;
+    private const int ChangedFlag = 1 << 9;
+
     private NetIdentity? identity;
+
+    // The place among the object's networked components, under 64, and two switches above it: one word, so that a
+    // component's own fields start where the networking's end, with no gap between, in each of the many that spawn.
+    private int placeAndFlags;
 
     public NetIdentity Identity => identity ??= Object.Require<NetIdentity>();
 
@@ -33,10 +41,14 @@ public abstract partial class NetComponent : Component
     public float SyncInterval { get; set; } = 0.1f;
 
     /// <summary>Whether the state goes to the owner alone, not to every observer.</summary>
-    public bool OwnerOnly { get; set; }
+    public bool OwnerOnly
+    {
+        get => (placeAndFlags & OwnerOnlyFlag) != 0;
+        set => Switch(OwnerOnlyFlag, value);
+    }
 
     /// <summary>The place among the object's networked components, which names it on the wire.</summary>
-    public int Index { get; private set; }
+    public int Index => placeAndFlags & IndexMask;
 
     /// <summary>
     /// The server spawned the object. Nobody observes it yet; what is set here is in its first state.
@@ -70,7 +82,9 @@ public abstract partial class NetComponent : Component
     internal void Attach(NetIdentity owner, int index)
     {
         identity = owner;
-        Index = index;
+        placeAndFlags = (placeAndFlags & ~IndexMask) | index;
         _ = Collections;
     }
+
+    private void Switch(int flag, bool on) => placeAndFlags = on ? placeAndFlags | flag : placeAndFlags & ~flag;
 }
