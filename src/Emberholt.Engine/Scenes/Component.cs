@@ -91,6 +91,13 @@ public abstract class Component
     public Routine Every(float delay, float interval, Action action) =>
         Peer.Scene.Scheduler.Start(this, delay, interval, action);
 
+    /// <summary>
+    /// The same with a step that is given this component: one kept in a static field serves every instance, and
+    /// starting the timer makes no delegate.
+    /// </summary>
+    public Routine Every(float delay, float interval, Action<Component> step) =>
+        Peer.Scene.Scheduler.Start(this, delay, interval, step);
+
     /// <summary>Ends this component's routines and timers. Otherwise they last until the object is destroyed.</summary>
     public void CancelRoutines() => TaskGeneration++;
 

@@ -16,7 +16,10 @@ public sealed class Routine
 
     internal Component Owner { get; }
     internal IEnumerator<Wait>? Body { get; init; }
-    internal Action? Action { get; init; }
+
+    /// <summary>A timer's call: an <see cref="System.Action"/>, or with <see cref="GivesOwner"/> an action on the owner.</summary>
+    internal Delegate? Call { get; init; }
+    internal bool GivesOwner { get; init; }
     internal float? Interval { get; init; }
     internal Func<bool>? Condition { get; set; }
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Emberholt.Engine.Scenes;
 
 /// <summary>Runs a scene's routines and timers when they are due, earliest first.</summary>
@@ -16,7 +18,14 @@ internal sealed class Scheduler(Peer peer)
 
     public Routine Start(Component owner, float delay, float? interval, Action action)
     {
-        var routine = new Routine(owner) { Action = action, Interval = interval };
+        var routine = new Routine(owner) { Call = action, Interval = interval };
+        Enqueue(routine, peer.Clock.Now + delay);
+        return routine;
+    }
+
+    public Routine Start(Component owner, float delay, float? interval, Action<Component> step)
+    {
+        var routine = new Routine(owner) { Call = step, GivesOwner = true, Interval = interval };
         Enqueue(routine, peer.Clock.Now + delay);
         return routine;
     }
@@ -92,7 +101,15 @@ internal sealed class Scheduler(Peer peer)
             timer.Cancel();
         }
 
-        timer.Action!();
+        // Both kinds were checked as they were given.
+        if (timer.GivesOwner)
+        {
+            Unsafe.As<Action<Component>>(timer.Call!)(timer.Owner);
+        }
+        else
+        {
+            Unsafe.As<Action>(timer.Call!)();
+        }
     }
 
     private void Enqueue(Routine routine, double time) => waiting.Enqueue(routine, (time, order++));

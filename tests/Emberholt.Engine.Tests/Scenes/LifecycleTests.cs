@@ -52,14 +52,18 @@ public sealed class LifecycleTests
     public void Timers_and_routines_keep_time_and_end_with_their_object()
     {
         var owner = peer.Add(new Witness([]));
+        var counter = peer.Add(new Counter());
         owner.Every(1, 1, () => story.Add("tick"));
+        counter.Every(1, 1, static step => ((Counter)step).Count++);
         owner.After(1.5f, () => story.Add("cancelled")).Cancel();
         owner.Run(Errand());
         peer.Run(2.7f);
         owner.Object.Destroy();
+        counter.Object.Destroy();
         peer.Run(3);
 
         Assert.Equal("leave tick tick arrive", string.Join(" ", story));
+        Assert.Equal(2, counter.Count);
 
         IEnumerable<Wait> Errand()
         {
@@ -155,6 +159,11 @@ public sealed class LifecycleTests
     private class Mark : Component;
 
     private sealed class Stamp : Mark;
+
+    private sealed class Counter : Component
+    {
+        public int Count;
+    }
 
     private sealed class Witness(List<string> story) : Component
     {

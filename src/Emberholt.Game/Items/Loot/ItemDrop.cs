@@ -8,6 +8,9 @@ public partial class ItemDrop : NetComponent
 
 
     private const float ArcHeight = 2;
+
+    // Every drop on the ground counts down once a second, and a server makes several a frame.
+    private static readonly Action<Component> DecayStep = static drop => ((ItemDrop)drop).DecreaseTime();
     private static readonly Rgba ReservedTint = Rgba.White.Fade(0.5f);
 
     /// <summary>None before the start step, and when no asset has the object's name.</summary>
@@ -117,7 +120,7 @@ public partial class ItemDrop : NetComponent
         itemSprite?.Sprite = data.image;
         if (decayActivated)
         {
-            Every(1, 1, DecreaseTime);
+            Every(1, 1, DecayStep);
         }
     }
 
