@@ -22,8 +22,10 @@ public sealed class NetworkProximityGridChecker : NetInterest
     /// <summary>While set, nobody observes the object.</summary>
     public bool forceHidden;
 
-    /// <summary>Where the owner's connection is kept in the grid, if this is its player.</summary>
-    private Cell? previous;
+    // Where the owner's connection is kept in the grid, if this is its player and it is in. A cell and a flag rather
+    // than an optional cell, whose flag would take a word of its own in each of the checkers spawned every frame.
+    private Cell previous;
+    private bool inGrid;
     private double m_VisUpdateTime;
     private List<Drawable>? hiddenOnHost;
 
@@ -96,20 +98,20 @@ public sealed class NetworkProximityGridChecker : NetInterest
 
     private void KeepPlayerInGrid()
     {
-        if (Identity.IsPlayer && CellOf(Position) is var cell && cell != previous)
+        if (Identity.IsPlayer && CellOf(Position) is var cell && (!inGrid || cell != previous))
         {
             LeaveGrid();
             grid.Add(cell, OwnerConnection!);
-            previous = cell;
+            (previous, inGrid) = (cell, true);
         }
     }
 
     private void LeaveGrid()
     {
-        if (previous is { } cell)
+        if (inGrid)
         {
-            grid.Remove(cell, OwnerConnection!);
-            previous = null;
+            grid.Remove(previous, OwnerConnection!);
+            inGrid = false;
         }
     }
 }
