@@ -8,6 +8,9 @@ namespace Emberholt.Engine.Physics;
 /// </summary>
 public abstract class Collider : Component
 {
+    // Most colliders of the drops on the ground never touch anything that notices them.
+    private static readonly List<Collider> NoContacts = [];
+
     /// <summary>The shape as it was last put into its grid.</summary>
     internal Shape FiledShape;
 
@@ -68,12 +71,23 @@ public abstract class Collider : Component
 
     internal SpatialGrid<Collider>.Entry GridEntry { get; }
     internal ColliderGroup? Group { get; set; }
-    internal List<Collider> Touching { get; } = [];
+    /// <summary>The colliders in contact; one list, never changed, shared by all that have had none yet.</summary>
+    internal List<Collider> Touching { get; private set; } = NoContacts;
     internal bool AwaitsFiling { get; set; }
     internal bool AwaitsContacts { get; set; }
     internal bool ListedForStay { get; set; }
 
     public bool Contains(Vector2 point) => ClosestPoint(point) == point;
+
+    internal void AddContact(Collider other)
+    {
+        if (Touching == NoContacts)
+        {
+            Touching = [];
+        }
+
+        Touching.Add(other);
+    }
 
     /// <summary>The nearest point of the shape itself; the point given when it lies inside.</summary>
     public Vector2 ClosestPoint(Vector2 point) => Shape.ClosestPoint(point);

@@ -107,7 +107,7 @@ internal sealed class TriggerContacts(Peer peer)
 
     private void Attach(Collider collider, Collider other)
     {
-        collider.Touching.Add(other);
+        collider.AddContact(other);
         if (!collider.ListedForStay && WantsStays(collider))
         {
             collider.ListedForStay = true;
