@@ -61,7 +61,7 @@ public partial class Player
     public override float speed => activeMount is { health: > 0 } mount ? mount.speed : base.speed;
 
     /// <summary>What the equipment adds, summed once for each change of it.</summary>
-    private WornTotals Worn => worn.Of(equipment, WornTotals.Of);
+    private WornTotals Worn => worn.Of(StatRevision, equipment, WornTotals.Of);
 
     private bool CanSpendPoint => health > 0 && AttributesSpendable() > 0;
 
