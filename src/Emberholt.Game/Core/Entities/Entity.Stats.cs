@@ -25,6 +25,7 @@ public abstract partial class Entity
     private ListDigest<BonusTotals> passiveTotals;
     private ListDigest<BonusTotals> buffTotals;
     private ListDigest<bool> frozen;
+    private HealthMaxMemo healthMaxMemo;
 
     // Counts the changes of every list that a stat follows, so that a stat learns that none has changed without
     // reaching the lists. A stat that reads one list is worked out again after a change of another, to the same value.
@@ -45,10 +46,17 @@ public abstract partial class Entity
     {
         get
         {
-            var fromBuffs = Buffs;
-            var flat = fromBuffs.healthMaxBonus + Passives.healthMaxBonus + stamina * HealthPerStamina
-                + _healthMax.Get(level);
-            return (int)((1 + fromBuffs.healthMaxPctBonus / 100f) * flat);
+            var staminaNow = stamina;
+            if (!healthMaxMemo.Holds(statRevision, level, _healthMax, default, staminaNow, 0))
+            {
+                var fromBuffs = Buffs;
+                var flat = fromBuffs.healthMaxBonus + Passives.healthMaxBonus + staminaNow * HealthPerStamina
+                    + _healthMax.Get(level);
+                var worked = (int)((1 + fromBuffs.healthMaxPctBonus / 100f) * flat);
+                healthMaxMemo = new HealthMaxMemo(statRevision, level, _healthMax, default, staminaNow, 0, worked);
+            }
+
+            return healthMaxMemo.Value;
         }
     }
 
