@@ -81,7 +81,8 @@ internal static class PropertyEmitter
 
     private static void EmitValue(CodeWriter code, Property property)
     {
-        code.Line($"private {property.Symbol.Type.Code()} {property.Incoming};");
+        // Read from the wire before it is used; the initialiser lets a class with such properties declare a constructor.
+        code.Line($"private {property.Symbol.Type.Code()} {property.Incoming} = default!;");
         using (code.Block(property.Header))
         {
             code.Line($"{property.Getter} => field;");

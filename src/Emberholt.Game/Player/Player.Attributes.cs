@@ -11,6 +11,7 @@ public partial class Player
 
     // Whoever asks whether the player lives reads its maximum health, and so what is worn, many times a frame.
     private ListDigest<WornTotals> worn;
+    private HealthMaxMemo playerHealthMax;
 
     [Replicated(Bit = 17)]
     public partial int strengthBase { get; set; }
@@ -27,8 +28,22 @@ public partial class Player
     [Replicated(Bit = 21)]
     public partial int staminaBase { get; set; }
 
-    public override int healthMax =>
-        ShareOf(_healthMax, strengthBase) + Worn.healthBonus + base.healthMax;
+    // Worked out from the level, the class's health and stamina, the points of strength and stamina, and the lists, for
+    // which the revision stands: all that this and the stamina that it counts read.
+    public override int healthMax
+    {
+        get
+        {
+            if (!playerHealthMax.Holds(StatRevision, level, _healthMax, _stamina, staminaBase, strengthBase))
+            {
+                var worked = ShareOf(_healthMax, strengthBase) + Worn.healthBonus + base.healthMax;
+                playerHealthMax = new HealthMaxMemo(
+                    StatRevision, level, _healthMax, _stamina, staminaBase, strengthBase, worked);
+            }
+
+            return playerHealthMax.Value;
+        }
+    }
 
     public override int manaMax =>
         ShareOf(_manaMax, intelligenceBase) + Worn.manaBonus + base.manaMax;
@@ -61,7 +76,7 @@ public partial class Player
     public override float speed => activeMount is { health: > 0 } mount ? mount.speed : base.speed;
 
     /// <summary>What the equipment adds, summed once for each change of it.</summary>
-    private WornTotals Worn => worn.Of(equipment, WornTotals.Of);
+    private WornTotals Worn => worn.Of(StatRevision, equipment, WornTotals.Of);
 
     private bool CanSpendPoint => health > 0 && AttributesSpendable() > 0;
 

@@ -17,6 +17,9 @@ public abstract class ReplicatedList<T> : ReplicatedCollection, IReadOnlyList<T>
     /// <summary>Raised after each change, on the server and on clients; a full state raises nothing.</summary>
     public event ListChanged<T>? Changed;
 
+    /// <summary>Raised whenever <see cref="Version"/> rises: after each change, and after a full state.</summary>
+    public event Action? Revised;
+
     public int Count => items.Count;
 
     /// <summary>Rises with every change, a full state included.</summary>
@@ -84,6 +87,7 @@ public abstract class ReplicatedList<T> : ReplicatedCollection, IReadOnlyList<T>
     {
         items.Clear();
         Version++;
+        Revised?.Invoke();
     }
 
     private protected override void WriteContents(NetWriter writer)
@@ -221,6 +225,7 @@ public abstract class ReplicatedList<T> : ReplicatedCollection, IReadOnlyList<T>
                 break;
         }
 
+        Revised?.Invoke();
         return oldItem;
     }
 

@@ -92,6 +92,54 @@ public sealed class GrowthTests : IDisposable
             p.healthMax, p.manaMax, p.damage, p.stamina, p.strength, p.agility, p.defense, p.blockChance, p.criticalChance);
     }
 
+    // A player's maximum health and speed are kept between reads; every change that counts must show at the next read,
+    // on the server, on the client that follows it, and on a client that is given the whole state later.
+    [Fact]
+    public void Maximum_health_and_speed_follow_every_change_that_counts_them_on_every_peer()
+    {
+        (Action<Player> Change, bool OwnValues, (int, float) Stats)[] steps =
+        [
+            (_ => { }, false, (280, 4.5f)),
+            (p => p.level = 4, false, (280, 4.5f)),
+            (p => p.staminaBase = 2, false, (300, 4.5f)),
+            (p => p.strengthBase = 3, false, (308, 4.5f)),
+            (p => p.equipment[p.SlotOfCategory("Ring")] = new ItemSlot(TestItems.Named("Test ring")), false, (335, 4.5f)),
+            (p => p.skills.Add(new Skill(Asset<ScriptableSkill>("Test vigour")) { level = 2 }), false, (350, 4.5f)),
+            (p => p.AddOrRefreshBuff(new Buff(null, Asset<BuffSkill>("Test bulk"), 1)), false, (431, 6f)),
+            (p => p._healthMax = new LinearInt(300, 20), true, (561, 6f)),
+            (p => p._stamina.bonusPerLevel = 2, true, (630, 6f)),
+            (p => p.level = 7, false, (770, 6f)),
+            (p => p.RemoveBuff("Test bulk"), false, (645, 4.5f)),
+            (p => p.equipment[p.SlotOfCategory("Ring")] = default, false, (618, 4.5f)),
+            (p => p.skills.RemoveAt(p.skills.Count - 1), false, (603, 4.5f)),
+            (p => p.AddOrRefreshBuff(new Buff(null, Asset<BuffSkill>("Test bulk"), 1)), false, (723, 6f)),
+        ];
+        foreach (var (change, ownValues, stats) in steps)
+        {
+            ana.DoOnServer(change);
+            if (ownValues)
+            {
+                // Values of the kind's own are not sent; each peer takes them from the template.
+                ana.Do(change);
+            }
+
+            Assert.Equal((stats, stats), (ana.ReadOnServer(Stats), ana.Read(Stats)));
+        }
+
+        var bob = realm.Join("Bob");
+        var id = ana.Read(p => p.NetId);
+        bob.Do(() =>
+        {
+            var copy = NetObjects.Find<Player>(id)!;
+            (copy._healthMax, copy._stamina) = (new LinearInt(300, 20), new LinearInt(1, 2));
+        });
+        Assert.Equal(steps[^1].Stats, bob.Read(() => Stats(NetObjects.Find<Player>(id)!)));
+
+        static (int, float) Stats(Player p) => (p.healthMax, p.speed);
+
+        static T Asset<T>(string name) where T : DataAsset => ContentLibrary.Current.Asset<T>(name);
+    }
+
     [Theory]
     [InlineData(250, 3, 50, 100)]
     [InlineData(400, 5, 0, 110)]

@@ -19,6 +19,11 @@ internal static class PlayerFixture
           },
           "Test secret": { "base": "Test strike", "learnDefault": false },
           "Test wisdom": { "kind": "TargetBuffSkill", "bonusXP": 0.5 },
+          "Test vigour": { "kind": "PassiveSkill", "healthMaxBonus": { "baseValue": 10, "bonusPerLevel": 5 } },
+          "Test bulk": {
+            "kind": "TargetBuffSkill", "healthMaxBonus": { "baseValue": 30 }, "healthMaxPctBonus": { "baseValue": 15 },
+            "speedBonus": { "baseValue": 1.5 }
+          },
           "Test ring": { "kind": "EquipmentItem", "category": "Ring", "healthBonus": 7, "staminaBonus": 2, "defenseBonus": 1 },
           "Test charm": {
             "kind": "EquipmentItem", "category": "Ring", "healthBonus": 3, "manaBonus": 4, "damageBonus": 5,

@@ -25,15 +25,38 @@ public abstract partial class Entity
     private ListDigest<BonusTotals> passiveTotals;
     private ListDigest<BonusTotals> buffTotals;
     private ListDigest<bool> frozen;
+    private HealthMaxMemo healthMaxMemo;
+
+    // Counts the changes of every list that a stat follows, so that a stat learns that none has changed without
+    // reaching the lists. A stat that reads one list is worked out again after a change of another, to the same value.
+    private long statRevision = 1;
+
+    protected Entity()
+    {
+        Action revise = () => statRevision++;
+        buffs.Revised += revise;
+        skills.Revised += revise;
+        equipment.Revised += revise;
+    }
+
+    /// <summary>Rises with every change of the buffs, the skills and the equipment, full states included.</summary>
+    protected long StatRevision => statRevision;
 
     public virtual int healthMax
     {
         get
         {
-            var fromBuffs = Buffs;
-            var flat = fromBuffs.healthMaxBonus + Passives.healthMaxBonus + stamina * HealthPerStamina
-                + _healthMax.Get(level);
-            return (int)((1 + fromBuffs.healthMaxPctBonus / 100f) * flat);
+            var staminaNow = stamina;
+            if (!healthMaxMemo.Holds(statRevision, level, _healthMax, default, staminaNow, 0))
+            {
+                var fromBuffs = Buffs;
+                var flat = fromBuffs.healthMaxBonus + Passives.healthMaxBonus + staminaNow * HealthPerStamina
+                    + _healthMax.Get(level);
+                var worked = (int)((1 + fromBuffs.healthMaxPctBonus / 100f) * flat);
+                healthMaxMemo = new HealthMaxMemo(statRevision, level, _healthMax, default, staminaNow, 0, worked);
+            }
+
+            return healthMaxMemo.Value;
         }
     }
 
@@ -79,19 +102,19 @@ public abstract partial class Entity
     /// <summary>World units per second.</summary>
     public virtual float speed => isFreeze ? 0 : Buffs.speedBonus + (Passives.speedBonus + _speed.Get(level));
 
-    public bool isFreeze => frozen.Of(buffs, AnyFreezes);
+    public bool isFreeze => frozen.Of(statRevision, buffs, AnyFreezes);
 
     public virtual float scaleSize => 1 + Buffs.bonusSize;
 
     public int averageStatpoint => level * (Player.AttributesSpendablePerLevel * 2 / 4);
 
     /// <summary>What the active buffs add, each at its own level.</summary>
-    public BonusTotals Buffs => buffTotals.Of(buffs, BonusTotals.OfBuffs);
+    public BonusTotals Buffs => buffTotals.Of(statRevision, buffs, BonusTotals.OfBuffs);
 
     /// <summary>What the learned passive skills add, each at its own level.</summary>
-    public BonusTotals Passives => passiveTotals.Of(skills, BonusTotals.OfPassives);
+    public BonusTotals Passives => passiveTotals.Of(statRevision, skills, BonusTotals.OfPassives);
 
-    private (PassiveSkill Skill, int Level)[] LearnedPassives => passives.Of(skills, FindPassives);
+    private (PassiveSkill Skill, int Level)[] LearnedPassives => passives.Of(statRevision, skills, FindPassives);
 
     /// <summary>The sum of one bonus over the active buffs, each at its own level.</summary>
     public int BuffSum(Func<BonusSkill, LinearInt> bonus)
