@@ -14,6 +14,8 @@ internal sealed class JsonTemplate(string name) : Template(name)
     /// <summary>Builds the prototype, and throws for the first component that finds fault with its fields.</summary>
     public void Check() => root.Check(Prototype);
 
+    private protected override int PlaceWithoutScreen(int rootComponent) => root.PlaceWithoutScreen(rootComponent);
+
     private protected override SceneObject Assemble(bool forScreen)
     {
         // The whole tree first, so that a field can refer to any part of it.
@@ -24,7 +26,7 @@ internal sealed class JsonTemplate(string name) : Template(name)
 
     private sealed class Node
     {
-        private readonly List<(Type Kind, SetFields Set, string Where)> components = [];
+        private readonly List<(Type Kind, SetFields Set, string Where, bool ScreenOnly)> components = [];
         private readonly List<Node> children = [];
         private readonly string name;
         private readonly string tag = "";
@@ -82,10 +84,21 @@ internal sealed class JsonTemplate(string name) : Template(name)
                 T Read<T>() => (T)library.Binder.Value(typeof(T), value, at)(null, true)!;
             }
 
-            (Type, SetFields, string) Compile(string kindName, JsonNode? fields, string at)
+            (Type, SetFields, string, bool) Compile(string kindName, JsonNode? fields, string at)
             {
                 var kind = library.Kinds.Find<Component>(kindName, at);
-                return (kind, library.Binder.Fields(kind, fields.ExpectObject(at), at), at);
+                var given = fields.ExpectObject(at);
+
+                // A component that only shows, such as the sorting of a drop's sprites, may be marked like a part.
+                var screenOnly = false;
+                if (given.TryGetPropertyValue("screenOnly", out var flag))
+                {
+                    screenOnly = (bool)library.Binder.Value(typeof(bool), flag, $"{at}.screenOnly")(null, true)!;
+                    given = new JsonObject(given.Where(field => field.Key != "screenOnly")
+                        .Select(field => KeyValuePair.Create(field.Key, field.Value?.DeepClone())));
+                }
+
+                return (kind, library.Binder.Fields(kind, given, at), at, screenOnly);
             }
 
             Node Child(string childName, JsonNode? child, string at) =>
@@ -103,10 +116,13 @@ internal sealed class JsonTemplate(string name) : Template(name)
                 LocalScale = scale,
                 Rotation = rotation,
             };
-            var parts = new Component[components.Count];
-            for (var i = 0; i < parts.Length; i++)
+            var parts = new Component[forScreen ? components.Count : ComponentsBuiltWithoutScreen()];
+            for (int i = 0, next = 0; i < components.Count; i++)
             {
-                parts[i] = (Component)Activator.CreateInstance(components[i].Kind, nonPublic: true)!;
+                if (forScreen || !components[i].ScreenOnly)
+                {
+                    parts[next++] = (Component)Activator.CreateInstance(components[i].Kind, nonPublic: true)!;
+                }
             }
 
             built.Adopt(parts);
@@ -121,6 +137,33 @@ internal sealed class JsonTemplate(string name) : Template(name)
             }
 
             return built;
+        }
+
+        public int PlaceWithoutScreen(int component)
+        {
+            if (components[component].ScreenOnly)
+            {
+                return -1;
+            }
+
+            var place = 0;
+            for (var i = 0; i < component; i++)
+            {
+                place += components[i].ScreenOnly ? 0 : 1;
+            }
+
+            return place;
+        }
+
+        private int ComponentsBuiltWithoutScreen()
+        {
+            var count = 0;
+            foreach (var component in components)
+            {
+                count += component.ScreenOnly ? 0 : 1;
+            }
+
+            return count;
         }
 
         private int ChildrenBuiltWithoutScreen()
@@ -152,9 +195,13 @@ internal sealed class JsonTemplate(string name) : Template(name)
 
         public void Fill(SceneObject built, SceneObject root, bool forScreen)
         {
-            for (var i = 0; i < components.Count; i++)
+            var made = 0;
+            foreach (var component in components)
             {
-                components[i].Set(built.Components[i], root, forScreen);
+                if (forScreen || !component.ScreenOnly)
+                {
+                    component.Set(built.Components[made++], root, forScreen);
+                }
             }
 
             var next = 0;

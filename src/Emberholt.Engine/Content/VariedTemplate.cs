@@ -31,17 +31,23 @@ internal sealed class VariedTemplate : Template
         }
     }
 
-    // Only parts below the root are ever left out, so its components keep their places.
     private protected override SceneObject Assemble(bool forScreen)
     {
         var root = basis.Build(forScreen);
         foreach (var (component, member, make) in overrides)
         {
-            member.Set(root.Components[component], make(root, forScreen));
+            // A component that only shows is left out without a screen, and those after it move up.
+            var place = forScreen ? component : PlaceWithoutScreen(component);
+            if (place >= 0)
+            {
+                member.Set(root.Components[place], make(root, forScreen));
+            }
         }
 
         return root;
     }
+
+    private protected override int PlaceWithoutScreen(int rootComponent) => PlaceWithoutScreenIn(basis, rootComponent);
 
     private static JsonNode? Unquote(Type type, JsonNode? json, string where)
     {

@@ -51,6 +51,14 @@ public abstract class Template
     /// <param name="forScreen">False to leave out what the template marks as only shown, where nothing is seen.</param>
     private protected abstract SceneObject Assemble(bool forScreen);
 
+    /// <summary>
+    /// Where a component of the prototype's root lies in an instance built without a screen, or -1 where it is left out.
+    /// </summary>
+    private protected virtual int PlaceWithoutScreen(int rootComponent) => rootComponent;
+
+    private protected static int PlaceWithoutScreenIn(Template template, int rootComponent) =>
+        template.PlaceWithoutScreen(rootComponent);
+
     private sealed class CodeTemplate(string name, Func<SceneObject> build) : Template(name)
     {
         private protected override SceneObject Assemble(bool forScreen) => build();

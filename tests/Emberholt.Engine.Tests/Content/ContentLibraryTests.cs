@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Emberholt.Engine.Content;
 using Emberholt.Engine.Scenes;
 using Emberholt.Engine.Services;
@@ -33,26 +34,35 @@ public sealed class ContentLibraryTests
     {
         var library = Load("{}", """
             {
-              "Dog": { "components": { "Hound": { "tail": "Coat/Tail" } },
+              "Dog": { "components": { "Bark": { "screenOnly": true, "loudness": 2 }, "Hound": { "tail": "Coat/Tail" } },
                        "children": { "Coat": { "screenOnly": true, "children": { "Tail": {} } },
                                      "Collar": { "components": { "Hound": { "legs": 3 } } } } }
             }
             """);
         var dog = library.Template("Dog");
+        KeyValuePair<string, JsonNode?>[] overrides = [new("Hound.legs", 5), new("Bark.loudness", 9)];
+        var placed = library.Vary(dog, overrides, "map");
         var server = new TestPeer(new Peer("server", library) { Application = new AppHost { Platform = PlatformKind.Headless } });
 
         // Shared by every peer, so whole even when a peer without a screen asks first.
         Assert.Equal(["Coat", "Collar"], server.Read(() => dog.Prototype.Children.Select(part => part.Name).ToList()));
+        Assert.Equal(2, server.Read(() => dog.Prototype.Components.Count));
 
         var lean = server.Read(() => dog.Instantiate());
         Assert.Equal(["Collar"], lean.Children.Select(part => part.Name));
         Assert.Equal(3, lean.Children[0].Require<Hound>().legs);
         Assert.Null(lean.Require<Hound>().tail);
+        Assert.IsType<Hound>(Assert.Single(lean.Components));
+        Assert.Equal(5, server.Read(() => placed.Instantiate()).Require<Hound>().legs);
 
-        var whole = new TestPeer(library).Read(() => dog.Instantiate());
+        var client = new TestPeer(library);
+        var whole = client.Read(() => dog.Instantiate());
         Assert.Equal(["Coat", "Collar"], whole.Children.Select(part => part.Name));
         Assert.Equal(3, whole.Children[1].Require<Hound>().legs);
         Assert.Same(whole.Find("Coat/Tail"), whole.Require<Hound>().tail);
+        Assert.Equal(2, whole.Require<Bark>().loudness);
+        var wholePlaced = client.Read(() => placed.Instantiate());
+        Assert.Equal((9, 5), (wholePlaced.Require<Bark>().loudness, wholePlaced.Require<Hound>().legs));
     }
 
     [Theory]
@@ -85,6 +95,11 @@ public sealed class ContentLibraryTests
     public sealed class Toy : DataAsset
     {
         public Template? calls;
+    }
+
+    public sealed class Bark : Component
+    {
+        public int loudness;
     }
 
     public sealed class Hound : Component
