@@ -8,7 +8,11 @@ namespace Emberholt.Net;
 // What generated code overrides and calls. Hand-written code has no use for any of it.
 public abstract partial class NetComponent
 {
-    private ulong runningHooks;
+    // The hooks that a host's setters are running, innermost last, so that a hook that sets its own property does not
+    // run itself again. Only a host runs them, and few at a time, so they are kept here rather than in a field of each
+    // of the many components that a server spawns.
+    [ThreadStatic]
+    private static List<(NetComponent Component, ulong Bit)>? runningHostHooks;
 
     protected virtual void DeclareCollections(List<ReplicatedCollection> all)
     {
@@ -38,16 +42,36 @@ public abstract partial class NetComponent
     /// </summary>
     protected bool TryEnterHostHook(ulong bit)
     {
-        if (!IsServer || !NetClient.IsActive || (runningHooks & bit) != 0)
+        if (!IsServer || !NetClient.IsActive)
         {
             return false;
         }
 
-        runningHooks |= bit;
+        var running = runningHostHooks ??= [];
+        foreach (var (component, runningBit) in running)
+        {
+            if (component == this && runningBit == bit)
+            {
+                return false;
+            }
+        }
+
+        running.Add((this, bit));
         return true;
     }
 
-    protected void LeaveHostHook(ulong bit) => runningHooks &= ~bit;
+    protected void LeaveHostHook(ulong bit)
+    {
+        var running = runningHostHooks!;
+        for (var i = running.Count - 1; i >= 0; i--)
+        {
+            if (running[i].Component == this && running[i].Bit == bit)
+            {
+                running.RemoveAt(i);
+                return;
+            }
+        }
+    }
 
     protected internal void ReportFailure(string step, Exception failure) => Log.Failure($"{step} in {this}", failure);
 
