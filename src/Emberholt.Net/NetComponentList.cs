@@ -18,12 +18,7 @@ internal readonly struct NetComponentList(SceneObject owner, byte[] places)
     /// <summary>Where an object's networked components lie among all its components.</summary>
     public static byte[] PlacesIn(IReadOnlyList<Component> all)
     {
-        var count = 0;
-        for (var i = 0; i < all.Count; i++)
-        {
-            count += all[i] is NetComponent ? 1 : 0;
-        }
-
+        var count = CountIn(all);
         if (count == 0)
         {
             return [];
@@ -44,13 +39,7 @@ internal readonly struct NetComponentList(SceneObject owner, byte[] places)
     /// <summary>Whether these are the places of exactly the networked components among those.</summary>
     public static bool Fit(byte[] places, IReadOnlyList<Component> all)
     {
-        var count = 0;
-        for (var i = 0; i < all.Count; i++)
-        {
-            count += all[i] is NetComponent ? 1 : 0;
-        }
-
-        if (count != places.Length)
+        if (CountIn(all) != places.Length)
         {
             return false;
         }
@@ -64,6 +53,17 @@ internal readonly struct NetComponentList(SceneObject owner, byte[] places)
         }
 
         return true;
+    }
+
+    private static int CountIn(IReadOnlyList<Component> all)
+    {
+        var count = 0;
+        for (var i = 0; i < all.Count; i++)
+        {
+            count += all[i] is NetComponent ? 1 : 0;
+        }
+
+        return count;
     }
 
     public struct Enumerator(NetComponentList list)
