@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Emberholt.LocalServer.Hosting;
+using Emberholt.LocalServer.Storage;
 using Emberholt.LocalServer.Web;
 using Emberholt.Net.Transports;
 
@@ -50,7 +51,7 @@ static int Serve(string folder, UdpTransport transport)
         }
 
         var host = transport.BindAddress == "0.0.0.0" ? Loopback : transport.BindAddress;
-        LocalSite.Publish(web, content.Source, () => $"{host}:{transport.ListeningPort}");
+        LocalSite.Publish(web, content.Source, () => $"{host}:{transport.ListeningPort}", ServerNameTable.Of(store));
         Console.WriteLine(
             $"Serving on {transport.BindAddress}:{transport.ListeningPort}. Join with: ./play --web-host {web.Url}");
         server.Run(stop.Token);

@@ -27,6 +27,9 @@ public sealed class Realm(Func<Store> openStore) : Component
     public event Action<string>? CharacterDeleted;
 
     public Store Store => store ?? throw NotRunning();
+
+    /// <summary>The name that players' keys are made for, while the server runs.</summary>
+    public string ServerName { get; private set; } = "";
     public Checkpoints Checkpoints => checkpoints ?? throw NotRunning();
 
     internal void Open()
@@ -34,7 +37,8 @@ public sealed class Realm(Func<Store> openStore) : Component
         store = openStore();
         store.Failed += ReportFailedWrite;
         store.Recovered += ReportRecovery;
-        store.Define(AccountTable.Schema);
+        AccountTable.Define(store);
+        ServerName = ServerNameTable.Of(store);
         store.Define(CharacterTable.Schema);
         checkpoints = new Checkpoints(store, Clock);
         Every(CheckpointSeconds, CheckpointSeconds, checkpoints.Request);

@@ -25,6 +25,8 @@ public sealed class LocalPlay(Profile profile, int port) : ITransport, IDisposab
     /// <returns>The address of the web host that lists whichever server it is.</returns>
     public string StartOrJoin(Func<ContentLibrary> content)
     {
+        var serverName = ServerNameTable.Of(store);
+        AccountTable.MoveProfile(store, profile.Account, profile.Token, serverName);
         try
         {
             web = new WebHost(port);
@@ -45,7 +47,7 @@ public sealed class LocalPlay(Profile profile, int port) : ITransport, IDisposab
         {
             firstRun.Wait();
             return $"{transport.BindAddress}:{transport.ListeningPort}";
-        });
+        }, serverName);
         return web.Url;
     }
 

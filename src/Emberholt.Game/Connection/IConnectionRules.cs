@@ -3,6 +3,9 @@ namespace Emberholt.Game.Connection;
 /// <summary>The game server's half of a connection: the login check, the lobby and the keeping of characters.</summary>
 public interface IConnectionRules
 {
+    /// <summary>What a desktop's key for this server is made with, once it has started; see <see cref="ServerKey"/>.</summary>
+    string ServerName { get; }
+
     /// <summary>The place to set the handlers of the login and lobby messages.</summary>
     void OnStartServer(NetworkManagerMMO manager);
 

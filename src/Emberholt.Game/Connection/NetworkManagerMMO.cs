@@ -113,5 +113,14 @@ public partial class NetworkManagerMMO : NetManager
 
         /// <summary>"host" or "host:port".</summary>
         public string ip = "";
+
+        /// <summary>
+        /// The server's lasting name for keys, where the list gives one: servers that the list shows alike, such as
+        /// every local one, must still not take each other's keys.
+        /// </summary>
+        public string id = "";
+
+        /// <summary>What a desktop's key for this server is made with.</summary>
+        public string KeyName => id != "" ? id : name;
     }
 }

@@ -1,8 +1,22 @@
+using System.Runtime.InteropServices;
+
 namespace Emberholt.LocalServer.Lobby;
 
 /// <summary>Lists, creates, deletes and selects the characters of the connections that wait in the lobby.</summary>
 internal sealed class LobbyDesk(Realm realm, NetworkManagerMMO manager)
 {
+    private readonly Dictionary<NetConnection, RequestPace> paces = [];
+
+    public void Register()
+    {
+        NetServer.Handle<CharacterCreateMsg>(Paced<CharacterCreateMsg>(OnCreate));
+        NetServer.Handle<CharacterDeleteMsg>(Paced<CharacterDeleteMsg>(OnDelete));
+        NetServer.Handle<CharacterSelectMsg>(Paced<CharacterSelectMsg>(OnSelect));
+    }
+
+    /// <summary>The connection has left the lobby, for the world or for good.</summary>
+    public void Forget(NetConnection connection) => paces.Remove(connection);
+
     public void SendCharacters(NetConnection connection, string account)
     {
         var message = new CharactersAvailableMsg();
@@ -10,13 +24,9 @@ internal sealed class LobbyDesk(Realm realm, NetworkManagerMMO manager)
         connection.Send(message);
     }
 
-    public void OnCreate(NetConnection connection, CharacterCreateMsg message)
+    private void OnCreate(NetConnection connection, CharacterCreateMsg message)
     {
-        if (!manager.lobby.TryGetValue(connection, out var account))
-        {
-            return;
-        }
-
+        var account = manager.lobby[connection];
         if (FindRefusal(account, message) is { } refusal)
         {
             NetworkManagerMMO.ServerSendError(connection, refusal, disconnect: false);
@@ -43,7 +53,7 @@ internal sealed class LobbyDesk(Realm realm, NetworkManagerMMO manager)
         connection.Send(new CharacterCreateFinishMsg());
     }
 
-    public void OnDelete(NetConnection connection, CharacterDeleteMsg message)
+    private void OnDelete(NetConnection connection, CharacterDeleteMsg message)
     {
         if (FindCharacter(connection, message.index) is { } record)
         {
@@ -52,7 +62,7 @@ internal sealed class LobbyDesk(Realm realm, NetworkManagerMMO manager)
         }
     }
 
-    public void OnSelect(NetConnection connection, CharacterSelectMsg message)
+    private void OnSelect(NetConnection connection, CharacterSelectMsg message)
     {
         if (FindCharacter(connection, message.index) is not { } record)
         {
@@ -68,7 +78,36 @@ internal sealed class LobbyDesk(Realm realm, NetworkManagerMMO manager)
 
         realm.Enter(player, connection);
         manager.lobby.Remove(connection);
+        Forget(connection);
     }
+
+    /// <summary>
+    /// Answers a request of a connection in the lobby, while it keeps its pace. One that finds the store unreadable is
+    /// told so, as a login would be, and keeps its place in the lobby.
+    /// </summary>
+    private Action<NetConnection, T> Paced<T>(Action<NetConnection, T> answer) => (connection, message) =>
+    {
+        if (!manager.lobby.ContainsKey(connection))
+        {
+            return;
+        }
+
+        ref var pace = ref CollectionsMarshal.GetValueRefOrAddDefault(paces, connection, out _);
+        pace ??= new RequestPace();
+        if (!pace.Admit(realm.Peer.Clock.Now))
+        {
+            return;
+        }
+
+        try
+        {
+            answer(connection, message);
+        }
+        catch (IOException)
+        {
+            NetworkManagerMMO.ServerSendError(connection, LoginDesk.CannotSave, disconnect: false);
+        }
+    };
 
     private string? FindRefusal(string account, CharacterCreateMsg message)
     {
@@ -95,12 +134,7 @@ internal sealed class LobbyDesk(Realm realm, NetworkManagerMMO manager)
 
     private CharacterRecord? FindCharacter(NetConnection connection, int index)
     {
-        if (!manager.lobby.TryGetValue(connection, out var account))
-        {
-            return null;
-        }
-
-        var record = CharactersOf(account).ElementAtOrDefault(index);
+        var record = CharactersOf(manager.lobby[connection]).ElementAtOrDefault(index);
         if (record is null)
         {
             NetworkManagerMMO.ServerSendError(connection, "There is no such character.", disconnect: false);

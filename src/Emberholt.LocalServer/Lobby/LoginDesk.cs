@@ -24,7 +24,16 @@ internal sealed class LoginDesk(Realm realm, NetworkAuthenticatorMMO authenticat
         authenticator.manager.lobby[connection] = message.account;
         connection.Send(new LoginSuccessMsg());
         authenticator.AcceptOnServer(connection);
-        lobby.SendCharacters(connection, message.account);
+        try
+        {
+            lobby.SendCharacters(connection, message.account);
+        }
+        catch (IOException)
+        {
+            // A write has failed since the account was checked.
+            NetworkManagerMMO.ServerSendError(connection, CannotSave, disconnect: true);
+            connection.Disconnect();
+        }
     }
 
     private string? FindRefusal(LoginMsg message)
@@ -47,7 +56,7 @@ internal sealed class LoginDesk(Realm realm, NetworkAuthenticatorMMO authenticat
 
         try
         {
-            if (!AccountTable.Admit(realm.Store, message.account, message.idToken, NetworkManagerMMO.LocalServerName))
+            if (!AccountTable.Admit(realm.Store, message.account, message.idToken, realm.ServerName))
             {
                 return "Invalid account.";
             }

@@ -4,7 +4,7 @@ using System.Text;
 namespace Emberholt.LocalServer.Storage;
 
 /// <summary>The accounts. Each belongs to whoever first logged in with its name.</summary>
-internal static class AccountTable
+public static class AccountTable
 {
     public const string Schema = """
         CREATE TABLE IF NOT EXISTS accounts (
@@ -12,34 +12,70 @@ internal static class AccountTable
             token_hash BLOB NOT NULL)
         """;
 
+    /// <summary>
+    /// Rows from before desktops sent keys have 0: their hash is that of the profile's token, and may move to the key
+    /// once. Every other account takes only the token whose hash it keeps.
+    /// </summary>
+    private const string KeyOnly = "key_only";
+
+    internal static void Define(Store store)
+    {
+        store.Define(Schema);
+        store.Read(sql => sql.Query(
+            "SELECT 1 FROM pragma_table_info('accounts') WHERE name = ?1", row => row.GetInt32(0), KeyOnly) is []
+            ? sql.Execute($"ALTER TABLE accounts ADD COLUMN {KeyOnly} INTEGER NOT NULL DEFAULT 0")
+            : 0);
+    }
+
     /// <summary>Whether the token is the account's. An unknown account is created with it.</summary>
-    /// <param name="serverName">This server's name in its list, of which a desktop's token is a key.</param>
-    public static bool Admit(Store store, string account, string token, string serverName)
+    /// <param name="serverName">This server's name in players' keys; see <see cref="ServerNameTable"/>.</param>
+    internal static bool Admit(Store store, string account, string token, string serverName)
     {
         // Tokens are long and random, so a plain hash is as hard to reverse as a stretched one.
         var hash = ServerKey.HashOf(token);
-        var known = store.Read(sql =>
-            sql.Query("SELECT token_hash FROM accounts WHERE name = ?1", row => (byte[])row[0], account));
-        if (known is not [var stored])
+        var known = store.Read(sql => sql.Query(
+            $"SELECT token_hash, {KeyOnly} FROM accounts WHERE name = ?1",
+            row => ((byte[])row[0], row.GetBoolean(1)),
+            account));
+        if (known is not [var (stored, keyOnly)])
         {
-            store.Write(sql => sql.Execute("INSERT INTO accounts VALUES (?1, ?2)", account, hash));
+            store.Write(sql => sql.Execute("INSERT INTO accounts VALUES (?1, ?2, 1)", account, hash));
             return true;
         }
 
-        if (CryptographicOperations.FixedTimeEquals(stored, hash))
+        if (keyOnly)
         {
-            return true;
+            return CryptographicOperations.FixedTimeEquals(stored, hash);
         }
 
         // An account made before desktops sent keys holds the hash of the profile's token, from which this server's key
-        // follows. Once that key has come, the account keeps the key's hash instead, and the old token no longer works.
+        // follows. Once that key has come, the account keeps the key's hash instead, and takes nothing else. A match of
+        // the hash itself is not let in: it could be a key that another server was sent, and passed on.
         var key = Encoding.UTF8.GetBytes(ServerKey.FromTokenHash(stored, serverName));
         if (!CryptographicOperations.FixedTimeEquals(key, Encoding.UTF8.GetBytes(token)))
         {
             return false;
         }
 
-        store.Write(sql => sql.Execute("UPDATE accounts SET token_hash = ?2 WHERE name = ?1", account, hash));
+        store.Write(sql => sql.Execute(
+            $"UPDATE accounts SET token_hash = ?2, {KeyOnly} = 1 WHERE name = ?1", account, hash));
         return true;
+    }
+
+    /// <summary>
+    /// Moves the account of this machine's own profile to the key of this server's name, where it still takes the key
+    /// of the name that every local server had in common before each had its own. Only the profile's token can show
+    /// that the account is the profile's, so a player who joins from elsewhere is let in by his key alone.
+    /// </summary>
+    public static void MoveProfile(Store store, string account, string token, string serverName)
+    {
+        Define(store);
+        var commonKey = ServerKey.HashOf(ServerKey.For(token, NetworkManagerMMO.LocalServerName));
+        var ownKey = ServerKey.HashOf(ServerKey.For(token, serverName));
+        store.Read(sql => sql.Execute(
+            $"UPDATE accounts SET token_hash = ?3, {KeyOnly} = 1 WHERE name = ?1 AND token_hash = ?2 AND NOT {KeyOnly}",
+            account,
+            commonKey,
+            ownKey));
     }
 }

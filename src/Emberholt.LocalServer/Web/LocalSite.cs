@@ -2,6 +2,7 @@ using System.Text;
 using System.Text.Json.Nodes;
 using Emberholt.Engine.Patching;
 using Emberholt.LocalServer.Shops;
+using Emberholt.LocalServer.Storage;
 
 namespace Emberholt.LocalServer.Web;
 
@@ -15,7 +16,8 @@ public static class LocalSite
     /// <param name="host">Gets the routes.</param>
     /// <param name="files">Holds the advertisement pictures.</param>
     /// <param name="gameAddress">"host:port" of the game server, asked for at each request.</param>
-    public static void Publish(WebHost host, ContentSource files, Func<string> gameAddress)
+    /// <param name="serverName">The game server's name for keys; see <see cref="ServerNameTable"/>.</param>
+    public static void Publish(WebHost host, ContentSource files, Func<string> gameAddress, string serverName)
     {
         var adverts = files.List(AdvertFolder, ".png").ToList();
         foreach (var advert in adverts)
@@ -31,7 +33,12 @@ public static class LocalSite
         host.Serve(ServerListPath, () => Json(new JsonObject
         {
             ["server"] = new JsonArray(
-                new JsonObject { ["name"] = NetworkManagerMMO.LocalServerName, ["ip"] = gameAddress() }),
+                new JsonObject
+                {
+                    ["name"] = NetworkManagerMMO.LocalServerName,
+                    ["ip"] = gameAddress(),
+                    ["id"] = serverName,
+                }),
             ["pub"] = new JsonArray([.. adverts.Select(advert => new JsonObject { ["link"] = $"{host.Url}/{advert}" })]),
         }));
     }

@@ -6,7 +6,7 @@ namespace Emberholt.Net.Messages;
 
 /// <summary>
 /// Splits received packets into messages and hands each to its handler. Bad input ends here, in the log, at the pace
-/// that each connection's <see cref="ProblemBudget"/> allows.
+/// that <see cref="ClientLines"/> allows.
 /// </summary>
 internal sealed class MessageRouter
 {
@@ -15,6 +15,9 @@ internal sealed class MessageRouter
     /// An honest client sends only the handshake until the answer comes, so what else arrives is an attack.
     /// </summary>
     public bool DropsStrangers { get; init; }
+
+    /// <summary>What the senders' input may write to the log, this router's own lines included.</summary>
+    public ClientLines Lines { get; } = new();
 
     private readonly Dictionary<ushort, Route> routes = [];
     private readonly NetReader packetReader = new();
@@ -76,13 +79,14 @@ internal sealed class MessageRouter
 
         try
         {
+            using var rationed = Lines.Enter(connection);
             route.Handler(connection, messageReader);
         }
         catch (WireException problem)
         {
             Refuse(connection, route.Name, problem.Message);
         }
-        catch (Exception failure) when (connection.Problems.Admit(Now, out var note))
+        catch (Exception failure) when (Lines.Admit(connection, out var note))
         {
             Log.Error($"The handler of {route.Name} from {connection} failed{note}: {failure}");
         }
@@ -96,7 +100,7 @@ internal sealed class MessageRouter
     private void Refuse(NetConnection connection, string what, string reason, int? id = null)
     {
         var stranger = DropsStrangers && !connection.IsAuthenticated;
-        if (connection.Problems.Admit(Now, out var note))
+        if (Lines.Admit(connection, out var note))
         {
             reason = id is { } number ? $"{reason} {number}" : reason;
             Log.Warning(stranger
@@ -109,8 +113,6 @@ internal sealed class MessageRouter
             connection.Disconnect();
         }
     }
-
-    private static double Now => Peer.Current.Clock.Now;
 
     private sealed record Route(string Name, Admission Admission, Action<NetConnection, NetReader> Handler);
 }

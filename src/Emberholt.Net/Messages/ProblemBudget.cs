@@ -1,15 +1,12 @@
 namespace Emberholt.Net.Messages;
 
 /// <summary>
-/// How often one sender's bad input may reach the log: a few lines at once, then one every few seconds. What is held
-/// back is counted in the next line, so that no sender turns its bytes into log lines faster than it sends them.
+/// How often lines of one kind may reach the log: a burst at once, then one every few seconds. What is held back is
+/// counted in the next line, so that no sender turns its bytes into log lines faster than it sends them.
 /// </summary>
-internal sealed class ProblemBudget
+internal sealed class ProblemBudget(int burst = 10, double secondsPerLine = 6, string heldBackNote = "from the same sender")
 {
-    private const int Burst = 10;
-    private const double SecondsPerLine = 6;
-
-    private double credit = Burst;
+    private double credit = burst;
     private double creditedAt = double.NegativeInfinity;
     private int heldBack;
 
@@ -17,22 +14,37 @@ internal sealed class ProblemBudget
     /// <param name="note">What to add to the line, when it may be logged.</param>
     public bool Admit(double now, out string note)
     {
-        credit = Math.Min(Burst, credit + ((now - creditedAt) / SecondsPerLine));
-        creditedAt = now;
         note = "";
-        if (credit < 1)
+        if (!HasCredit(now))
         {
-            heldBack++;
+            HoldBack();
             return false;
         }
 
+        note = Spend();
+        return true;
+    }
+
+    public bool HasCredit(double now)
+    {
+        credit = Math.Min(burst, credit + ((now - creditedAt) / secondsPerLine));
+        creditedAt = now;
+        return credit >= 1;
+    }
+
+    public void HoldBack() => heldBack++;
+
+    /// <returns>What to add to the line that is logged now.</returns>
+    public string Spend()
+    {
         credit--;
-        if (heldBack > 0)
+        if (heldBack == 0)
         {
-            note = $" ({heldBack} more from the same sender were not logged)";
-            heldBack = 0;
+            return "";
         }
 
-        return true;
+        var note = $" ({heldBack} more {heldBackNote} were not logged)";
+        heldBack = 0;
+        return note;
     }
 }

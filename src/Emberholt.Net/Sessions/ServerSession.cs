@@ -175,11 +175,18 @@ internal sealed class ServerSession
         var deadline = manager.Peer.Clock.Now - LoginSeconds;
         foreach (var connection in Connections)
         {
-            if (!connection.IsAuthenticated && !connection.IsLocal && connection.OpenedAt < deadline)
+            if (connection.IsAuthenticated || connection.IsLocal || connection.OpenedAt >= deadline)
             {
-                Log.Info($"Closed {connection}, which did not log in within {LoginSeconds} s.");
-                connection.Disconnect();
+                continue;
             }
+
+            // A flood of links that never log in would otherwise be a flood of lines.
+            if (Router.Lines.Admit(connection, out var note))
+            {
+                Log.Info($"Closed {connection}, which did not log in within {LoginSeconds} s.{note}");
+            }
+
+            connection.Disconnect();
         }
     }
 

@@ -45,40 +45,68 @@ public sealed class LoginTests : IDisposable
         Assert.False(realm.Server.HasLogged("token") || intruder.HasLogged("token"));
     }
 
-    [Fact]
-    public void What_one_server_is_sent_logs_in_on_no_other()
+    /// <param name="listedAlike">Both servers are local ones, which every list shows as "Local".</param>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void What_one_server_is_sent_logs_in_on_no_other(bool listedAlike)
     {
         using var ash = new TestRealm();
         LoginMsg? heard = null;
         ash.Do(() => NetServer.Handle<LoginMsg>((_, message) => heard = message, Admission.BeforeAuthentication));
-        LogInByScreen(ash, "ana", "Ash");
-        Assert.Equal(ServerKey.For("the test token of ana", "Ash"), heard!.idToken);
+        var (ashName, ashId) = listedAlike ? (NetworkManagerMMO.LocalServerName, ash.Rules.ServerName) : ("Ash", "");
+        LogInByScreen(ash, "ana", ashName, ashId);
+        Assert.Equal(ServerKey.For("the test token of ana", listedAlike ? ashId : "Ash"), heard!.idToken);
 
-        var ana = LogInByScreen(realm, "ana", "Birch");
+        var (birchName, birchId) = listedAlike ? (ashName, realm.Rules.ServerName) : ("Birch", "");
+        var ana = LogInByScreen(realm, "ana", birchName, birchId);
         Assert.Equal(NetworkState.Lobby, ana.Manager.state);
         ana.Leave();
         foreach (var replayed in new[] { heard.idToken, "the test token of ana" })
         {
-            var intruder = realm.Launch("ana");
-            intruder.Window<NetworkAuthenticatorMMO>().loginTokenId = replayed;
-            intruder.LogIn();
-            Assert.Contains("Invalid account", intruder.Window<UIPopup>().messageText.Text);
+            Assert.Contains("Invalid account", LogInWithToken(replayed).Window<UIPopup>().messageText.Text);
         }
     }
 
-    [Fact]
-    public void An_account_from_before_keys_keeps_its_characters_and_then_takes_only_the_key()
+    /// <param name="tookTheCommonKey">
+    /// The account took the key that every local server was sent alike, and is the profile of the game that serves it.
+    /// </param>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_account_from_before_keys_keeps_its_characters_and_then_takes_only_the_key(bool tookTheCommonKey)
     {
+        const string Token = "the test token of ana";
         realm.Join("ana").Leave();
+        var hash = ServerKey.HashOf(tookTheCommonKey ? ServerKey.For(Token, NetworkManagerMMO.LocalServerName) : Token);
+        realm.Store.Read(sql => sql.Execute("UPDATE accounts SET token_hash = ?1, key_only = 0", hash));
+        if (tookTheCommonKey)
+        {
+            AccountTable.MoveProfile(realm.Store, "ana", Token, realm.Rules.ServerName);
+        }
 
-        var ana = LogInByScreen(realm, "ana", NetworkManagerMMO.LocalServerName);
+        var ana = LogInByScreen(realm, "ana", NetworkManagerMMO.LocalServerName, realm.Rules.ServerName);
         Assert.Equal(["ana"], ana.Characters);
         ana.Leave();
 
         var old = realm.Launch("ana");
         old.LogIn();
         Assert.Contains("Invalid account", old.Window<UIPopup>().messageText.Text);
-        Assert.Equal(NetworkState.Lobby, LogInByScreen(realm, "ana", NetworkManagerMMO.LocalServerName).Manager.state);
+        Assert.Equal(
+            NetworkState.Lobby,
+            LogInByScreen(realm, "ana", NetworkManagerMMO.LocalServerName, realm.Rules.ServerName).Manager.state);
+    }
+
+    [Fact]
+    public void An_account_that_takes_keys_refuses_a_key_made_of_its_key()
+    {
+        var key = ServerKey.For("the test token of ana", realm.Rules.ServerName);
+        LogInWithToken(key).Leave();
+
+        var intruder = LogInWithToken(ServerKey.For(key, realm.Rules.ServerName));
+        Assert.Contains("Invalid account", intruder.Window<UIPopup>().messageText.Text);
+
+        Assert.Equal(NetworkState.Lobby, LogInWithToken(key).Manager.state);
     }
 
     [Fact]
@@ -87,9 +115,10 @@ public sealed class LoginTests : IDisposable
         realm.Join("ana");
 
         var stored = realm.Store.Read(sql => sql.Query(
-            "SELECT name, token_hash FROM accounts", row => $"{row[0]} {Convert.ToHexString((byte[])row[1])}"));
+            "SELECT name, token_hash, key_only FROM accounts",
+            row => $"{row[0]} {Convert.ToHexString((byte[])row[1])} {row[2]}"));
 
-        Assert.Equal([$"ana {Convert.ToHexString(SHA256.HashData("the test token of ana"u8))}"], stored);
+        Assert.Equal([$"ana {Convert.ToHexString(SHA256.HashData("the test token of ana"u8))} 1"], stored);
     }
 
     [Fact]
@@ -163,14 +192,22 @@ public sealed class LoginTests : IDisposable
     private NetworkManagerMMO NetworkManagerOfServer() => realm.Read(() => NetworkManagerMMO.singleton);
 
     /// <summary>Logs in by the login button, to the one server of a list.</summary>
-    private static TestClient LogInByScreen(TestRealm realm, string account, string serverName)
+    private static TestClient LogInByScreen(TestRealm realm, string account, string serverName, string id = "")
     {
         var web = new TestWeb();
         web.Pages["/serverlist.json"] = Encoding.UTF8.GetBytes(
-            $$"""{ "server": [{ "name": "{{serverName}}", "ip": "memory" }], "pub": [] }""");
+            $$"""{ "server": [{ "name": "{{serverName}}", "ip": "memory", "id": "{{id}}" }], "pub": [] }""");
         var client = realm.Launch(account, new AppHost { Web = web });
         realm.Settle();
         client.Click("Play");
+        return client;
+    }
+
+    private TestClient LogInWithToken(string token)
+    {
+        var client = realm.Launch("ana");
+        client.Window<NetworkAuthenticatorMMO>().loginTokenId = token;
+        client.LogIn();
         return client;
     }
 }

@@ -20,7 +20,7 @@ public sealed class PatchTests : IDisposable
     [Fact]
     public void The_local_host_needs_no_update_and_the_game_loads_at_once()
     {
-        LocalSite.Publish(bench.Host, ContentSource.Empty, () => "");
+        LocalSite.Publish(bench.Host, ContentSource.Empty, () => "", "Local 1");
         bench.Start();
 
         Assert.NotNull(bench.Downloader.Loaded);

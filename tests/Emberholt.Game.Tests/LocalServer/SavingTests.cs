@@ -153,6 +153,31 @@ public sealed class SavingTests : IDisposable
     }
 
     [Fact]
+    public void A_lobby_request_while_nothing_can_be_read_is_told_so_and_keeps_the_lobby()
+    {
+        var bob = realm.Launch("Bob");
+        bob.LogIn();
+        bob.Create("Bob");
+        var ana = realm.Join("Ana");
+        realm.Server.ExpectError("disk full");
+        using var diskHasRoom = new ManualResetEventSlim();
+        ana.DoOnServer(_ => realm.Rules.Checkpoints.Commit(_ => Assert.True(diskHasRoom.IsSet, "disk full")));
+        realm.Run(11);
+
+        bob.Do(() =>
+        {
+            NetClient.MarkReady();
+            NetClient.Send(new CharacterSelectMsg { index = 0 });
+        });
+        realm.Run(1);
+
+        Assert.True(bob.HasLogged("The server cannot save at the moment. Please try again later."));
+        Assert.Equal(NetworkState.Lobby, bob.Manager.state);
+        Assert.DoesNotContain(realm.Server.Logged, entry => entry.Kind == LogKind.Exception);
+        diskHasRoom.Set();
+    }
+
+    [Fact]
     public void A_save_from_other_content_still_loads()
     {
         realm.Join("Ana").Leave();

@@ -9,6 +9,7 @@ namespace Emberholt.Game.Tests.LocalServer;
 internal sealed class ServerProcess : IDisposable
 {
     private readonly TaskCompletionSource<(string Address, string WebHost)> serving = new();
+    private long written;
 
     public ServerProcess(string folder, int port = 0)
     {
@@ -29,6 +30,9 @@ internal sealed class ServerProcess : IDisposable
     /// <summary>The lines of its error stream.</summary>
     public ConcurrentQueue<string> Complaints { get; } = new();
 
+    /// <summary>How much it has written to both streams, in bytes of text.</summary>
+    public long Written => Interlocked.Read(ref written);
+
     public (string Address, string WebHost) AwaitServing() => serving.Task.Wait(TimeSpan.FromMinutes(2))
         ? serving.Task.Result
         : throw new TimeoutException("The server does not start.");
@@ -42,6 +46,7 @@ internal sealed class ServerProcess : IDisposable
 
     private void OnOutput(string? line)
     {
+        Interlocked.Add(ref written, (line?.Length ?? 0) + 1);
         if (Regex.Match(line ?? "", @"^Serving on (\S+)\. .* --web-host (\S+)") is { Success: true } match)
         {
             serving.TrySetResult((match.Groups[1].Value, match.Groups[2].Value));
@@ -56,6 +61,7 @@ internal sealed class ServerProcess : IDisposable
         }
         else
         {
+            Interlocked.Add(ref written, line.Length + 1);
             Complaints.Enqueue(line);
         }
     }

@@ -36,7 +36,19 @@ internal sealed class Stranger : IDisposable
     /// <summary>The messages received, by their id.</summary>
     public Dictionary<ushort, int> Heard { get; } = [];
 
+    /// <summary>Each message received: its id, and its bytes after the id.</summary>
+    public event Action<ushort, NetReader>? Received;
+
     public static ushort IdOf(string name) => (ushort)StableHash.Of(name);
+
+    /// <summary>A packet of the same message, as many times as asked.</summary>
+    public static byte[] Packet<T>(int count, T message)
+        where T : INetMessage
+    {
+        using var body = NetWriter.Rent();
+        message.Write(body);
+        return Packet(count, MessageId.Of<T>(), body.Written);
+    }
 
     /// <summary>A packet of messages, each an id followed by its bytes.</summary>
     public static byte[] Packet(int count, ushort id, ReadOnlySpan<byte> body)
@@ -76,10 +88,13 @@ internal sealed class Stranger : IDisposable
 
         var reader = new NetReader();
         reader.Reset(numbered[sizeof(uint)..]);
+        var message = new NetReader();
         while (reader.Remaining > 0)
         {
-            var id = BinaryPrimitives.ReadUInt16LittleEndian(reader.ReadRaw(reader.ReadCount()));
+            message.Reset(reader.ReadRaw(reader.ReadCount()));
+            var id = message.ReadUInt16();
             Heard[id] = Heard.GetValueOrDefault(id) + 1;
+            Received?.Invoke(id, message);
         }
     }
 }

@@ -51,7 +51,12 @@ public sealed class BadLineTests : IDisposable
     {
         using var realm = TestRealm.Shipped(transport: line);
         realm.Pace = TestPeer.RealTime;
-        var ana = realm.Join("Ana");
+        var ana = realm.Launch("Ana");
+        realm.Settle();
+        ana.Click("Play");
+        realm.RunUntil(() => ana.Manager.state == NetworkState.Lobby);
+        ana.Create("Ana");
+        ana.Enter("Ana");
 
         line.IsCut = true;
         realm.RunUntil(() => ana.Shows("Disconnected."));

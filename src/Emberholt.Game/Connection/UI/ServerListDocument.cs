@@ -24,7 +24,12 @@ public sealed record ServerListDocument(List<NetworkManagerMMO.ServerInfo> Serve
     private static ServerListDocument From(JsonElement root)
     {
         var servers = Entries(root, "server")
-            .Select(entry => new NetworkManagerMMO.ServerInfo { name = Text(entry, "name"), ip = Text(entry, "ip") })
+            .Select(entry => new NetworkManagerMMO.ServerInfo
+            {
+                name = Text(entry, "name"),
+                ip = Text(entry, "ip"),
+                id = Text(entry, "id"),
+            })
             .Where(server => server.name != "" && server.ip != "");
         var links = Entries(root, "pub").Select(entry => Text(entry, "link")).Where(link => link != "");
         return new ServerListDocument([.. servers], [.. links]);

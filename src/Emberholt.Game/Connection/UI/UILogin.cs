@@ -42,8 +42,11 @@ public sealed partial class UILogin : Component
         loginButton.Clicked.SetListener(LogIn);
         hostButton.Clicked.SetListener(() =>
         {
-            BindToken(NetworkManagerMMO.LocalServerName);
-            manager.StartHost();
+            // The key is sent once the host's own client has connected, when the server knows its name.
+            if (manager.StartHost())
+            {
+                BindToken(GameServer.Rules<IConnectionRules>()?.ServerName ?? NetworkManagerMMO.LocalServerName);
+            }
         });
         dedicatedButton.Clicked.SetListener(StartDedicatedServer);
         cancelButton.Clicked.SetListener(manager.StopClient);
@@ -139,7 +142,7 @@ public sealed partial class UILogin : Component
 
         Log.Info("Connect to server " + chosen.ip);
         manager.Address = chosen.ip;
-        BindToken(chosen.name);
+        BindToken(chosen.KeyName);
         if (Platform == PlatformKind.IPhone)
         {
             OnLogIOS();
