@@ -58,6 +58,8 @@ public sealed class HeadlessServerTests : IDisposable
         var stopped = signal != "-KILL";
         Assert.Equal(stopped, server.ExitCode == 0);
         using var store = Store.Open(data.Path);
+        Assert.Equal(NetworkManagerMMO.LocalServerName, (string)list["server"]![0]!["name"]!);
+        Assert.Equal(ServerNameTable.Of(store), (string)list["server"]![0]!["id"]!);
         var saved = store.Read(sql => CharacterTable.Find(sql, "Ana"));
         Assert.Equal("ana", saved?.Account);
         if (stopped)
