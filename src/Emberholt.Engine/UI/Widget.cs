@@ -130,8 +130,8 @@ public partial class Widget : Component
         DrawChildren(painter);
     }
 
-    /// <summary>Marks the boxes of this tree that hide the world, in layout units multiplied by <paramref name="scale"/>.</summary>
-    internal void CoverWorld(DrawList list, float scale, float opacity = 1)
+    /// <summary>Adds the boxes of this tree that hide the world, in layout units.</summary>
+    internal void CollectCovers(List<Area> boxes, float opacity = 1)
     {
         // Half faded, as the quiet chat is, the world shows through.
         opacity *= Opacity;
@@ -142,14 +142,35 @@ public partial class Widget : Component
 
         if (IsOpaque)
         {
-            list.Cover(new Area(Rect.Min * scale, Rect.Size * scale));
+            // What stands out over the edge, such as the letter on a button's corner, belongs to the box.
+            boxes.Add(OuterBox(Rect));
             return;
         }
 
         foreach (var child in children)
         {
-            child.CoverWorld(list, scale, opacity);
+            child.CollectCovers(boxes, opacity);
         }
+    }
+
+    /// <summary>The box round this widget's and everything inside it that stands out of it.</summary>
+    private Area OuterBox(Area box)
+    {
+        // What a clipping box cuts off is not drawn.
+        if (Clips)
+        {
+            return box;
+        }
+
+        foreach (var child in children)
+        {
+            if (child.Opacity > 0)
+            {
+                box = child.OuterBox(Area.Between(Vector2.Min(box.Min, child.Rect.Min), Vector2.Max(box.Max, child.Rect.Max)));
+            }
+        }
+
+        return box;
     }
 
     internal Widget? HitTest(Vector2 point)
