@@ -130,16 +130,16 @@ public sealed class UISystem
     }
 
     /// <summary>
-    /// Adds the boxes that hide the world on the shown surfaces of one order, in layout units, but for those of
+    /// Adds the boxes that hide the world on the shown surfaces of one order, in layout units, but for those within
     /// <paramref name="except"/>: for what must keep out from under them, as a notice keeps off the HUD.
     /// </summary>
-    public void CollectCovers(List<Area> boxes, int order, Surface? except = null)
+    public void CollectCovers(List<Area> boxes, int order, Widget? except = null)
     {
         foreach (var surface in surfaces)
         {
-            if (surface.Order == order && surface != except && surface.IsShown)
+            if (surface.Order == order && surface.IsShown)
             {
-                surface.CollectCovers(boxes);
+                surface.CollectCovers(boxes, except);
             }
         }
     }

@@ -130,12 +130,12 @@ public partial class Widget : Component
         DrawChildren(painter);
     }
 
-    /// <summary>Adds the boxes of this tree that hide the world, in layout units.</summary>
-    internal void CollectCovers(List<Area> boxes, float opacity = 1)
+    /// <summary>Adds the boxes of this tree that hide the world, in layout units, but for those of <paramref name="except"/>.</summary>
+    internal void CollectCovers(List<Area> boxes, Widget? except = null, float opacity = 1)
     {
         // Half faded, as the quiet chat is, the world shows through.
         opacity *= Opacity;
-        if (opacity < HalfSeen || LetsLabelsThrough)
+        if (opacity < HalfSeen || LetsLabelsThrough || this == except)
         {
             return;
         }
@@ -149,7 +149,7 @@ public partial class Widget : Component
 
         foreach (var child in children)
         {
-            child.CollectCovers(boxes, opacity);
+            child.CollectCovers(boxes, except, opacity);
         }
     }
 

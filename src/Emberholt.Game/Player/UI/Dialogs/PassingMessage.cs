@@ -79,7 +79,7 @@ public abstract class PassingMessage : Component
     {
         var ui = UISystem.Current;
         ui.RebuildLayout();
-        ui.CollectCovers(list, (int)Band.Hud, except: panel.Surface);
+        ui.CollectCovers(list, (int)Band.Hud, except: panel);
         WindowFrame.CollectHeads(list);
         foreach (var other in Notices.Value)
         {
