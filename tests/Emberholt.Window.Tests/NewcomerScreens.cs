@@ -90,21 +90,6 @@ public sealed class NewcomerScreens
     private static void Look(TestClient client, string name, int fewestNames = 3)
     {
         client.ShootAndCheck(name);
-        var frame = Screen.Of(client.Peer).Draw();
-        var labels = frame.WorldLabels.ToArray();
-        Assert.True(labels.Length >= fewestNames, $"'{name}' shows the names of the world.");
-        var screen = new Area(Vector2.Zero, client.Peer.Application.ScreenSize);
-        for (var i = 0; i < labels.Length; i++)
-        {
-            var label = labels[i].Area;
-            Assert.True(!labels[(i + 1)..].Any(other => other.Area.Overlaps(label)), $"In '{name}', two labels meet at {label}.");
-
-            // One whose owner stands under the HUD may stay there with him.
-            var owner = labels[i].Owner;
-            if (screen.Contains(owner) && !frame.Covered.Any(cover => cover.Contains(owner)))
-            {
-                Assert.True(!frame.Covered.Any(label.Overlaps), $"In '{name}', a label lies under the HUD at {label}.");
-            }
-        }
+        ClearLook.AssertWorldTextsClear(client, name, fewestNames);
     }
 }

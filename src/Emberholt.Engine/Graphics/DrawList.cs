@@ -10,6 +10,7 @@ public sealed class DrawList
 
     private readonly LabelSpace labels = new();
     private readonly List<PlacedLabel> mainLabels = [];
+    private readonly List<PlacedLabel> mainMarks = [];
     private readonly List<Area> mainCovers = [];
     private Quad[] quads = new Quad[4096];
     private int count;
@@ -25,8 +26,14 @@ public sealed class DrawList
         set => (field, clipMin, clipMax) = (value, Snap(value.Min), Snap(value.Max));
     }
 
-    /// <summary>Where the labels of the main view stand in this frame, after giving way; for tests of the look.</summary>
+    /// <summary>
+    /// Where the texts of the main view stand in this frame, after giving way, those that stay put included; for tests
+    /// of the look. Texts that fly by, such as the numbers of hits, are not among them.
+    /// </summary>
     public IReadOnlyList<PlacedLabel> WorldLabels => mainLabels;
+
+    /// <summary>Where the marks of the main view's overlay stand in this frame, such as bars, which labels keep clear of.</summary>
+    public IReadOnlyList<PlacedLabel> WorldMarks => mainMarks;
 
     /// <summary>The parts of the screen that the interface marked as covered in this frame.</summary>
     public IReadOnlyList<Area> Covered => mainCovers;
@@ -46,6 +53,7 @@ public sealed class DrawList
         labels.Clear(screenSize);
         labels.Uncover();
         mainLabels.Clear();
+        mainMarks.Clear();
         mainCovers.Clear();
         Clip = new Area(Vector2.Zero, screenSize);
         Light.Reset(Rgba.White);
@@ -123,6 +131,12 @@ public sealed class DrawList
     }
 
     /// <summary>
+    /// Keeps a place of this view for a text that stays where it is, or a mark such as a bar: labels placed after it keep
+    /// clear of it. Give all of these before the labels.
+    /// </summary>
+    internal void Occupy(Area area, Vector2 owner, bool text) => labels.Occupy(area, owner, text);
+
+    /// <summary>
     /// Marks a part of the screen that the interface will draw over, before the world is drawn: labels placed in the
     /// main view keep out of it where they can. The marks last until the main view has been drawn.
     /// </summary>
@@ -131,7 +145,7 @@ public sealed class DrawList
     /// <summary>Keeps what the main view placed; other views lie inside the interface, which covers nothing of them.</summary>
     internal void EndMainView()
     {
-        labels.CopyTo(mainLabels, mainCovers);
+        labels.CopyTo(mainLabels, mainMarks, mainCovers);
         labels.Uncover();
     }
 

@@ -16,6 +16,17 @@ public abstract class Drawable(string sortingLayer) : Sortable(sortingLayer)
 
     internal abstract void Draw(DrawList list, in Viewport view, Vector2 position);
 
+    /// <summary>
+    /// Before the overlay is drawn, what stays where it is there takes its place, so that the labels that move keep clear
+    /// of it. The owner is what it hangs over.
+    /// </summary>
+    internal virtual void Occupy(DrawList list, in Viewport view, Vector2 position)
+    {
+    }
+
+    private protected Vector2 OwnerOnScreen(in Viewport view, Vector2 position) =>
+        view.ToScreen(Object.Parent?.Position ?? position);
+
     protected internal override void OnCreate() => Serial = Stage.Current.NextSerial();
 
     protected internal override void OnEnabled()

@@ -29,9 +29,11 @@ internal sealed class LabelSpace
     private Vector128<float>[] coverEdges = new Vector128<float>[16];
     private bool coversChanged;
 
-    // The placed labels and their owners, by the index of the grid's entries.
+    // The placed labels and their owners, by the index of the grid's entries; and whether each is a text, or a mark
+    // such as a bar, which labels keep clear of as they do of texts.
     private Area[] labels = new Area[256];
     private Vector2[] owners = new Vector2[256];
+    private bool[] texts = new bool[256];
     private int count;
 
     // The covered parts that the label being placed can reach.
@@ -111,17 +113,28 @@ internal sealed class LabelSpace
         coversChanged = false;
     }
 
-    /// <summary>Copies the placed labels and the covered parts, for a look at a finished frame.</summary>
-    public void CopyTo(List<PlacedLabel> placed, List<Area> covered)
+    /// <summary>Copies the placed texts, the marks and the covered parts, for a look at a finished frame.</summary>
+    public void CopyTo(List<PlacedLabel> placed, List<PlacedLabel> marks, List<Area> covered)
     {
         placed.Clear();
+        marks.Clear();
         for (var i = 0; i < count; i++)
         {
-            placed.Add(new PlacedLabel(labels[i], owners[i]));
+            (texts[i] ? placed : marks).Add(new PlacedLabel(labels[i], owners[i]));
         }
 
         covered.Clear();
         covered.AddRange(covers);
+    }
+
+    /// <summary>
+    /// Keeps a place that is taken already, by a text that stays where it is or a mark such as a bar, so that the
+    /// labels placed after it keep clear of it.
+    /// </summary>
+    public void Occupy(Area area, Vector2 owner, bool text)
+    {
+        Add(area, owner);
+        texts[count - 1] = text;
     }
 
     /// <summary>
@@ -131,9 +144,8 @@ internal sealed class LabelSpace
     /// whichever side of a covered part is nearest: down or aside as far as that takes while it stays by its owner in
     /// view.
     /// Beside each other, labels need <paramref name="room"/> between them, and <paramref name="gap"/> above and below.
-    /// Where no place is free, it takes the last one that the interface leaves in sight, or else its own. It gets none
-    /// where the interface covers both it and its owner, or where it finds no place in sight while its owner lies out
-    /// of view.
+    /// Where no place within its reach is free, it gets none: it gives way to those placed before it, so place first
+    /// what matters most. It gets none either where the interface covers both it and its owner.
     /// </summary>
     public Area? Place(Area label, float room, float gap, Area view, Vector2 owner, bool ownerInView)
     {
@@ -155,7 +167,6 @@ internal sealed class LabelSpace
 
         candidateCount = 0;
         Offer(own, view, reach);
-        Area? inSight = null;
         for (var tries = 0; tries < MaxTries && Nearest() is { } at; tries++)
         {
             var place = new Area(candidates[at], label.Size);
@@ -169,10 +180,9 @@ internal sealed class LabelSpace
                 continue;
             }
 
-            inSight = place;
             if (HighestUnder(place, room) is not (>= 0 and var under))
             {
-                break;
+                return Keep(place, owner);
             }
 
             // Where the view or the interface leaves no room above, below the other label is the way out; and once
@@ -192,27 +202,21 @@ internal sealed class LabelSpace
             }
         }
 
-        // With its owner out of sight, under the interface or past the edge of the view, a label left under the
-        // interface would only peep out between buttons.
-        if (inSight is null && ownerHidden)
-        {
-            return null;
-        }
-
-        return Keep(inSight ?? own, owner);
+        return null;
     }
 
     /// <summary>
     /// The search of <see cref="Place"/> while it meets no covered part, as in most of the world: each place meets at
     /// most the labels under it, and the way out of them is the one place to try next, so the places make a chain.
-    /// Gives none where a place meets a covered part, for the whole search to decide.
+    /// Gives none where a place meets a covered part, or where the chain ends before a free place, for the whole search
+    /// to decide.
     /// </summary>
     private Area? Climb(Area own, float room, float gap, Area view, in Reach reach)
     {
         // A label that its view moved out of reach stays in the view all the same, unless the interface hides it.
         if (!reach.Allows(own))
         {
-            return nearCount == 0 ? own : null;
+            return nearCount == 0 && HighestUnder(own, room) < 0 ? own : null;
         }
 
         // Only the height changes from place to place, and the view's top and bottom bound it where the label fits.
@@ -246,13 +250,13 @@ internal sealed class LabelSpace
 
             if (!reach.Allows(next) || Tried(next.Y, tries))
             {
-                return place;
+                return null;
             }
 
             place = next;
         }
 
-        return place with { Y = heights[MaxTries - 1] };
+        return null;
 
         bool Tried(float height, int tries)
         {
@@ -404,10 +408,11 @@ internal sealed class LabelSpace
         {
             Array.Resize(ref labels, count * 2);
             Array.Resize(ref owners, count * 2);
+            Array.Resize(ref texts, count * 2);
         }
 
         var index = count++;
-        (labels[index], owners[index]) = (label, owner);
+        (labels[index], owners[index], texts[index]) = (label, owner, true);
         var edges = EdgesOf(label);
         var (firstColumn, firstRow, lastColumn, lastRow) = CellsOf(label);
         for (var row = firstRow; row <= lastRow; row++)

@@ -16,6 +16,33 @@ public sealed class SpriteView() : Drawable(SortingLayers.Standing)
 
     internal override void Draw(DrawList list, in Viewport view, Vector2 position)
     {
+        var (scale, rotation) = Placed(view);
+        var anchor = DrawList.Snap(view.ToScreen(position));
+        list.AddPlaced(Sprite!, anchor, scale, rotation, Color, MaskColor.Fade(MaskAmount));
+    }
+
+    /// <summary>A mark of the overlay, such as a bar or a bubble over a head, which labels keep clear of.</summary>
+    internal override void Occupy(DrawList list, in Viewport view, Vector2 position)
+    {
+        if (Rank != SortingLayers.OverlayRank || Sprite is not { } sprite || Color.A == 0)
+        {
+            return;
+        }
+
+        var (scale, _) = Placed(view);
+        var from = -sprite.Pivot * scale;
+        var to = from + sprite.Size * scale;
+        var anchor = DrawList.Snap(view.ToScreen(position));
+        var area = Area.Between(anchor + Vector2.Min(from, to), anchor + Vector2.Max(from, to));
+        if (area.Width > 0 && area.Height > 0)
+        {
+            list.Occupy(area, OwnerOnScreen(view, position), text: false);
+        }
+    }
+
+    /// <summary>Screen pixels to a pixel of the sprite, mirrored where negative, and the turn in degrees.</summary>
+    private (Vector2 Scale, float Rotation) Placed(in Viewport view)
+    {
         var scale = new Vector2(view.Scale / Sprite.PixelsPerUnit);
         var rotation = 0f;
         var tilt = 0f;
@@ -28,7 +55,6 @@ public sealed class SpriteView() : Drawable(SortingLayers.Standing)
 
         scale.X *= FlipX ? -1 : 1;
         scale.Y *= tilt == 0 ? 1 : MathF.Cos(float.DegreesToRadians(tilt));
-        var anchor = DrawList.Snap(view.ToScreen(position));
-        list.AddPlaced(Sprite!, anchor, scale, rotation, Color, MaskColor.Fade(MaskAmount));
+        return (scale, rotation);
     }
 }

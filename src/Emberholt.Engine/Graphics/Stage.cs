@@ -14,6 +14,7 @@ public sealed class Stage
     private readonly List<Drawable> drawables = [];
     private readonly List<Visible> visible = [];
     private readonly List<SortKey> keys = [];
+    private readonly List<LabelTurn> labelTurns = [];
     private int serial;
 
     public static Stage Current => Slot.Value;
@@ -80,6 +81,7 @@ public sealed class Stage
         map?.DrawTiles(list, view, above: true);
         sorted = DrawBelow(SortingLayers.OverlayRank, sorted, list, view);
         list.Lit = false;
+        ArrangeLabels(sorted, list, view);
         DrawBelow(int.MaxValue, sorted, list, view);
         keys.Clear();
         visible.Clear();
@@ -108,6 +110,36 @@ public sealed class Stage
         }
     }
 
+    /// <summary>
+    /// Places the overlay's texts that keep clear before any of it is drawn: first what stays where it is, then those
+    /// texts by importance, the most important first, and in drawing order among equals.
+    /// </summary>
+    private void ArrangeLabels(Span<SortKey> overlay, DrawList list, scoped in Viewport view)
+    {
+        for (var i = 0; i < overlay.Length; i++)
+        {
+            var (drawable, _, position) = visible[overlay[i].Index];
+            if (drawable is WorldText { KeepsClear: true, IsLed: false } text)
+            {
+                labelTurns.Add(new LabelTurn(text.Importance, i));
+            }
+            else
+            {
+                drawable?.Occupy(list, view, position);
+            }
+        }
+
+        var turns = CollectionsMarshal.AsSpan(labelTurns);
+        turns.Sort();
+        foreach (var turn in turns)
+        {
+            var (drawable, _, position) = visible[overlay[turn.Index].Index];
+            ((WorldText)drawable!).Arrange(list, view, position);
+        }
+
+        labelTurns.Clear();
+    }
+
     /// <summary>Draws the entries of the sorting layers below a rank, and gives back the rest.</summary>
     private Span<SortKey> DrawBelow(int rank, Span<SortKey> sorted, DrawList list, scoped in Viewport view)
     {
@@ -130,6 +162,13 @@ public sealed class Stage
     }
 
     private readonly record struct Visible(Drawable? Drawable, Prop? Prop, Vector2 Position);
+
+    /// <summary>A label's turn to find its place: the more important first, then in drawing order.</summary>
+    private readonly record struct LabelTurn(int Importance, int Index) : IComparable<LabelTurn>
+    {
+        public int CompareTo(LabelTurn other) =>
+            Importance != other.Importance ? other.Importance.CompareTo(Importance) : Index.CompareTo(other.Index);
+    }
 
     /// <summary>Layer, then order, then the group or lone drawable, then the order and the age within a group.</summary>
     private readonly struct SortKey(int rank, int order, int unit, int orderInGroup, int age, int index) : IComparable<SortKey>

@@ -12,6 +12,7 @@ public sealed class UISystem
 
     private readonly List<Surface> surfaces = [];
     private readonly Painter painter = new();
+    private readonly List<Area> covers = [];
     private readonly PointerRouter pointer;
     private readonly KeyRouter keys;
     private readonly AppHost application;
@@ -128,15 +129,37 @@ public sealed class UISystem
         }
     }
 
+    /// <summary>
+    /// Adds the boxes that hide the world on the shown surfaces of one order, in layout units, but for those within
+    /// <paramref name="except"/>: for what must keep out from under them, as a notice keeps off the HUD.
+    /// </summary>
+    public void CollectCovers(List<Area> boxes, int order, Widget? except = null)
+    {
+        foreach (var surface in surfaces)
+        {
+            if (surface.Order == order && surface.IsShown)
+            {
+                surface.CollectCovers(boxes, except);
+            }
+        }
+    }
+
     private void Cover(DrawList list)
     {
         RebuildLayout();
+        covers.Clear();
         foreach (var surface in surfaces)
         {
             if (surface.CoversLabels)
             {
-                surface.CoverWorld(list, Scale);
+                surface.CollectCovers(covers);
             }
+        }
+
+        var scale = Scale;
+        foreach (var box in covers)
+        {
+            list.Cover(new Area(box.Min * scale, box.Size * scale));
         }
     }
 

@@ -130,26 +130,47 @@ public partial class Widget : Component
         DrawChildren(painter);
     }
 
-    /// <summary>Marks the boxes of this tree that hide the world, in layout units multiplied by <paramref name="scale"/>.</summary>
-    internal void CoverWorld(DrawList list, float scale, float opacity = 1)
+    /// <summary>Adds the boxes of this tree that hide the world, in layout units, but for those of <paramref name="except"/>.</summary>
+    internal void CollectCovers(List<Area> boxes, Widget? except = null, float opacity = 1)
     {
         // Half faded, as the quiet chat is, the world shows through.
         opacity *= Opacity;
-        if (opacity < HalfSeen || LetsLabelsThrough)
+        if (opacity < HalfSeen || LetsLabelsThrough || this == except)
         {
             return;
         }
 
         if (IsOpaque)
         {
-            list.Cover(new Area(Rect.Min * scale, Rect.Size * scale));
+            // What stands out over the edge, such as the letter on a button's corner, belongs to the box.
+            boxes.Add(OuterBox(Rect));
             return;
         }
 
         foreach (var child in children)
         {
-            child.CoverWorld(list, scale, opacity);
+            child.CollectCovers(boxes, except, opacity);
         }
+    }
+
+    /// <summary>The box round this widget's and everything inside it that stands out of it.</summary>
+    private Area OuterBox(Area box)
+    {
+        // What a clipping box cuts off is not drawn.
+        if (Clips)
+        {
+            return box;
+        }
+
+        foreach (var child in children)
+        {
+            if (child.Opacity > 0)
+            {
+                box = child.OuterBox(Area.Between(Vector2.Min(box.Min, child.Rect.Min), Vector2.Max(box.Max, child.Rect.Max)));
+            }
+        }
+
+        return box;
     }
 
     internal Widget? HitTest(Vector2 point)

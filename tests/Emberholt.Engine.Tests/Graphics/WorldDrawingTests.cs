@@ -35,7 +35,7 @@ public sealed class WorldDrawingTests
     }
 
     [Fact]
-    public void Names_side_by_side_stack_up_and_other_texts_stay_where_they_are()
+    public void Names_side_by_side_stack_up_round_the_texts_that_stay_where_they_are()
     {
         using var shipped = ShippedFonts();
         shipped.Add(new Camera { IsMain = true, Mask = LayerMask.Of(0) });
@@ -51,14 +51,49 @@ public sealed class WorldDrawingTests
 
         var quads = Screen.Of(shipped.Peer).Draw().Quads.ToArray();
         var boxes = Enumerable.Range(1, 8).Select(mark => Bounds(quads.Where(quad => quad.Color.R == mark))).ToArray();
-        var names = boxes[..4];
-        Assert.All(names, box => Assert.Single(names, other => other.Overlaps(box)));
-        Assert.True(boxes[4].Overlaps(boxes[0]) || boxes[4].Overlaps(boxes[1]), "Only names give way.");
+        var texts = boxes[..5];
+        Assert.All(texts, box => Assert.Single(texts, other => other.Overlaps(box)));
         Assert.Equal(boxes[4].Max.Y, boxes[3].Max.Y);
 
         // A guild line moves up with its name, and stays over it.
         Assert.True(boxes[6].Max.Y < boxes[5].Min.Y, "The name gives way to the sign.");
         Assert.True(boxes[7].Max.Y < boxes[6].Min.Y, "The guild stays over the name.");
+    }
+
+    [Fact]
+    public void Where_a_crowd_leaves_no_room_the_names_that_matter_less_give_way_and_none_runs_over_a_bar()
+    {
+        using var shipped = ShippedFonts();
+        shipped.Add(new Camera { IsMain = true, Mask = LayerMask.Of(0) });
+        for (byte raider = 10; raider < 30; raider++)
+        {
+            shipped.Add(Named(raider, "Raider Lv. 4", new Vector2(0, 2), importance: -4));
+        }
+
+        for (byte player = 30; player < 33; player++)
+        {
+            shipped.Add(Named(player, "Ana Lv. 8", new Vector2(0.1f, 2), importance: -1));
+        }
+
+        var bar = new SpriteView
+        {
+            Sprite = Content.Load<Sprite>("imp:dead_0"),
+            SortingLayer = SortingLayers.Overlay,
+            Color = new Rgba(3, 0, 0),
+        };
+        shipped.Add(new SceneObject("bar", bar) { Position = new Vector2(6, 2.1f), LocalScale = new Vector2(4, 1) });
+        shipped.Add(Named(4, "Press E to pick up loot", new Vector2(6, 2)));
+
+        var frame = Screen.Of(shipped.Peer).Draw();
+        var quads = frame.Quads.ToArray();
+        var shown = quads.Select(quad => quad.Color.R).Where(mark => mark >= 4).Distinct()
+            .ToDictionary(mark => mark, mark => Bounds(quads.Where(quad => quad.Color.R == mark)));
+        Assert.All([30, 31, 32, 4], mark => Assert.Contains((byte)mark, shown.Keys));
+        Assert.InRange(shown.Keys.Count(mark => mark is >= 10 and < 30), 1, 19);
+        Assert.All(shown.Values, box => Assert.Single(shown.Values, other => other.Overlaps(box)));
+        Assert.False(shown[4].Overlaps(Bounds(quads.Where(quad => quad.Color.R == 3))), "The prompt keeps off the bar.");
+        Assert.Equal(shown.Count, frame.WorldLabels.Count);
+        Assert.Single(frame.WorldMarks);
     }
 
     [Fact]
@@ -85,8 +120,9 @@ public sealed class WorldDrawingTests
         Assert.True(oda.Min.Y >= panel.Max.Y && oda.Max.Y < 240, $"Just below the panel, not at {oda}.");
         Assert.True(ilse.Min.X >= 0, $"Inside the view, not at {ilse}.");
         Assert.DoesNotContain(quads, quad => quad.Color.R is 3 or 5);
-        Assert.True(Bounds(quads.Where(quad => quad.Color.R == 4)).Overlaps(panel), "Only names give way.");
-        Assert.Equal(2, frame.WorldLabels.Count);
+        var stays = Bounds(quads.Where(quad => quad.Color.R == 4));
+        Assert.True(stays.Overlaps(panel) && !stays.Overlaps(oda), "Only names give way, and they keep clear of the rest.");
+        Assert.Equal(3, frame.WorldLabels.Count);
     }
 
     [Theory]
@@ -190,8 +226,15 @@ public sealed class WorldDrawingTests
         return shipped;
     }
 
-    private static SceneObject Named(byte mark, string text, Vector2 position, bool keepsClear = true) =>
-        new("name", new WorldText { Text = text, Color = new Rgba(mark, 0, 0), Outline = Rgba.Clear, KeepsClear = keepsClear })
+    private static SceneObject Named(byte mark, string text, Vector2 position, bool keepsClear = true, int importance = 0) =>
+        new("name", new WorldText
+        {
+            Text = text,
+            Color = new Rgba(mark, 0, 0),
+            Outline = Rgba.Clear,
+            KeepsClear = keepsClear,
+            Importance = importance,
+        })
         {
             Position = position,
         };

@@ -17,6 +17,13 @@ public abstract partial class Entity
     /// <summary>Network time at which this client last saw the entity gain a level.</summary>
     public double LastLevelUp;
 
+    // Where a crowd leaves no room for every name, a monster's gives way first, then a companion's, a villager's and a
+    // player's; the signs and prompts of the world, at importance 0, give way to none of them.
+    private const int MonsterNameImportance = -4;
+    private const int CompanionNameImportance = -3;
+    private const int NpcNameImportance = -2;
+    private const int PlayerNameImportance = -1;
+
     private HashSet<string>? m_AnimatorParameterCache;
     private SpriteView? spriteEntity;
 
@@ -33,6 +40,14 @@ public abstract partial class Entity
         m_AnimatorParameterCache ??= [.. animator.Parameters];
         return m_AnimatorParameterCache.Contains(parameterName);
     }
+
+    private int NameImportance => this switch
+    {
+        Player => PlayerNameImportance,
+        Npc => NpcNameImportance,
+        Monster => MonsterNameImportance,
+        _ => CompanionNameImportance,
+    };
 
     /// <summary>Plays the clip once, when there is one and the entity has a source.</summary>
     public void PlaySound(SoundClip? clip) => audioSource?.PlayOnce(clip);

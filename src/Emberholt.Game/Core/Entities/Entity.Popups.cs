@@ -92,6 +92,8 @@ public abstract partial class Entity
         var popup = template.Instantiate(start);
         if (popup.GetInChildren<WorldText>() is { } label)
         {
+            // It springs up and fades within a second: the names round it need not step aside.
+            label.Flies = true;
             (label.Text, label.Color) = DescribePopup(amount, damageType, label);
         }
 

@@ -92,6 +92,7 @@ public abstract partial class Entity : NetworkBehaviourNonAlloc
     {
         // Names of those who stand side by side stack up rather than run into each other.
         nameOverlay?.KeepsClear = true;
+        nameOverlay?.Importance = NameImportance;
         UpdateLevelOverlay();
         UpdateNameOverlay();
     }

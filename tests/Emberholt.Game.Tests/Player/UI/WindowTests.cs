@@ -56,6 +56,20 @@ public sealed class WindowTests : IDisposable
         Assert.True(Covers());
     }
 
+    [Fact]
+    public void The_letter_on_a_HUD_button_s_corner_keeps_the_world_s_labels_out_with_its_button()
+    {
+        peer.Add(new Camera { IsMain = true });
+        var button = peer.Read(() => HudButtons.Create("bag", "Bag", Key.B).At(Anchor.Center));
+        peer.Add(Ui.Surface(Band.Hud, button).Object);
+        peer.Step();
+        var letter = button.Object.GetInChildren<Label>()!;
+
+        var covered = Screen.Of(peer.Peer).Draw().Covered;
+        Assert.True(letter.Rect.Min.X < button.Rect.Min.X, "The letter stands out over the corner.");
+        Assert.Contains(covered, box => box.Contains(letter.Rect.Min) && box.Contains(button.Rect.Max - Vector2.One));
+    }
+
     [Theory]
     [InlineData(UIWindow.CloseOption.DoNothing, true, false)]
     [InlineData(UIWindow.CloseOption.DeactivateWindow, false, false)]

@@ -21,6 +21,35 @@ public sealed class DialogTests : IDisposable
     }
 
     [Fact]
+    public void A_toast_steps_off_a_window_s_title_bar_and_waits_where_the_HUD_leaves_it_no_room()
+    {
+        var toast = Add(UISoftPopup.Build);
+        var window = peer.Read(() => Ui.Window("Bag", Ui.Label("Nothing here")).Wide(300).At(Anchor.Top, 0, 100));
+        peer.Add(Ui.Surface(Band.Windows, window).Object);
+        peer.Do(() => window.Visible = true);
+        peer.Do(() => toast.Show("Not enough money", Rgba.White));
+        peer.Step();
+        peer.Do(() => UISystem.Current.RebuildLayout());
+        var head = window.TitleBar.Get<Widget>()!.Rect;
+        Assert.False(toast.panel.Rect.Overlaps(head), $"The toast at {toast.panel.Rect} lies over the title bar at {head}.");
+        Assert.Equal(1, toast.panel.Opacity);
+
+        // A HUD that fills the screen leaves it no room: it waits, unseen, and has its five seconds once seen.
+        var wall = peer.Read(() => Widget.Create(new Widget { Background = Theme.Frame("white"), Anchor = Anchor.Fill }));
+        var hud = peer.Add(Ui.Surface(Band.Hud, wall).Object);
+        peer.Run(6);
+        Assert.True(toast.IsWaiting && toast.panel.Visible);
+        Assert.Equal(0, toast.panel.Opacity);
+
+        peer.Do(() => hud.Active = false);
+        peer.Run(4.9f);
+        Assert.Equal(["Not enough money"], peer.Texts().Where(text => text != "Bag" && text != "Nothing here"));
+        Assert.False(toast.IsWaiting);
+        peer.Run(0.2f);
+        Assert.False(toast.panel.Visible);
+    }
+
+    [Fact]
     public void The_message_box_collects_messages_until_it_is_closed()
     {
         var box = Add(UIPopup.Build);

@@ -3,6 +3,8 @@ namespace Emberholt.Game.Players;
 /// <summary>A strip of buttons of which one is chosen, and the pages that they show, if any.</summary>
 public sealed class Tabs : Widget
 {
+    private static readonly PeerLocal<List<Tabs>> Shown = new(_ => []);
+
     private readonly List<Button> buttons = [];
     private SceneObject[] pages = [];
 
@@ -28,6 +30,30 @@ public sealed class Tabs : Widget
                 pages[i].Active = i == value;
             }
         }
+    }
+
+    /// <summary>Adds the boxes of the strips of tabs on the screen, in layout units.</summary>
+    public static void CollectShown(List<Area> strips)
+    {
+        foreach (var tabs in Shown.Value)
+        {
+            if (tabs.IsShown)
+            {
+                strips.Add(tabs.Rect);
+            }
+        }
+    }
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        Shown.Value.Add(this);
+    }
+
+    protected override void OnDisabled()
+    {
+        base.OnDisabled();
+        Shown.Of(Peer).Remove(this);
     }
 
     public void Add(Button tab)

@@ -3,6 +3,8 @@ namespace Emberholt.Game.Players;
 /// <summary>The panel of a window, as <see cref="Ui.Window"/> builds it.</summary>
 public sealed class WindowFrame : Widget
 {
+    private static readonly PeerLocal<List<WindowFrame>> Open = new(_ => []);
+
     public required Label Title { get; init; }
 
     public required Button CloseButton { get; init; }
@@ -12,9 +14,29 @@ public sealed class WindowFrame : Widget
     /// <summary>The player closes the window, with its cross, Escape or a button that closes it.</summary>
     public UIEvent Closing { get; } = new();
 
+    /// <summary>
+    /// Adds the parts of the open windows by which a player works them, their title bars, close buttons and tabs, in
+    /// layout units: a notice never lies over them.
+    /// </summary>
+    public static void CollectHeads(List<Area> heads)
+    {
+        foreach (var window in Open.Value)
+        {
+            if (window.IsShown)
+            {
+                var bar = window.TitleBar.Object.Require<Widget>().Rect;
+                var close = window.CloseButton.Rect;
+                heads.Add(Area.Between(Vector2.Min(bar.Min, close.Min), Vector2.Max(bar.Max, close.Max)));
+            }
+        }
+
+        Tabs.CollectShown(heads);
+    }
+
     protected override void OnEnabled()
     {
         base.OnEnabled();
+        Open.Value.Add(this);
 
         // A drag that the window's closing cut short left it letting the world's labels through.
         LetsLabelsThrough = false;
@@ -24,6 +46,12 @@ public sealed class WindowFrame : Widget
         {
             opener.Deselect();
         }
+    }
+
+    protected override void OnDisabled()
+    {
+        base.OnDisabled();
+        Open.Of(Peer).Remove(this);
     }
 
     /// <summary>Sent by name from the title bar.</summary>
