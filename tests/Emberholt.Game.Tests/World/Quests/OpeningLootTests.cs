@@ -20,7 +20,8 @@ public class OpeningLootTests
         var ana = realm.Join("Ana");
         ana.Click("Got it");
         ana.DoOnServer(player => player.invincible = true);
-        var posts = realm.Read(() => Monster.onlineMonsters.Where(monster => monster.name == prey).Select(monster => monster.startPosition).ToList());
+        var posts = realm.Read(() => Monster.onlineMonsters.Where(monster => monster.name == prey)
+            .Select(monster => monster.startPosition).ToList());
         var (low, high) = (posts.Aggregate(Vector2.Min) - new Vector2(Spread), posts.Aggregate(Vector2.Max) + new Vector2(Spread));
         var tail = realm.Read(() => new Item(ScriptableItem.dict["Rat tail".GetStableHashCode()]));
         Vector2[] sides = [new(-Beside, 0), new(Beside, 0), new(0, -Beside), new(0, Beside)];
@@ -32,7 +33,12 @@ public class OpeningLootTests
             for (var y = low.Y; y <= high.Y; y += Step)
             {
                 var spot = new Vector2(x, y);
-                foreach (var stand in sides.Select(side => spot + side).Where(stand => CanStand(ana, spot) && CanStand(ana, stand)))
+                if (!CanStand(ana, spot))
+                {
+                    continue;
+                }
+
+                foreach (var stand in sides.Select(side => spot + side).Where(stand => CanStand(ana, stand)))
                 {
                     ana.Place(stand);
                     var drop = realm.Read(() => AddonItemDrop.Throw(new ItemSlot(tail, 1), spot, spot)!);
