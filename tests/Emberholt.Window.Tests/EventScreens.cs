@@ -57,7 +57,7 @@ public sealed class EventScreens : IDisposable
         realm.Run(1.5f);
         Shoot("event-santa");
 
-        ana.Place(new Vector2(63.5f, 73));
+        ana.Place(new Vector2(81.5f, 66.5f));
         realm.Do(() => Scene.Current.Find<EventRules>()!.Find<VillageRaid>()!.Begin());
         realm.Do(() => Monster.onlineMonsters[^1].health = 0);
         Shoot("event-raid");

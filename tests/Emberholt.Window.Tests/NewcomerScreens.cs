@@ -46,7 +46,7 @@ public sealed class NewcomerScreens
         ana.Press(Key.V);
 
         ana.DoOnServer(player => player.invincible = true);
-        ana.Place(new Vector2(63.5f, 73));
+        ana.Place(new Vector2(81.5f, 66.5f));
         realm.Do(() => Scene.Current.Find<EventRules>()!.Find<VillageRaid>()!.Begin());
         realm.Run(1);
         realm.Do(() =>

@@ -55,7 +55,7 @@ public sealed class VillageRaid : IWorldEvent
         village.maxPoints = raiders.Count;
         village.underAttack = true;
         phaseEndsAt = NetTime.Now + SecondsToWin;
-        Player.SendSoftPopupToEveryOne("Raiders are at the wardstone, east of the village bridge!", withTrumpet: true);
+        Player.SendSoftPopupToEveryOne("Raiders are at the wardstone by the crossroads!", withTrumpet: true);
     }
 
     private void Win()

@@ -7,6 +7,9 @@ internal sealed class Playthrough(TestRealm realm, TestClient client)
     private const float CloseEnough = 0.3f;
     private const float AxisDeadZone = 0.08f;
 
+    /// <summary>How far from a drop a person stands who stands by it: a step away, not on top of it.</summary>
+    private const float BesideLoot = 1.2f;
+
     public void WalkTo(Vector2 goal)
     {
         var feed = InputState.Of(client.Peer).Feed;
@@ -91,12 +94,15 @@ internal sealed class Playthrough(TestRealm realm, TestClient client)
         }
     }
 
+    /// <summary>Stands by each drop that has landed, as the quests say, and takes it with the interaction key.</summary>
     public void PickUpLoot()
     {
-        for (var tries = 0; tries < 8 && Nearest<ItemDrop>(_ => true) is { } drop; tries++)
+        for (var tries = 0; tries < 8 && Nearest<ItemDrop>(drop => drop.IsNotMoving()) is { } drop; tries++)
         {
-            WalkTo(drop.endingPoint);
+            var way = drop.endingPoint - client.Player.Position;
+            WalkTo(way.Length() > BesideLoot ? drop.endingPoint - Vector2.Normalize(way) * BesideLoot : client.Player.Position);
             client.Press(Key.E);
+            Assert.True(client.Read(() => drop.OrNone() is null), $"E beside the {drop.Object.Name} at {drop.endingPoint} took nothing.");
         }
     }
 

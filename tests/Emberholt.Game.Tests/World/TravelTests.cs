@@ -3,7 +3,7 @@ namespace Emberholt.Game.Tests.World;
 public class TravelTests
 {
     [Fact]
-    public void A_portal_turns_a_beginner_away_and_tells_nobody_else()
+    public void A_portal_turns_a_beginner_away_and_tells_everyone_who_sees_it()
     {
         using var realm = VillageFixture.Create();
         var ana = realm.Join("Ana");
@@ -17,7 +17,7 @@ public class TravelTests
         bob.Press(Key.Enter);
         Assert.Equal(VillageFixture.Gate, ana.Player.Position);
         Assert.Contains(ana.Texts(), text => text.Contains("Portal requires level 3", StringComparison.Ordinal));
-        Assert.DoesNotContain(bob.Texts(), text => text.Contains("Portal requires", StringComparison.Ordinal));
+        Assert.Contains(bob.Texts(), text => text.Contains("Portal requires level 3", StringComparison.Ordinal));
 
         bob.Place(VillageFixture.Gate);
         Assert.Equal(VillageFixture.Far, bob.Player.Position);

@@ -28,8 +28,9 @@ public sealed class Portal : Component
                 OnPortal(player);
             }
         }
-        else if (player.IsLocalPlayer)
+        else if (player.IsClient)
         {
+            // Whoever sees the beginner bounce off the portal reads why.
             Player.localPlayer?.chat.AddMsgInfo($"Portal requires level {requiredLevel}");
         }
     }

@@ -43,6 +43,26 @@ public sealed class VillageEventTests
     }
 
     [Fact]
+    public void A_hero_walks_from_the_village_to_the_stone_by_the_crossroads_and_wins_it_back()
+    {
+        using var realm = TestRealm.Shipped();
+        var ana = realm.Join("Ana");
+        ana.Click("Got it");
+        // One hero of the quest's level cannot beat six raiders: the others who come at the alarm are left out here.
+        ana.DoOnServer(player => (player.level, player.invincible) = (5, true));
+        ana.GiveQuest("Hold the Village");
+        var village = ana.Window<VillageBonusManager>();
+        var play = new Playthrough(realm, ana);
+
+        realm.Do(() => Rule<VillageRaid>().Begin());
+        Assert.Contains(ana.Toasts, toast => toast.Contains("by the crossroads", StringComparison.Ordinal));
+        play.Hunt("Raider's Wolf", "raid_0", _ => realm.Read(() => Living("Raider's Wolf")) == 0);
+        play.Hunt("Raider", "raid_0", _ => !village.underAttack);
+
+        Assert.Equal((true, 1), (village.stoneLight!.Enabled, ana.Read(p => p.quests[0].progress)));
+    }
+
+    [Fact]
     public void Santa_walks_speaks_gives_each_player_one_gift_and_leaves()
     {
         using var realm = TestRealm.Shipped();
@@ -61,6 +81,9 @@ public sealed class VillageEventTests
     private static TestRealm Village() => new(map: TestMap.Open(80, 80)
         .Mark("camp", TestRealm.Start + new Vector2(4, 0))
         .Place("Wardstone", TestRealm.Start, ("VillageBonusManager.spawnPoints", """["camp", "camp"]""")));
+
+    private static int Living(string kind) =>
+        Scene.Current.FindAll<Monster>().Count(monster => monster.health > 0 && monster.Object.Template?.Name == kind);
 
     private static T Rule<T>() where T : IWorldEvent => Scene.Current.Find<EventRules>()!.Find<T>()!;
 }

@@ -1,3 +1,5 @@
+using Emberholt.LocalServer.Events;
+
 namespace Emberholt.Game.Tests.World;
 
 public class OpeningChainTests
@@ -5,7 +7,7 @@ public class OpeningChainTests
     [Theory]
     [InlineData("Warrior")]
     [InlineData("Archer")]
-    public void A_new_character_plays_the_opening_quests_by_keys_and_clicks(string className)
+    public void A_new_character_plays_the_opening_quests_by_keys_and_clicks_while_raiders_come(string className)
     {
         using var realm = TestRealm.Shipped();
         var ana = realm.Join("Ana", className);
@@ -16,13 +18,17 @@ public class OpeningChainTests
         // A first fight.
         play.TalkTo("Elder Maren");
         play.Accept("Rats at the Gate");
+        var raiders = RaidUnderWay(realm);
         play.Hunt("Rat", "hunt_meadow_0", player => player.CanCompleteQuest("Rats at the Gate"));
+        AssertUntouched(realm, raiders);
         play.TalkTo("Hunter Wren");
         play.Complete("Rats at the Gate");
 
         // Loot.
         play.Accept("Tails for Proof");
+        raiders = RaidUnderWay(realm);
         play.Hunt("Rat", "hunt_meadow_0", player => player.CanCompleteQuest("Tails for Proof"));
+        AssertUntouched(realm, raiders);
         play.TalkTo("Hunter Wren");
         play.Complete("Tails for Proof");
 
@@ -72,7 +78,9 @@ public class OpeningChainTests
         ana.Click("Name your pet");
         ana.Click("Summon");
         ana.Press(Key.Escape);
+        raiders = RaidUnderWay(realm);
         play.Hunt("Slime", "hunt_meadow_1", player => player.CanCompleteQuest("Out for a Walk"));
+        AssertUntouched(realm, raiders);
         play.TalkTo("Elder Maren");
         play.Complete("Out for a Walk");
 
@@ -80,5 +88,26 @@ public class OpeningChainTests
         Assert.InRange(realm.Read(() => NetTime.Now) - began, 90, 240);
         Assert.NotNull(ana.Read(player => player.activePet));
         Assert.True(ana.Read(ana.NpcNamed("Hunter Wren").CanPlayerAcceptAnyQuestHere), "The hunter should have more work.");
+    }
+
+    /// <summary>Sounds the alarm unless a raid is under way, and names the raiders.</summary>
+    private static List<Monster> RaidUnderWay(TestRealm realm) => realm.Read(() =>
+    {
+        if (!NetworkManagerMMO.villageBonusManager!.underAttack)
+        {
+            Scene.Current.Find<EventRules>()!.Find<VillageRaid>()!.Begin();
+        }
+
+        return Monster.onlineMonsters.FindAll(monster => monster.name.StartsWith("Raider", StringComparison.Ordinal));
+    });
+
+    // Raiders start no fight, so a beginner meets them only by striking one: none may have been struck or be striking.
+    private static void AssertUntouched(TestRealm realm, List<Monster> raiders)
+    {
+        Assert.NotEmpty(raiders);
+        foreach (var raider in raiders)
+        {
+            Assert.Equal((raider.healthMax, null), realm.Read(() => (raider.health, raider.target?.name)));
+        }
     }
 }
