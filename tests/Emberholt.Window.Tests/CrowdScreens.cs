@@ -9,7 +9,7 @@ namespace Emberholt.Window.Tests;
 /// </summary>
 public sealed class CrowdScreens
 {
-    private static readonly Vector2 Wardstone = new(63.5f, 73);
+    private static readonly Vector2 Wardstone = new(81.5f, 66.5f);
 
     [Theory]
     [InlineData(1280, 720)]
