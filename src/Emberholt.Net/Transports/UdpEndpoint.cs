@@ -11,14 +11,45 @@ internal sealed class UdpEndpoint : IEndpoint
     private const int LingerMilliseconds = 2000;
     private const int DrainMilliseconds = 100;
 
-    /// <summary>The most links that a server holds, logged in or not.</summary>
+    /// <summary>The most players that a server holds: links that have logged in.</summary>
     public const int DefaultMaxLinks = 500;
+
+    /// <summary>
+    /// The largest packet that a link takes, in bytes. The largest that the game sends is a server's burst: a batch is cut
+    /// after the message that takes it past 16 KB, and one message holds at most a string of 32 KB and a few fields. The
+    /// largest seen in play is 17.5 KB; a client's packets are a few hundred bytes.
+    /// </summary>
+    public const int MaxPacketBytes = 64 * 1024;
+
+    /// <summary>
+    /// What a fragment of a larger packet carries, in bytes, in the smallest datagram that a link starts with: 1,024 less
+    /// the channel's header of 4 and the fragment's of 6.
+    /// </summary>
+    private const int FragmentBytes = 1024 - 4 - 6;
+
+    /// <summary>
+    /// The library drops every fragment of a packet that it would cut into more than this, on arrival and before it holds
+    /// any of them; and it refuses to send such a packet.
+    /// </summary>
+    private const int MaxFragments = (UdpLink.NumberBytes + MaxPacketBytes + FragmentBytes - 1) / FragmentBytes;
+
+    /// <summary>
+    /// The most links that have not logged in yet, apart from the players' slots. When they are all taken, the oldest
+    /// gives way to a newcomer: a player needs only a round trip or two to log in, while a link from a forged address
+    /// would wait out its timeout.
+    /// </summary>
+    private const int MaxStrangers = 100;
+
+    /// <summary>The most links that have not logged in yet from one address, so that no sender crowds out the others.</summary>
+    private const int MaxStrangersPerAddress = 4;
 
     private readonly ILinkEvents events;
     private readonly int maxLinks;
     private readonly LiteNetManager socket;
     private readonly Queue<(LiteNetPeer Peer, long Deadline)> closing = new();
     private readonly Queue<(LiteNetPeer Peer, byte[] Packet, long Frame)> echoes = new();
+    private readonly StrangerList strangers = new();
+    private int players;
     private long frame;
     private Task<IPEndPoint>? resolving;
     private bool listening;
@@ -35,13 +66,14 @@ internal sealed class UdpEndpoint : IEndpoint
         var listener = new EventBasedLiteNetListener();
         listener.ConnectionRequestEvent += OnRequest;
         listener.PeerConnectedEvent += OnConnected;
-        listener.NetworkReceiveEvent += (peer, reader, _) => OnReceived(peer, reader);
+        listener.NetworkReceiveEvent += OnReceived;
         listener.PeerDisconnectedEvent += (peer, _) => OnDisconnected(peer);
         socket = new LiteNetManager(listener)
         {
             AutoRecycle = true,
             IPv6Enabled = false,
             DisconnectTimeout = (int)timeout.TotalMilliseconds,
+            MaxFragmentsCount = MaxFragments,
         };
     }
 
@@ -142,38 +174,77 @@ internal sealed class UdpEndpoint : IEndpoint
         events.OnClosed(null);
     }
 
+    /// <summary>A server's link has logged in: it moves from the strangers to the players' slots.</summary>
+    public void Admit(UdpLink link)
+    {
+        if (strangers.Remove(link))
+        {
+            link.IsPlayer = true;
+            players++;
+        }
+    }
+
+    /// <summary>
+    /// A link counts from the moment that it is accepted, which takes no answer from the other side. So a request is
+    /// admitted while a player's slot is free, and joins the strangers.
+    /// </summary>
     private void OnRequest(LiteConnectionRequest request)
     {
-        if (listening && !disposed && socket.ConnectedPeersCount < maxLinks)
-        {
-            request.AcceptIfKey(ConnectionKey);
-        }
-        else
+        if (!listening || disposed || players >= maxLinks
+            || strangers.From(request.RemoteEndPoint.Address) >= MaxStrangersPerAddress)
         {
             request.Reject();
+            return;
+        }
+
+        if (request.AcceptIfKey(ConnectionKey) is not { Tag: null } peer)
+        {
+            return;
+        }
+
+        var link = new UdpLink(this, peer, isStranger: true);
+        peer.Tag = link;
+        strangers.Add(link);
+        if (strangers.Count > MaxStrangers && strangers.Oldest is { } oldest)
+        {
+            strangers.Remove(oldest);
+            oldest.Drop();
         }
     }
 
     private void OnConnected(LiteNetPeer peer)
     {
-        if (!disposed)
+        if (disposed)
         {
-            var link = new UdpLink(this, peer, isStranger: listening);
-            peer.Tag = link;
-            events.OnOpened(link);
+            return;
         }
+
+        if (peer.Tag is not UdpLink link)
+        {
+            link = new UdpLink(this, peer, isStranger: false);
+            peer.Tag = link;
+        }
+
+        events.OnOpened(link);
     }
 
-    private void OnReceived(LiteNetPeer peer, NetPacketReader reader)
+    private void OnReceived(LiteNetPeer peer, NetPacketReader reader, DeliveryMethod method)
     {
         if (!disposed && peer.Tag is UdpLink link)
         {
-            link.Receive(new ArraySegment<byte>(reader.RawData, reader.Position, reader.AvailableBytes));
+            var numbered = new ArraySegment<byte>(reader.RawData, reader.Position, reader.AvailableBytes);
+            link.Receive(numbered, isCopy: method == DeliveryMethod.Unreliable);
         }
     }
 
     private void OnDisconnected(LiteNetPeer peer)
     {
+        if (peer.Tag is UdpLink link && !strangers.Remove(link) && link.IsPlayer)
+        {
+            link.IsPlayer = false;
+            players--;
+        }
+
         if (!disposed)
         {
             events.OnClosed(peer.Tag as UdpLink);

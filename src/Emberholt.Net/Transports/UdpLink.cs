@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Net;
 using Emberholt.Net.Wire;
 using LiteNetLib;
 
@@ -11,9 +12,11 @@ namespace Emberholt.Net.Transports;
 /// </summary>
 internal sealed class UdpLink : ILink
 {
+    /// <summary>The bytes of the number in front of every packet.</summary>
+    public const int NumberBytes = sizeof(uint);
+
     /// <summary>Below this round trip a repair is too quick to be felt.</summary>
     private const int SlowLineMilliseconds = 40;
-    private const int NumberBytes = sizeof(uint);
 
     /// <summary>
     /// What may wait for an earlier packet from a client that has not logged in. Until then it sends only its login and
@@ -21,6 +24,13 @@ internal sealed class UdpLink : ILink
     /// </summary>
     private const int StrangerEarlyPackets = 16;
     private const int StrangerEarlyBytes = 16 * 1024;
+
+    /// <summary>
+    /// What may wait for an earlier packet on any other link. The reliable channel has at most 64 datagrams of at most
+    /// 1,432 bytes under way, 92 KB, which is all that can arrive ahead of a lost one; the spare copies of small packets
+    /// may take as much again, and no more (see <see cref="PacketOrder.Take"/>).
+    /// </summary>
+    private const int EarlyBytes = 256 * 1024;
 
     private readonly UdpEndpoint home;
     private readonly LiteNetPeer peer;
@@ -32,7 +42,7 @@ internal sealed class UdpLink : ILink
     {
         this.home = home;
         this.peer = peer;
-        order = new PacketOrder(Deliver);
+        order = new PacketOrder(Deliver) { MaxEarlyBytes = EarlyBytes };
         if (isStranger)
         {
             order.MaxEarly = StrangerEarlyPackets;
@@ -43,6 +53,14 @@ internal sealed class UdpLink : ILink
     }
 
     public string Address { get; }
+
+    public IPAddress Source => peer.Address;
+
+    /// <summary>Its place in its server's list of links that have not logged in, while it is there.</summary>
+    public LinkedListNode<UdpLink>? AsStranger { get; set; }
+
+    /// <summary>Whether it holds one of its server's players' slots.</summary>
+    public bool IsPlayer { get; set; }
 
     /// <summary>
     /// Disconnecting throws away what is still queued. So a closing side sends this last, which is no valid packet,
@@ -73,13 +91,18 @@ internal sealed class UdpLink : ILink
     public void Trust()
     {
         order.MaxEarly = PacketOrder.Window;
-        order.MaxEarlyBytes = int.MaxValue;
+        order.MaxEarlyBytes = EarlyBytes;
+        home.Admit(this);
     }
 
-    public void Receive(ArraySegment<byte> numbered)
+    /// <summary>Ends it at once, without a farewell.</summary>
+    public void Drop() => peer.Disconnect();
+
+    /// <param name="isCopy">Whether it came by the unreliable way, as the spare copy of a small packet.</param>
+    public void Receive(ArraySegment<byte> numbered, bool isCopy)
     {
         if (numbered.Count >= NumberBytes
-            && !order.Take(BinaryPrimitives.ReadUInt32LittleEndian(numbered), numbered[NumberBytes..]))
+            && !order.Take(BinaryPrimitives.ReadUInt32LittleEndian(numbered), numbered[NumberBytes..], isCopy))
         {
             peer.Disconnect();
         }

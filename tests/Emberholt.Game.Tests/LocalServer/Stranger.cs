@@ -15,14 +15,15 @@ internal sealed class Stranger : IDisposable
     private readonly LiteNetPeer peer;
     private uint nextNumber;
 
-    public Stranger(string address)
+    /// <param name="source">The address that it sends from, on this machine.</param>
+    public Stranger(string address, IPAddress? source = null)
     {
         var listener = new EventBasedLiteNetListener();
         listener.PeerConnectedEvent += _ => IsOpen = true;
         listener.PeerDisconnectedEvent += (_, _) => (IsOpen, IsClosed) = (false, true);
         listener.NetworkReceiveEvent += (_, reader, _) => Count(reader.GetRemainingBytesSegment());
         socket = new LiteNetManager(listener) { AutoRecycle = true, IPv6Enabled = false };
-        socket.Start();
+        socket.Start(source ?? IPAddress.Loopback, IPAddress.IPv6Any, 0);
         var colon = address.LastIndexOf(':');
         peer = socket.Connect(
             new IPEndPoint(IPAddress.Parse(address[..colon]), int.Parse(address[(colon + 1)..])), "Emberholt")!;
@@ -36,7 +37,24 @@ internal sealed class Stranger : IDisposable
     /// <summary>The messages received, by their id.</summary>
     public Dictionary<ushort, int> Heard { get; } = [];
 
+    /// <summary>Whether the reliable channel has sent everything and heard it arrive.</summary>
+    public bool IsDone => peer.GetPacketsCountInReliableQueue(false) == 0;
+
     public static ushort IdOf(string name) => (ushort)StableHash.Of(name);
+
+    /// <summary>A login as a client sends it, for an account that the local server makes on first use.</summary>
+    public static byte[] Login(string account)
+    {
+        using var body = NetWriter.Rent();
+        new LoginMsg
+        {
+            idToken = $"the token of {account}",
+            account = account,
+            password = "",
+            version = AppHost.EngineVersion,
+        }.Write(body);
+        return Packet(1, IdOf(nameof(LoginMsg)), body.Written);
+    }
 
     /// <summary>A packet of messages, each an id followed by its bytes.</summary>
     public static byte[] Packet(int count, ushort id, ReadOnlySpan<byte> body)
