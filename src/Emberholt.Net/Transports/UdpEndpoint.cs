@@ -17,13 +17,13 @@ internal sealed class UdpEndpoint : IEndpoint
     /// <summary>
     /// The largest packet that a link takes, in bytes. The largest that the game sends is a server's burst: a batch is cut
     /// after the message that takes it past 16 KB, and one message holds at most a string of 32 KB and a few fields. The
-    /// largest seen in play is 17.5 KB; a client's packets are a few hundred bytes.
+    /// largest seen in the tests and benchmarks is 17.5 KB, with no message over 5 KB; a client's are a few hundred bytes.
     /// </summary>
     public const int MaxPacketBytes = 64 * 1024;
 
     /// <summary>
-    /// What a fragment of a larger packet carries, in bytes, in the smallest datagram that a link starts with: 1,024 less
-    /// the channel's header of 4 and the fragment's of 6.
+    /// What a fragment of a larger packet carries, in bytes: a link's datagrams stay at the library's first size of 1,024,
+    /// as it looks for no larger ones, and the channel's header takes 4 of them and the fragment's 6.
     /// </summary>
     private const int FragmentBytes = 1024 - 4 - 6;
 

@@ -26,9 +26,9 @@ internal sealed class UdpLink : ILink
     private const int StrangerEarlyBytes = 16 * 1024;
 
     /// <summary>
-    /// What may wait for an earlier packet on any other link. The reliable channel has at most 64 datagrams of at most
-    /// 1,432 bytes under way, 92 KB, which is all that can arrive ahead of a lost one; the spare copies of small packets
-    /// may take as much again, and no more (see <see cref="PacketOrder.Take"/>).
+    /// What may wait for an earlier packet on any other link, in bytes. The reliable channel has at most 64 datagrams
+    /// under way, of 1,024 bytes (92 KB even at the library's largest datagram), and only those can arrive ahead of a
+    /// lost one. The spare copies of small packets get the other half (see <see cref="PacketOrder.Take"/>).
     /// </summary>
     private const int EarlyBytes = 256 * 1024;
 
