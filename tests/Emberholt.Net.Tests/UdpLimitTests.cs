@@ -18,7 +18,10 @@ public sealed class UdpLimitTests : IDisposable
     {
         listening = udp.Listen(server);
         connecting = udp.Connect($"127.0.0.1:{udp.ListeningPort}", client);
-        Run(() => server.Link is not null && client.Link is not null);
+        Run(() => server.Links.Count == 1 && client.Links.Count == 1);
+
+        // Until then a link may send only a little.
+        server.Links[0].Trust();
     }
 
     public void Dispose()
@@ -30,8 +33,8 @@ public sealed class UdpLimitTests : IDisposable
     [Fact]
     public void The_largest_packet_passes_either_way_on_a_new_link()
     {
-        server.Link!.Send(Filled(UdpEndpoint.MaxPacketBytes, 1));
-        client.Link!.Send(Filled(UdpEndpoint.MaxPacketBytes, 2));
+        server.Links[0].Send(Filled(UdpEndpoint.MaxPacketBytes, 1));
+        client.Links[0].Send(Filled(UdpEndpoint.MaxPacketBytes, 2));
         Run(() => server.Received.Count == 1 && client.Received.Count == 1);
 
         Assert.Equal(Filled(UdpEndpoint.MaxPacketBytes, 2), server.Received[0]);
@@ -41,7 +44,7 @@ public sealed class UdpLimitTests : IDisposable
     [Fact]
     public void A_larger_one_is_neither_sent_nor_taken()
     {
-        Assert.Throws<TooBigPacketException>(() => client.Link!.Send(new byte[2 * UdpEndpoint.MaxPacketBytes]));
+        Assert.Throws<TooBigPacketException>(() => client.Links[0].Send(new byte[2 * UdpEndpoint.MaxPacketBytes]));
 
         // A sender of the library's own limits gets it out, in fragments that are dropped as they come.
         var listener = new EventBasedLiteNetListener();
@@ -50,7 +53,8 @@ public sealed class UdpLimitTests : IDisposable
         try
         {
             var peer = raw.Connect(new IPEndPoint(IPAddress.Loopback, udp.ListeningPort), "Emberholt")!;
-            Run(() => peer.ConnectionState == ConnectionState.Connected, raw);
+            Run(() => server.Links.Count == 2, raw);
+            server.Links[1].Trust();
             peer.Send(new byte[2 * UdpEndpoint.MaxPacketBytes], DeliveryMethod.ReliableUnordered);
             Run(() => peer.GetPacketsCountInReliableQueue(false) == 0, raw);
             // Its number comes again, and now the packet arrives.
@@ -101,16 +105,16 @@ public sealed class UdpLimitTests : IDisposable
 
     private sealed class Ends : ILinkEvents
     {
-        public ILink? Link { get; private set; }
-
-        public bool IsClosed { get; private set; }
+        public List<ILink> Links { get; } = [];
 
         public List<byte[]> Received { get; } = [];
 
-        public void OnOpened(ILink link) => Link ??= link;
+        public void OnOpened(ILink link) => Links.Add(link);
 
         public void OnReceived(ILink link, ArraySegment<byte> packet) => Received.Add([.. packet]);
 
-        public void OnClosed(ILink? link) => IsClosed = true;
+        public void OnClosed(ILink? link)
+        {
+        }
     }
 }

@@ -10,6 +10,8 @@ internal sealed class StrangerList
 
     public int Count => links.Count;
 
+    public LinkedListNode<UdpLink>? First => links.First;
+
     public UdpLink? Oldest => links.First?.Value;
 
     public int From(IPAddress address) => byAddress.GetValueOrDefault(address);

@@ -43,10 +43,18 @@ internal sealed class UdpEndpoint : IEndpoint
     /// <summary>The most links that have not logged in yet from one address, so that no sender crowds out the others.</summary>
     private const int MaxStrangersPerAddress = 4;
 
+    /// <summary>
+    /// What a link may send before it logs in, in bytes, datagrams and their headers included: a login and a ping now
+    /// and then take a few hundred. The library holds fragments of up to 64 unfinished packets for each link, 6 MB of
+    /// datagrams at the most, and nothing else stops a sender that never finishes one.
+    /// </summary>
+    private const long MaxStrangerBytes = 64 * 1024;
+
     private readonly ILinkEvents events;
     private readonly int maxLinks;
     private readonly LiteNetManager socket;
     private readonly Queue<(LiteNetPeer Peer, long Deadline)> closing = new();
+    private readonly List<LiteNetPeer> ending = [];
     private readonly Queue<(LiteNetPeer Peer, byte[] Packet, long Frame)> echoes = new();
     private readonly StrangerList strangers = new();
     private int players;
@@ -74,6 +82,7 @@ internal sealed class UdpEndpoint : IEndpoint
             IPv6Enabled = false,
             DisconnectTimeout = (int)timeout.TotalMilliseconds,
             MaxFragmentsCount = MaxFragments,
+            EnableStatistics = true,
         };
     }
 
@@ -93,8 +102,15 @@ internal sealed class UdpEndpoint : IEndpoint
 
         while (closing.TryPeek(out var next) && next.Deadline <= Environment.TickCount64)
         {
-            closing.Dequeue().Peer.Disconnect();
+            End(closing.Dequeue().Peer);
         }
+
+        foreach (var peer in ending)
+        {
+            End(peer);
+        }
+
+        ending.Clear();
 
         if (disposed || !socket.IsRunning)
         {
@@ -104,6 +120,7 @@ internal sealed class UdpEndpoint : IEndpoint
         polling = true;
         socket.PollEvents();
         polling = false;
+        DropTalkativeStrangers();
         if (disposed)
         {
             Stop();
@@ -140,6 +157,25 @@ internal sealed class UdpEndpoint : IEndpoint
     public void EchoNextFrame(LiteNetPeer peer, byte[] packet) => echoes.Enqueue((peer, packet, frame));
 
     public void DisconnectLater(LiteNetPeer peer) => closing.Enqueue((peer, Environment.TickCount64 + LingerMilliseconds));
+
+    public void EndNextFrame(LiteNetPeer peer) => ending.Add(peer);
+
+    /// <summary>
+    /// Ends a link at once. A server forgets it there and then: the library's polite way keeps a link that is being
+    /// closed for as long as the other side goes on sending, and goes on holding what it sends. A closing server has
+    /// said farewell already (see <see cref="UdpLink.Close"/> and <see cref="UdpLink.Abandon"/>).
+    /// </summary>
+    public void End(LiteNetPeer peer)
+    {
+        if (listening)
+        {
+            socket.DisconnectPeerForce(peer);
+        }
+        else
+        {
+            peer.Disconnect();
+        }
+    }
 
     public void Deliver(UdpLink link, ArraySegment<byte> packet)
     {
@@ -208,7 +244,21 @@ internal sealed class UdpEndpoint : IEndpoint
         if (strangers.Count > MaxStrangers && strangers.Oldest is { } oldest)
         {
             strangers.Remove(oldest);
-            oldest.Drop();
+            oldest.Abandon();
+        }
+    }
+
+    private void DropTalkativeStrangers()
+    {
+        for (var node = strangers.First; node is not null;)
+        {
+            var link = node.Value;
+            node = node.Next;
+            if (link.ReceivedBytes > MaxStrangerBytes)
+            {
+                strangers.Remove(link);
+                link.Abandon();
+            }
         }
     }
 

@@ -36,6 +36,8 @@ internal sealed class UdpLink : ILink
     private readonly LiteNetPeer peer;
     private readonly PacketOrder order;
     private uint nextNumber;
+    private bool isClosing;
+    private bool isAbandoned;
 
     /// <param name="isStranger">A server's link to a client, which is kept short until it logs in.</param>
     public UdpLink(UdpEndpoint home, LiteNetPeer peer, bool isStranger)
@@ -55,6 +57,9 @@ internal sealed class UdpLink : ILink
     public string Address { get; }
 
     public IPAddress Source => peer.Address;
+
+    /// <summary>What the other side has sent, in bytes, datagrams and their headers included.</summary>
+    public long ReceivedBytes => peer.Statistics.BytesReceived;
 
     /// <summary>Its place in its server's list of links that have not logged in, while it is there.</summary>
     public LinkedListNode<UdpLink>? AsStranger { get; set; }
@@ -84,8 +89,37 @@ internal sealed class UdpLink : ILink
 
     public void Close()
     {
-        Send(Farewell);
-        home.DisconnectLater(peer);
+        if (!isClosing)
+        {
+            isClosing = true;
+            Send(Farewell);
+            home.DisconnectLater(peer);
+        }
+    }
+
+    /// <summary>
+    /// Ends it in the next frame, for a peer that has broken the rules: the library would otherwise go on holding what
+    /// it sends. Its farewell goes unreliably, if none went before.
+    /// </summary>
+    public void Abandon()
+    {
+        if (isAbandoned)
+        {
+            return;
+        }
+
+        isAbandoned = true;
+        if (!isClosing)
+        {
+            isClosing = true;
+            using var numbered = NetWriter.Rent();
+            numbered.WriteFixedInt32((int)nextNumber++);
+            numbered.WriteRaw(Farewell);
+            peer.Send(numbered.Written, DeliveryMethod.Unreliable);
+            home.MarkSent();
+        }
+
+        home.EndNextFrame(peer);
     }
 
     public void Trust()
@@ -95,16 +129,13 @@ internal sealed class UdpLink : ILink
         home.Admit(this);
     }
 
-    /// <summary>Ends it at once, without a farewell.</summary>
-    public void Drop() => peer.Disconnect();
-
     /// <param name="isCopy">Whether it came by the unreliable way, as the spare copy of a small packet.</param>
     public void Receive(ArraySegment<byte> numbered, bool isCopy)
     {
         if (numbered.Count >= NumberBytes
             && !order.Take(BinaryPrimitives.ReadUInt32LittleEndian(numbered), numbered[NumberBytes..], isCopy))
         {
-            peer.Disconnect();
+            Abandon();
         }
     }
 
@@ -112,7 +143,7 @@ internal sealed class UdpLink : ILink
     {
         if (Farewell.SequenceEqual(packet))
         {
-            peer.Disconnect();
+            home.End(peer);
         }
         else
         {

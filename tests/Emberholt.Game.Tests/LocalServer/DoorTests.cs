@@ -63,7 +63,7 @@ public sealed class DoorTests : IDisposable
         // The deadline of a login ends whatever is left.
         Assert.True(Await(strangers, TimeSpan.FromSeconds(15)), "Some links that never logged in are still open.");
         Assert.Equal(
-            "a login that does not parse, a message that needs a login, early packets, junk",
+            "a login that does not parse, a message that needs a login, early packets, junk, pings",
             string.Join(", ", closedAtOnce.Where(attack => attack.Value).Select(attack => attack.Key).Order()));
         var pongs = strangers.Sum(stranger => stranger.Heard.GetValueOrDefault(Stranger.IdOf("NetPong")));
         Assert.InRange(pongs, 1, 20);
@@ -107,13 +107,7 @@ public sealed class DoorTests : IDisposable
         LogIn();
         var before = ResidentBytes();
         var players = Open(50);
-        for (var i = 0; i < players.Count; i++)
-        {
-            players[i].Send(Stranger.Login($"early_{i}"));
-        }
-
-        var welcome = Stranger.IdOf(nameof(LoginSuccessMsg));
-        Assert.True(Await(players, TimeSpan.FromSeconds(10), stranger => stranger.Heard.ContainsKey(welcome)));
+        LogInAll(players, "early");
 
         // Each holds back its next packet and sends 100 that would follow it, one after another.
         var sent = players.ToDictionary(stranger => stranger, _ => 0);
@@ -133,17 +127,39 @@ public sealed class DoorTests : IDisposable
     }
 
     [Fact]
-    public void A_message_larger_than_any_that_the_game_sends_is_refused_before_it_is_whole()
+    public void Messages_larger_than_the_game_sends_or_never_finished_are_not_held()
     {
         LogIn();
         var before = ResidentBytes();
-        var wave = Open(20);
-        wave.ForEach(stranger => stranger.Send(new byte[10 << 20]));
-        Assert.True(Await(wave, TimeSpan.FromSeconds(20), stranger => stranger.IsDone), "The messages are not sent.");
+        var players = Open(20);
+        LogInAll(players, "huge");
+        players.ForEach(player => player.Send(new byte[10 << 20]));
+        Assert.True(Await(players, TimeSpan.FromSeconds(20), player => player.IsDone), "The messages are not sent.");
 
+        // A sender that cuts its own fragments may leave packets unfinished, each within the limit.
+        using var hoarders = new Forger(address, Enumerable.Range(0, 20).Select(n => new IPEndPoint(Forger.Address(800 + n), 0)));
+        hoarders.SendUnfinished(packets: 4);
+        var watch = Stopwatch.StartNew();
+        while (hoarders.CountClosed() < 20 && watch.Elapsed < TimeSpan.FromSeconds(2))
+        {
+            Thread.Sleep(10);
+        }
+
+        Assert.Equal(20, hoarders.CountClosed());
         var took = LogIn();
         Assert.True(took < TimeSpan.FromSeconds(1), $"A login took {took.TotalSeconds:0.00} s.");
         AssertGrownLessThan(FloodGrowth, before);
+    }
+
+    private static void LogInAll(List<Stranger> wave, string account)
+    {
+        for (var i = 0; i < wave.Count; i++)
+        {
+            wave[i].Send(Stranger.Login($"{account}_{i}"));
+        }
+
+        var welcome = Stranger.IdOf(nameof(LoginSuccessMsg));
+        Assert.True(Await(wave, TimeSpan.FromSeconds(10), stranger => stranger.Heard.ContainsKey(welcome)), "Not all log in.");
     }
 
     private static byte[] Message(string name, byte[] body) => Stranger.Packet(1, Stranger.IdOf(name), body);
