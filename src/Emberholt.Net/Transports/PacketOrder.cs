@@ -16,8 +16,12 @@ internal sealed class PacketOrder(Action<ArraySegment<byte>> deliver)
     /// <summary>The most bytes that may wait for an earlier packet.</summary>
     public int MaxEarlyBytes { get; set; } = int.MaxValue;
 
-    /// <returns>False when the packet would overrun what may wait; it is not kept.</returns>
-    public bool Take(uint number, ArraySegment<byte> packet)
+    /// <param name="isCopy">
+    /// Whether it is a spare copy of a packet that also comes reliably. An early copy is kept only while it fits in half of
+    /// what may wait, which leaves the other half to the reliable packets; one that does not fit is let go.
+    /// </param>
+    /// <returns>False when a reliable packet would overrun what may wait; it is not kept.</returns>
+    public bool Take(uint number, ArraySegment<byte> packet, bool isCopy = false)
     {
         // One that was delivered already wraps round to a great distance.
         if (number - next >= Window)
@@ -27,7 +31,7 @@ internal sealed class PacketOrder(Action<ArraySegment<byte>> deliver)
 
         if (number != next)
         {
-            return Keep(number, packet);
+            return Keep(number, packet, isCopy ? MaxEarlyBytes / 2 : MaxEarlyBytes) || isCopy;
         }
 
         next++;
@@ -42,14 +46,14 @@ internal sealed class PacketOrder(Action<ArraySegment<byte>> deliver)
         return true;
     }
 
-    private bool Keep(uint number, ArraySegment<byte> packet)
+    private bool Keep(uint number, ArraySegment<byte> packet, int maxBytes)
     {
         if (early.ContainsKey(number))
         {
             return true;
         }
 
-        if (early.Count >= MaxEarly || packet.Count > MaxEarlyBytes - earlyBytes)
+        if (early.Count >= MaxEarly || packet.Count > maxBytes - earlyBytes)
         {
             return false;
         }

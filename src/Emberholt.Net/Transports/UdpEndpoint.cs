@@ -11,14 +11,53 @@ internal sealed class UdpEndpoint : IEndpoint
     private const int LingerMilliseconds = 2000;
     private const int DrainMilliseconds = 100;
 
-    /// <summary>The most links that a server holds, logged in or not.</summary>
+    /// <summary>The most players that a server holds: links that have logged in.</summary>
     public const int DefaultMaxLinks = 500;
+
+    /// <summary>
+    /// The largest packet that a link takes, in bytes. The largest that the game sends is a server's burst: a batch is cut
+    /// after the message that takes it past 16 KB, and one message holds at most a string of 32 KB and a few fields. The
+    /// largest seen in the tests and benchmarks is 17.5 KB, with no message over 5 KB; a client's are a few hundred bytes.
+    /// </summary>
+    public const int MaxPacketBytes = 64 * 1024;
+
+    /// <summary>
+    /// What a fragment of a larger packet carries, in bytes: a link's datagrams stay at the library's first size of 1,024,
+    /// as it looks for no larger ones, and the channel's header takes 4 of them and the fragment's 6.
+    /// </summary>
+    private const int FragmentBytes = 1024 - 4 - 6;
+
+    /// <summary>
+    /// The library drops every fragment of a packet that it would cut into more than this, on arrival and before it holds
+    /// any of them; and it refuses to send such a packet.
+    /// </summary>
+    private const int MaxFragments = (UdpLink.NumberBytes + MaxPacketBytes + FragmentBytes - 1) / FragmentBytes;
+
+    /// <summary>
+    /// The most links that have not logged in yet, apart from the players' slots. When they are all taken, the oldest
+    /// gives way to a newcomer: a player needs only a round trip or two to log in, while a link from a forged address
+    /// would wait out its timeout.
+    /// </summary>
+    private const int MaxStrangers = 100;
+
+    /// <summary>The most links that have not logged in yet from one address, so that no sender crowds out the others.</summary>
+    private const int MaxStrangersPerAddress = 4;
+
+    /// <summary>
+    /// What a link may send before it logs in, in bytes, datagrams and their headers included: a login and a ping now
+    /// and then take a few hundred. The library holds fragments of up to 64 unfinished packets for each link, 6 MB of
+    /// datagrams at the most, and nothing else stops a sender that never finishes one.
+    /// </summary>
+    private const long MaxStrangerBytes = 64 * 1024;
 
     private readonly ILinkEvents events;
     private readonly int maxLinks;
     private readonly LiteNetManager socket;
     private readonly Queue<(LiteNetPeer Peer, long Deadline)> closing = new();
+    private readonly List<LiteNetPeer> ending = [];
     private readonly Queue<(LiteNetPeer Peer, byte[] Packet, long Frame)> echoes = new();
+    private readonly StrangerList strangers = new();
+    private int players;
     private long frame;
     private Task<IPEndPoint>? resolving;
     private bool listening;
@@ -35,13 +74,15 @@ internal sealed class UdpEndpoint : IEndpoint
         var listener = new EventBasedLiteNetListener();
         listener.ConnectionRequestEvent += OnRequest;
         listener.PeerConnectedEvent += OnConnected;
-        listener.NetworkReceiveEvent += (peer, reader, _) => OnReceived(peer, reader);
+        listener.NetworkReceiveEvent += OnReceived;
         listener.PeerDisconnectedEvent += (peer, _) => OnDisconnected(peer);
         socket = new LiteNetManager(listener)
         {
             AutoRecycle = true,
             IPv6Enabled = false,
             DisconnectTimeout = (int)timeout.TotalMilliseconds,
+            MaxFragmentsCount = MaxFragments,
+            EnableStatistics = true,
         };
     }
 
@@ -61,8 +102,15 @@ internal sealed class UdpEndpoint : IEndpoint
 
         while (closing.TryPeek(out var next) && next.Deadline <= Environment.TickCount64)
         {
-            closing.Dequeue().Peer.Disconnect();
+            End(closing.Dequeue().Peer);
         }
+
+        foreach (var peer in ending)
+        {
+            End(peer);
+        }
+
+        ending.Clear();
 
         if (disposed || !socket.IsRunning)
         {
@@ -72,6 +120,7 @@ internal sealed class UdpEndpoint : IEndpoint
         polling = true;
         socket.PollEvents();
         polling = false;
+        DropTalkativeStrangers();
         if (disposed)
         {
             Stop();
@@ -109,6 +158,25 @@ internal sealed class UdpEndpoint : IEndpoint
 
     public void DisconnectLater(LiteNetPeer peer) => closing.Enqueue((peer, Environment.TickCount64 + LingerMilliseconds));
 
+    public void EndNextFrame(LiteNetPeer peer) => ending.Add(peer);
+
+    /// <summary>
+    /// Ends a link at once. A server forgets it there and then: the library's polite way keeps a link that is being
+    /// closed for as long as the other side goes on sending, and goes on holding what it sends. A closing server has
+    /// said farewell already (see <see cref="UdpLink.Close"/> and <see cref="UdpLink.Abandon"/>).
+    /// </summary>
+    public void End(LiteNetPeer peer)
+    {
+        if (listening)
+        {
+            socket.DisconnectPeerForce(peer);
+        }
+        else
+        {
+            peer.Disconnect();
+        }
+    }
+
     public void Deliver(UdpLink link, ArraySegment<byte> packet)
     {
         if (!disposed)
@@ -142,38 +210,91 @@ internal sealed class UdpEndpoint : IEndpoint
         events.OnClosed(null);
     }
 
+    /// <summary>A server's link has logged in: it moves from the strangers to the players' slots.</summary>
+    public void Admit(UdpLink link)
+    {
+        if (strangers.Remove(link))
+        {
+            link.IsPlayer = true;
+            players++;
+        }
+    }
+
+    /// <summary>
+    /// A link counts from the moment that it is accepted, which takes no answer from the other side. So a request is
+    /// admitted while a player's slot is free, and joins the strangers.
+    /// </summary>
     private void OnRequest(LiteConnectionRequest request)
     {
-        if (listening && !disposed && socket.ConnectedPeersCount < maxLinks)
-        {
-            request.AcceptIfKey(ConnectionKey);
-        }
-        else
+        if (!listening || disposed || players >= maxLinks
+            || strangers.From(request.RemoteEndPoint.Address) >= MaxStrangersPerAddress)
         {
             request.Reject();
+            return;
+        }
+
+        if (request.AcceptIfKey(ConnectionKey) is not { Tag: null } peer)
+        {
+            return;
+        }
+
+        var link = new UdpLink(this, peer, isStranger: true);
+        peer.Tag = link;
+        strangers.Add(link);
+        if (strangers.Count > MaxStrangers && strangers.Oldest is { } oldest)
+        {
+            strangers.Remove(oldest);
+            oldest.Abandon();
+        }
+    }
+
+    private void DropTalkativeStrangers()
+    {
+        for (var node = strangers.First; node is not null;)
+        {
+            var link = node.Value;
+            node = node.Next;
+            if (link.ReceivedBytes > MaxStrangerBytes)
+            {
+                strangers.Remove(link);
+                link.Abandon();
+            }
         }
     }
 
     private void OnConnected(LiteNetPeer peer)
     {
-        if (!disposed)
+        if (disposed)
         {
-            var link = new UdpLink(this, peer, isStranger: listening);
-            peer.Tag = link;
-            events.OnOpened(link);
+            return;
         }
+
+        if (peer.Tag is not UdpLink link)
+        {
+            link = new UdpLink(this, peer, isStranger: false);
+            peer.Tag = link;
+        }
+
+        events.OnOpened(link);
     }
 
-    private void OnReceived(LiteNetPeer peer, NetPacketReader reader)
+    private void OnReceived(LiteNetPeer peer, NetPacketReader reader, DeliveryMethod method)
     {
         if (!disposed && peer.Tag is UdpLink link)
         {
-            link.Receive(new ArraySegment<byte>(reader.RawData, reader.Position, reader.AvailableBytes));
+            var numbered = new ArraySegment<byte>(reader.RawData, reader.Position, reader.AvailableBytes);
+            link.Receive(numbered, isCopy: method == DeliveryMethod.Unreliable);
         }
     }
 
     private void OnDisconnected(LiteNetPeer peer)
     {
+        if (peer.Tag is UdpLink link && !strangers.Remove(link) && link.IsPlayer)
+        {
+            link.IsPlayer = false;
+            players--;
+        }
+
         if (!disposed)
         {
             events.OnClosed(peer.Tag as UdpLink);

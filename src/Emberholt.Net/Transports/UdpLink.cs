@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Net;
 using Emberholt.Net.Wire;
 using LiteNetLib;
 
@@ -11,9 +12,11 @@ namespace Emberholt.Net.Transports;
 /// </summary>
 internal sealed class UdpLink : ILink
 {
+    /// <summary>The bytes of the number in front of every packet.</summary>
+    public const int NumberBytes = sizeof(uint);
+
     /// <summary>Below this round trip a repair is too quick to be felt.</summary>
     private const int SlowLineMilliseconds = 40;
-    private const int NumberBytes = sizeof(uint);
 
     /// <summary>
     /// What may wait for an earlier packet from a client that has not logged in. Until then it sends only its login and
@@ -22,17 +25,26 @@ internal sealed class UdpLink : ILink
     private const int StrangerEarlyPackets = 16;
     private const int StrangerEarlyBytes = 16 * 1024;
 
+    /// <summary>
+    /// What may wait for an earlier packet on any other link, in bytes. The reliable channel has at most 64 datagrams
+    /// under way, of 1,024 bytes (92 KB even at the library's largest datagram), and only those can arrive ahead of a
+    /// lost one. The spare copies of small packets get the other half (see <see cref="PacketOrder.Take"/>).
+    /// </summary>
+    private const int EarlyBytes = 256 * 1024;
+
     private readonly UdpEndpoint home;
     private readonly LiteNetPeer peer;
     private readonly PacketOrder order;
     private uint nextNumber;
+    private bool isClosing;
+    private bool isAbandoned;
 
     /// <param name="isStranger">A server's link to a client, which is kept short until it logs in.</param>
     public UdpLink(UdpEndpoint home, LiteNetPeer peer, bool isStranger)
     {
         this.home = home;
         this.peer = peer;
-        order = new PacketOrder(Deliver);
+        order = new PacketOrder(Deliver) { MaxEarlyBytes = EarlyBytes };
         if (isStranger)
         {
             order.MaxEarly = StrangerEarlyPackets;
@@ -43,6 +55,17 @@ internal sealed class UdpLink : ILink
     }
 
     public string Address { get; }
+
+    public IPAddress Source => peer.Address;
+
+    /// <summary>What the other side has sent, in bytes, datagrams and their headers included.</summary>
+    public long ReceivedBytes => peer.Statistics.BytesReceived;
+
+    /// <summary>Its place in its server's list of links that have not logged in, while it is there.</summary>
+    public LinkedListNode<UdpLink>? AsStranger { get; set; }
+
+    /// <summary>Whether it holds one of its server's players' slots.</summary>
+    public bool IsPlayer { get; set; }
 
     /// <summary>
     /// Disconnecting throws away what is still queued. So a closing side sends this last, which is no valid packet,
@@ -66,22 +89,53 @@ internal sealed class UdpLink : ILink
 
     public void Close()
     {
-        Send(Farewell);
-        home.DisconnectLater(peer);
+        if (!isClosing)
+        {
+            isClosing = true;
+            Send(Farewell);
+            home.DisconnectLater(peer);
+        }
+    }
+
+    /// <summary>
+    /// Ends it in the next frame, for a peer that has broken the rules: the library would otherwise go on holding what
+    /// it sends. Its farewell goes unreliably, if none went before.
+    /// </summary>
+    public void Abandon()
+    {
+        if (isAbandoned)
+        {
+            return;
+        }
+
+        isAbandoned = true;
+        if (!isClosing)
+        {
+            isClosing = true;
+            using var numbered = NetWriter.Rent();
+            numbered.WriteFixedInt32((int)nextNumber++);
+            numbered.WriteRaw(Farewell);
+            peer.Send(numbered.Written, DeliveryMethod.Unreliable);
+            home.MarkSent();
+        }
+
+        home.EndNextFrame(peer);
     }
 
     public void Trust()
     {
         order.MaxEarly = PacketOrder.Window;
-        order.MaxEarlyBytes = int.MaxValue;
+        order.MaxEarlyBytes = EarlyBytes;
+        home.Admit(this);
     }
 
-    public void Receive(ArraySegment<byte> numbered)
+    /// <param name="isCopy">Whether it came by the unreliable way, as the spare copy of a small packet.</param>
+    public void Receive(ArraySegment<byte> numbered, bool isCopy)
     {
         if (numbered.Count >= NumberBytes
-            && !order.Take(BinaryPrimitives.ReadUInt32LittleEndian(numbered), numbered[NumberBytes..]))
+            && !order.Take(BinaryPrimitives.ReadUInt32LittleEndian(numbered), numbered[NumberBytes..], isCopy))
         {
-            peer.Disconnect();
+            Abandon();
         }
     }
 
@@ -89,7 +143,7 @@ internal sealed class UdpLink : ILink
     {
         if (Farewell.SequenceEqual(packet))
         {
-            peer.Disconnect();
+            home.End(peer);
         }
         else
         {

@@ -20,7 +20,10 @@ public sealed class UdpTransport : ITransport
     /// <summary>How long the other side may stay silent before the link counts as lost.</summary>
     public TimeSpan Timeout { get; set; } = TimeSpan.FromSeconds(10);
 
-    /// <summary>The most clients that a server holds at once, logged in or not. Others are turned away.</summary>
+    /// <summary>
+    /// The most clients that a server holds once they have logged in. While it is full, others are turned away. Those
+    /// that are still to log in have a smaller budget of their own.
+    /// </summary>
     public int MaxLinks { get; set; } = UdpEndpoint.DefaultMaxLinks;
 
     public IEndpoint Listen(ILinkEvents events)

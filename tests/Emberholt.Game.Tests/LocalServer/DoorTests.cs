@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net;
 using Emberholt.Net.Transports;
 
 namespace Emberholt.Game.Tests.LocalServer;
@@ -7,6 +8,9 @@ namespace Emberholt.Game.Tests.LocalServer;
 public sealed class DoorTests : IDisposable
 {
     private const int FullPacket = 60_000;
+
+    /// <summary>What a server may grow by under a flood, in bytes.</summary>
+    private const long FloodGrowth = 200 << 20;
 
     private static readonly ushort Ping = Stranger.IdOf("NetPing");
 
@@ -26,6 +30,7 @@ public sealed class DoorTests : IDisposable
     private readonly string address;
     private readonly List<Stranger> strangers = [];
     private int logins;
+    private int sources;
 
     public DoorTests()
     {
@@ -58,15 +63,103 @@ public sealed class DoorTests : IDisposable
         // The deadline of a login ends whatever is left.
         Assert.True(Await(strangers, TimeSpan.FromSeconds(15)), "Some links that never logged in are still open.");
         Assert.Equal(
-            "a login that does not parse, a message that needs a login, early packets, junk",
+            "a login that does not parse, a message that needs a login, early packets, junk, pings",
             string.Join(", ", closedAtOnce.Where(attack => attack.Value).Select(attack => attack.Key).Order()));
         var pongs = strangers.Sum(stranger => stranger.Heard.GetValueOrDefault(Stranger.IdOf("NetPong")));
         Assert.InRange(pongs, 1, 20);
         Assert.InRange(server.Complaints.Count, 1, 100);
 
         LogIn();
-        var grown = ResidentBytes() - before;
-        Assert.True(grown < 8 << 20, $"The server has grown by {grown >> 20} MB.");
+        AssertGrownLessThan(8 << 20, before);
+    }
+
+    [Fact]
+    public void Links_that_never_log_in_keep_no_player_out()
+    {
+        LogIn();
+        var crowd = Enumerable.Range(0, 500).Select(_ => new IPEndPoint(Forger.Address(0), 0));
+        var forged = Enumerable.Range(1, 600).Select(n => new IPEndPoint(Forger.Address(n), 0));
+        foreach (var (name, sources, perSecond) in new[] { ("one address", crowd, 2000), ("forged addresses", forged, 300) })
+        {
+            List<TimeSpan> took;
+            using (var forger = new Forger(address, sources))
+            {
+                forger.Flood(perSecond);
+                Thread.Sleep(1000);
+                took = [.. Enumerable.Range(0, 10).Select(_ => LogIn())];
+            }
+
+            Assert.True(
+                took.Count(login => login < TimeSpan.FromSeconds(2)) >= 9,
+                $"From {name}, logins took {string.Join(", ", took.Select(login => $"{login.TotalSeconds:0.00}"))} s.");
+        }
+
+        // A real sender of one address keeps only a few links while it does not log in.
+        var wave = Enumerable.Range(0, 10).Select(_ => new Stranger(address, Forger.Address(700))).ToList();
+        strangers.AddRange(wave);
+        Await(wave, TimeSpan.FromSeconds(3), stranger => stranger.IsOpen || stranger.IsClosed);
+        Assert.InRange(wave.Count(stranger => stranger.IsOpen), 1, 4);
+    }
+
+    [Fact]
+    public void Players_early_packets_do_not_swell_it()
+    {
+        LogIn();
+        var before = ResidentBytes();
+        var players = Open(50);
+        LogInAll(players, "early");
+
+        // Each holds back its next packet and sends 100 that would follow it, one after another.
+        var sent = players.ToDictionary(stranger => stranger, _ => 0);
+        Await(players, TimeSpan.FromSeconds(30), stranger =>
+        {
+            if (!stranger.IsClosed && stranger.IsDone && sent[stranger] < 100)
+            {
+                stranger.Send(new byte[FullPacket], (uint)(2 + sent[stranger]++));
+            }
+
+            return stranger.IsClosed || sent[stranger] == 100;
+        });
+
+        AssertGrownLessThan(FloodGrowth, before);
+        Assert.All(players, stranger => Assert.True(stranger.IsClosed));
+        Assert.InRange(sent.Values.Max(), 2, 10);
+    }
+
+    [Fact]
+    public void Messages_larger_than_the_game_sends_or_never_finished_are_not_held()
+    {
+        LogIn();
+        var before = ResidentBytes();
+        var players = Open(20);
+        LogInAll(players, "huge");
+        players.ForEach(player => player.Send(new byte[10 << 20]));
+        Assert.True(Await(players, TimeSpan.FromSeconds(20), player => player.IsDone), "The messages are not sent.");
+
+        // A sender that cuts its own fragments may leave packets unfinished, each within the limit.
+        using var hoarders = new Forger(address, Enumerable.Range(0, 20).Select(n => new IPEndPoint(Forger.Address(800 + n), 0)));
+        hoarders.SendUnfinished(packets: 4);
+        var watch = Stopwatch.StartNew();
+        while (hoarders.CountClosed() < 20 && watch.Elapsed < TimeSpan.FromSeconds(2))
+        {
+            Thread.Sleep(10);
+        }
+
+        Assert.Equal(20, hoarders.CountClosed());
+        var took = LogIn();
+        Assert.True(took < TimeSpan.FromSeconds(1), $"A login took {took.TotalSeconds:0.00} s.");
+        AssertGrownLessThan(FloodGrowth, before);
+    }
+
+    private static void LogInAll(List<Stranger> wave, string account)
+    {
+        for (var i = 0; i < wave.Count; i++)
+        {
+            wave[i].Send(Stranger.Login($"{account}_{i}"));
+        }
+
+        var welcome = Stranger.IdOf(nameof(LoginSuccessMsg));
+        Assert.True(Await(wave, TimeSpan.FromSeconds(10), stranger => stranger.Heard.ContainsKey(welcome)), "Not all log in.");
     }
 
     private static byte[] Message(string name, byte[] body) => Stranger.Packet(1, Stranger.IdOf(name), body);
@@ -81,13 +174,16 @@ public sealed class DoorTests : IDisposable
 
     private static void Repeat(int times, Action act) => Repeat(times, _ => act());
 
-    private static bool Await(List<Stranger> wave, TimeSpan patience)
+    private static bool Await(List<Stranger> wave, TimeSpan patience) => Await(wave, patience, stranger => stranger.IsClosed);
+
+    /// <summary>Polls the links until the condition holds for each, and asks it of every one each time.</summary>
+    private static bool Await(List<Stranger> wave, TimeSpan patience, Func<Stranger, bool> condition)
     {
         var watch = Stopwatch.StartNew();
         while (watch.Elapsed < patience)
         {
             wave.ForEach(stranger => stranger.Poll());
-            if (wave.TrueForAll(stranger => stranger.IsClosed))
+            if (wave.Count(condition) == wave.Count)
             {
                 return true;
             }
@@ -98,9 +194,10 @@ public sealed class DoorTests : IDisposable
         return false;
     }
 
+    /// <summary>Opens links, each from an address of its own.</summary>
     private List<Stranger> Open(int links)
     {
-        List<Stranger> wave = [.. Enumerable.Range(0, links).Select(_ => new Stranger(address))];
+        List<Stranger> wave = [.. Enumerable.Range(0, links).Select(_ => new Stranger(address, Forger.Address(++sources)))];
         strangers.AddRange(wave);
         var watch = Stopwatch.StartNew();
         while (!wave.TrueForAll(stranger => stranger.IsOpen) && watch.Elapsed < TimeSpan.FromSeconds(5))
@@ -134,6 +231,12 @@ public sealed class DoorTests : IDisposable
             return manager.state == NetworkState.Lobby;
         }, 30);
         return watch.Elapsed;
+    }
+
+    private void AssertGrownLessThan(long limit, long before)
+    {
+        var grown = ResidentBytes() - before;
+        Assert.True(grown < limit, $"The server has grown by {grown >> 20} MB.");
     }
 
     private long ResidentBytes()

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net;
 using Emberholt.Net.Transports;
 
 namespace Emberholt.Game.Tests.LocalServer;
@@ -76,10 +77,10 @@ public sealed class FloodTests : IDisposable
             asker.Send(Stranger.Packet(20_000, Stranger.IdOf("NetPlayerRequest"), []));
         }
 
-        // A line for each link that sends junk before it logs in, however often the sender comes back.
+        // A line for each link that sends junk before it logs in, however often the senders come back.
         for (var link = 0; link < 300; link++)
         {
-            var stranger = Opened();
+            var stranger = Opened(new IPAddress([127, 0, 1, (byte)(1 + (link % 200))]));
             stranger.Send(Stranger.Packet(1, 7, []));
         }
 
@@ -134,20 +135,14 @@ public sealed class FloodTests : IDisposable
     private Stranger LoggedIn()
     {
         var stranger = Opened();
-        var account = $"stranger_{++accounts}";
-        stranger.Send(Stranger.Packet(1, new LoginMsg
-        {
-            idToken = $"the token of {account}",
-            account = account,
-            version = AppHost.EngineVersion,
-        }));
+        stranger.Send(Stranger.Login($"stranger_{++accounts}"));
         Await(() => stranger.Heard.ContainsKey(Welcome), "a login");
         return stranger;
     }
 
-    private Stranger Opened()
+    private Stranger Opened(IPAddress? source = null)
     {
-        var stranger = new Stranger(address);
+        var stranger = new Stranger(address, source);
         strangers.Add(stranger);
         Await(() => stranger.IsOpen || stranger.IsClosed, "a link");
         Assert.True(stranger.IsOpen, "The server turned a link away.");

@@ -15,14 +15,15 @@ internal sealed class Stranger : IDisposable
     private readonly LiteNetPeer peer;
     private uint nextNumber;
 
-    public Stranger(string address)
+    /// <param name="source">The address that it sends from, on this machine.</param>
+    public Stranger(string address, IPAddress? source = null)
     {
         var listener = new EventBasedLiteNetListener();
         listener.PeerConnectedEvent += _ => IsOpen = true;
         listener.PeerDisconnectedEvent += (_, _) => (IsOpen, IsClosed) = (false, true);
         listener.NetworkReceiveEvent += (_, reader, _) => Count(reader.GetRemainingBytesSegment());
         socket = new LiteNetManager(listener) { AutoRecycle = true, IPv6Enabled = false };
-        socket.Start();
+        socket.Start(source ?? IPAddress.Loopback, IPAddress.IPv6Any, 0);
         var colon = address.LastIndexOf(':');
         peer = socket.Connect(
             new IPEndPoint(IPAddress.Parse(address[..colon]), int.Parse(address[(colon + 1)..])), "Emberholt")!;
@@ -39,7 +40,19 @@ internal sealed class Stranger : IDisposable
     /// <summary>Each message received: its id, and its bytes after the id.</summary>
     public event Action<ushort, NetReader>? Received;
 
+    /// <summary>Whether the reliable channel has sent everything and heard it arrive.</summary>
+    public bool IsDone => peer.GetPacketsCountInReliableQueue(false) == 0;
+
     public static ushort IdOf(string name) => (ushort)StableHash.Of(name);
+
+    /// <summary>A login as a client sends it, for an account that the local server makes on first use.</summary>
+    public static byte[] Login(string account) => Packet(1, new LoginMsg
+    {
+        idToken = $"the token of {account}",
+        account = account,
+        password = "",
+        version = AppHost.EngineVersion,
+    });
 
     /// <summary>A packet of the same message, as many times as asked.</summary>
     public static byte[] Packet<T>(int count, T message)
