@@ -214,14 +214,7 @@ public sealed class DoorTests : IDisposable
     private TimeSpan LogIn()
     {
         using var network = new TestNetwork(new UdpTransport());
-        var account = $"player_{++logins}";
-        var client = new TestPeer(new Peer(account, RealmContent.Shipped)
-        {
-            Application = new AppHost { Platform = PlatformKind.Headless },
-        });
-        var manager = client.Read(() =>
-            GameScene.Build(new GameSettings { Account = account, Token = $"the token of {account}" }));
-        manager.Address = address;
+        var (client, manager) = server.NewClient($"player_{++logins}");
         network.Add(client);
         var watch = Stopwatch.StartNew();
         client.Do(manager.StartClient);

@@ -109,14 +109,7 @@ public sealed class FloodTests : IDisposable
 
     private TestPeer InWorld(TestNetwork network)
     {
-        var account = $"player_{++accounts}";
-        var client = new TestPeer(new Peer(account, RealmContent.Shipped)
-        {
-            Application = new AppHost { Platform = PlatformKind.Headless },
-        });
-        var manager = client.Read(() =>
-            GameScene.Build(new GameSettings { Account = account, Token = $"the token of {account}" }));
-        manager.Address = address;
+        var (client, manager) = server.NewClient($"player_{++accounts}");
         network.Add(client);
         client.Do(manager.StartClient);
         network.RunUntil(() => manager.state == NetworkState.Lobby, 60);

@@ -33,6 +33,19 @@ internal sealed class ServerProcess : IDisposable
     /// <summary>How much it has written to both streams, in bytes of text.</summary>
     public long Written => Interlocked.Read(ref written);
 
+    /// <summary>A headless game client of an account of its own, aimed at this server, and not yet started.</summary>
+    public (TestPeer Client, NetworkManagerMMO Manager) NewClient(string account)
+    {
+        var client = new TestPeer(new Peer(account, RealmContent.Shipped)
+        {
+            Application = new AppHost { Platform = PlatformKind.Headless },
+        });
+        var manager = client.Read(() =>
+            GameScene.Build(new GameSettings { Account = account, Token = $"the token of {account}" }));
+        manager.Address = AwaitServing().Address;
+        return (client, manager);
+    }
+
     public (string Address, string WebHost) AwaitServing() => serving.Task.Wait(TimeSpan.FromMinutes(2))
         ? serving.Task.Result
         : throw new TimeoutException("The server does not start.");
