@@ -6,25 +6,28 @@ namespace Emberholt.LocalServer.Storage;
 /// <summary>The accounts. Each belongs to whoever first logged in with its name.</summary>
 public static class AccountTable
 {
-    public const string Schema = """
+    private const string Schema = """
         CREATE TABLE IF NOT EXISTS accounts (
             name TEXT PRIMARY KEY,
             token_hash BLOB NOT NULL)
         """;
 
     /// <summary>
-    /// Rows from before desktops sent keys have 0: their hash is that of the profile's token, and may move to the key
-    /// once. Every other account takes only the token whose hash it keeps.
+    /// Rows from before this column have 0: they may hold the hash of the profile's token, from before desktops sent
+    /// keys, and may move to the key once. Every other account takes only the token whose hash it keeps.
     /// </summary>
     private const string KeyOnly = "key_only";
 
+    /// <summary>Makes the table, or adds to one from before keys the column that tells its rows apart.</summary>
     internal static void Define(Store store)
     {
         store.Define(Schema);
-        store.Read(sql => sql.Query(
-            "SELECT 1 FROM pragma_table_info('accounts') WHERE name = ?1", row => row.GetInt32(0), KeyOnly) is []
-            ? sql.Execute($"ALTER TABLE accounts ADD COLUMN {KeyOnly} INTEGER NOT NULL DEFAULT 0")
-            : 0);
+        var columns = store.Read(sql =>
+            sql.Query("SELECT name FROM pragma_table_info('accounts')", row => row.GetString(0)));
+        if (!columns.Contains(KeyOnly))
+        {
+            store.Define($"ALTER TABLE accounts ADD COLUMN {KeyOnly} INTEGER NOT NULL DEFAULT 0");
+        }
     }
 
     /// <summary>Whether the token is the account's. An unknown account is created with it.</summary>

@@ -78,8 +78,14 @@ public sealed class LoginTests : IDisposable
     {
         const string Token = "the test token of ana";
         realm.Join("ana").Leave();
+
+        // The table as it was then, read by a server that starts anew.
         var hash = ServerKey.HashOf(tookTheCommonKey ? ServerKey.For(Token, NetworkManagerMMO.LocalServerName) : Token);
-        realm.Store.Read(sql => sql.Execute("UPDATE accounts SET token_hash = ?1, key_only = 0", hash));
+        realm.Do(NetworkManagerOfServer().StopServer);
+        realm.Store.Read(sql => sql.Execute("DROP TABLE accounts"));
+        realm.Store.Read(sql => sql.Execute("CREATE TABLE accounts (name TEXT PRIMARY KEY, token_hash BLOB NOT NULL)"));
+        realm.Store.Read(sql => sql.Execute("INSERT INTO accounts VALUES ('ana', ?1)", hash));
+        realm.Do(() => NetworkManagerOfServer().StartServer());
         if (tookTheCommonKey)
         {
             AccountTable.MoveProfile(realm.Store, "ana", Token, realm.Rules.ServerName);
