@@ -5,7 +5,12 @@ namespace Emberholt.LocalServer.Lobby;
 /// <summary>Lists, creates, deletes and selects the characters of the connections that wait in the lobby.</summary>
 internal sealed class LobbyDesk(Realm realm, NetworkManagerMMO manager)
 {
-    private readonly Dictionary<NetConnection, RequestPace> paces = [];
+    // A client waits for each answer before it asks again, so only a flood runs out; and every request reads the
+    // characters from the store.
+    private const int RequestsAtOnce = 8;
+    private const double RequestsPerSecond = 2;
+
+    private readonly Dictionary<NetConnection, Pace> paces = [];
 
     public void Register()
     {
@@ -93,8 +98,8 @@ internal sealed class LobbyDesk(Realm realm, NetworkManagerMMO manager)
         }
 
         ref var pace = ref CollectionsMarshal.GetValueRefOrAddDefault(paces, connection, out _);
-        pace ??= new RequestPace();
-        if (!pace.Admit(realm.Peer.Clock.Now))
+        pace ??= new Pace(RequestsAtOnce, RequestsPerSecond);
+        if (!pace.TryTake(realm.Peer.Clock.Now))
         {
             return;
         }

@@ -11,7 +11,7 @@ internal sealed class ChatRelay : IChatRules
     private const int Burst = 5;
     private const double LinesPerSecond = 2;
 
-    private readonly ConditionalWeakTable<Player, Pace> paces = [];
+    private readonly ConditionalWeakTable<Player, Sender> senders = [];
     public void Say(Player sender, string message, int channel)
     {
         if (channel is not (PlayerChat.GlobalChannel or PlayerChat.TradeChannel) || Accept(sender, message) is not { } line)
@@ -56,11 +56,8 @@ internal sealed class ChatRelay : IChatRules
 
     private string? Accept(Player sender, string message)
     {
-        var pace = paces.GetOrCreateValue(sender);
-        var now = NetTime.Now;
-        pace.Credit = Math.Min(Burst, pace.Credit + ((now - pace.At) * LinesPerSecond));
-        pace.At = now;
-        if (pace.Credit < 1)
+        var pace = senders.GetOrCreateValue(sender);
+        if (!pace.Lines.TryTake(NetTime.Now))
         {
             if (!pace.Told)
             {
@@ -71,7 +68,6 @@ internal sealed class ChatRelay : IChatRules
             return null;
         }
 
-        pace.Credit--;
         pace.Told = false;
         return TypedText.Accept(message, sender.chat.maxLength);
     }
@@ -96,10 +92,11 @@ internal sealed class ChatRelay : IChatRules
         }
     }
 
-    private sealed class Pace
+    private sealed class Sender
     {
-        public double Credit { get; set; } = Burst;
-        public double At { get; set; } = double.NegativeInfinity;
+        public Pace Lines { get; } = new(Burst, LinesPerSecond);
+
+        /// <summary>Whether he has been told that his lines go too fast, since the last that went through.</summary>
         public bool Told { get; set; }
     }
 }

@@ -6,8 +6,7 @@ namespace Emberholt.Net.Messages;
 /// </summary>
 internal sealed class ProblemBudget(int burst = 10, double secondsPerLine = 6, string heldBackNote = "from the same sender")
 {
-    private double credit = burst;
-    private double creditedAt = double.NegativeInfinity;
+    private readonly Pace pace = new(burst, 1 / secondsPerLine);
     private int heldBack;
 
     /// <summary>Asked before the line is made, so that one held back costs nothing.</summary>
@@ -25,19 +24,14 @@ internal sealed class ProblemBudget(int burst = 10, double secondsPerLine = 6, s
         return true;
     }
 
-    public bool HasCredit(double now)
-    {
-        credit = Math.Min(burst, credit + ((now - creditedAt) / secondsPerLine));
-        creditedAt = now;
-        return credit >= 1;
-    }
+    public bool HasCredit(double now) => pace.Allows(now);
 
     public void HoldBack() => heldBack++;
 
     /// <returns>What to add to the line that is logged now.</returns>
     public string Spend()
     {
-        credit--;
+        pace.Spend();
         if (heldBack == 0)
         {
             return "";
