@@ -5,6 +5,9 @@ internal sealed class LoginDesk(Realm realm, NetworkAuthenticatorMMO authenticat
 {
     public const string CannotSave = "The server cannot save at the moment. Please try again later.";
 
+    /// <summary>The server, or the player's address, has all the players that it takes.</summary>
+    public const string NoRoom = "The server has no room for you at the moment. Please try again later.";
+
     private const int MinTokenLength = 16;
 
     public void OnLogin(NetConnection connection, LoginMsg message)
@@ -21,9 +24,15 @@ internal sealed class LoginDesk(Realm realm, NetworkAuthenticatorMMO authenticat
             return;
         }
 
+        if (!authenticator.AcceptOnServer(connection))
+        {
+            NetworkManagerMMO.ServerSendError(connection, NoRoom, disconnect: true);
+            connection.Disconnect();
+            return;
+        }
+
         authenticator.manager.lobby[connection] = message.account;
         connection.Send(new LoginSuccessMsg());
-        authenticator.AcceptOnServer(connection);
         try
         {
             lobby.SendCharacters(connection, message.account);

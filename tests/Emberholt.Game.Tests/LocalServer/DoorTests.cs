@@ -12,6 +12,11 @@ public sealed class DoorTests : IDisposable
     /// <summary>What a server may grow by under a flood, in bytes.</summary>
     private const long FloodGrowth = 200 << 20;
 
+    /// <summary>What 40 players' unfinished fragments may grow it by, in bytes.</summary>
+    private const long HoardGrowth = 16 << 20;
+
+    private const int PlayersPerAddress = 8;
+
     private static readonly ushort Ping = Stranger.IdOf("NetPing");
 
     /// <summary>Each does one thing that no client may do before it has logged in.</summary>
@@ -21,7 +26,7 @@ public sealed class DoorTests : IDisposable
         ("a message that needs a login", 1, stranger => stranger.Send(Message("NetReady", []))),
         ("a login that does not parse", 1, stranger => stranger.Send(Message("LoginMsg", [9]))),
         ("early packets", 8, stranger => Repeat(255, i => stranger.Send(new byte[FullPacket], (uint)i + 1))),
-        ("pings", 1, stranger => Repeat(20, () => stranger.Send(Stranger.Packet(1000, Ping, new byte[8])))),
+        ("pings", 1, stranger => Repeat(80, () => stranger.Send(Stranger.Packet(80, Ping, new byte[8])))),
         ("silence", 40, _ => { }),
     ];
 
@@ -79,7 +84,12 @@ public sealed class DoorTests : IDisposable
         LogIn();
         var crowd = Enumerable.Range(0, 500).Select(_ => new IPEndPoint(Forger.Address(0), 0));
         var forged = Enumerable.Range(1, 600).Select(n => new IPEndPoint(Forger.Address(n), 0));
-        foreach (var (name, sources, perSecond) in new[] { ("one address", crowd, 2000), ("forged addresses", forged, 300) })
+        var many = Enumerable.Range(1, 200).Select(n => new IPEndPoint(Forger.Address(n), 0));
+        (string, IEnumerable<IPEndPoint>, int)[] floods =
+        [
+            ("one address", crowd, 2000), ("forged addresses", forged, 300), ("a fast flood of forged addresses", many, 20_000),
+        ];
+        foreach (var (name, sources, perSecond) in floods)
         {
             List<TimeSpan> took;
             using (var forger = new Forger(address, sources))
@@ -149,6 +159,69 @@ public sealed class DoorTests : IDisposable
         var took = LogIn();
         Assert.True(took < TimeSpan.FromSeconds(1), $"A login took {took.TotalSeconds:0.00} s.");
         AssertGrownLessThan(FloodGrowth, before);
+    }
+
+    [Fact]
+    public void One_address_takes_a_few_places_and_the_next_is_told_why_it_cannot_join()
+    {
+        var crowd = Forger.Address(900);
+        var refusals = new List<string>();
+        var players = new List<Stranger>();
+        for (var i = 0; i < PlayersPerAddress + 2; i++)
+        {
+            players.Add(Joined(crowd, $"crowd_{i}", refusals));
+        }
+
+        Assert.Equal(PlayersPerAddress, players.Count(player => !player.IsClosed));
+        Assert.Equal(["The server has no room for you at the moment. Please try again later."], refusals.Distinct());
+        Assert.True(LogIn() < TimeSpan.FromSeconds(2), "A player from another address waits.");
+
+        // A place that is given up is free at once.
+        players.First(player => !player.IsClosed).Dispose();
+        Assert.False(Joined(crowd, "crowd_again", refusals).IsClosed);
+    }
+
+    [Fact]
+    public void Players_unfinished_fragments_do_not_swell_it()
+    {
+        LogIn();
+        var before = ResidentBytes();
+        using var hoarders = new Forger(address, Enumerable.Range(0, 40).Select(n => new IPEndPoint(Forger.Address(1000 + n), 0)));
+        hoarders.LogIn("hoarder");
+        var watch = Stopwatch.StartNew();
+        while (hoarders.CountWelcomed() < 40 && watch.Elapsed < TimeSpan.FromSeconds(5))
+        {
+            Thread.Sleep(10);
+        }
+
+        Assert.Equal(40, hoarders.CountWelcomed());
+        hoarders.HoardFragments(packets: 32);
+        Thread.Sleep(500);
+        var took = LogIn();
+        Assert.True(took < TimeSpan.FromSeconds(1), $"A login took {took.TotalSeconds:0.00} s.");
+        AssertGrownLessThan(HoardGrowth, before);
+        Assert.Equal(40, hoarders.CountClosed());
+    }
+
+    /// <summary>A raw link from the address given that logs in, and keeps the text of a refusal.</summary>
+    private Stranger Joined(IPAddress source, string account, List<string> refusals)
+    {
+        var stranger = new Stranger(address, source);
+        strangers.Add(stranger);
+        stranger.Received += (id, reader) =>
+        {
+            if (id == Stranger.IdOf(nameof(ErrorMsg)))
+            {
+                refusals.Add(reader.ReadString()!);
+            }
+        };
+        Assert.True(Await([stranger], TimeSpan.FromSeconds(5), link => link.IsOpen || link.IsClosed), "No link.");
+        stranger.Send(Stranger.Login(account));
+        var welcome = Stranger.IdOf(nameof(LoginSuccessMsg));
+        Assert.True(
+            Await([stranger], TimeSpan.FromSeconds(5), link => link.Heard.ContainsKey(welcome) || link.IsClosed),
+            "No answer to a login.");
+        return stranger;
     }
 
     private static void LogInAll(List<Stranger> wave, string account)
