@@ -85,16 +85,18 @@ public sealed class DoorTests : IDisposable
         var crowd = Enumerable.Range(0, 500).Select(_ => new IPEndPoint(Forger.Address(0), 0));
         var forged = Enumerable.Range(1, 600).Select(n => new IPEndPoint(Forger.Address(n), 0));
         var many = Enumerable.Range(1, 200).Select(n => new IPEndPoint(Forger.Address(n), 0));
-        (string, IEnumerable<IPEndPoint>, int)[] floods =
+        (string, IEnumerable<IPEndPoint>, int, bool)[] floods =
         [
-            ("one address", crowd, 2000), ("forged addresses", forged, 300), ("a fast flood of forged addresses", many, 20_000),
+            ("one address", crowd, 2000, false),
+            ("forged addresses", forged, 300, false),
+            ("new links from forged addresses", many, 20_000, true),
         ];
-        foreach (var (name, sources, perSecond) in floods)
+        foreach (var (name, sources, perSecond, fresh) in floods)
         {
             List<TimeSpan> took;
             using (var forger = new Forger(address, sources))
             {
-                forger.Flood(perSecond);
+                forger.Flood(perSecond, fresh);
                 Thread.Sleep(1000);
                 took = [.. Enumerable.Range(0, 10).Select(_ => LogIn())];
             }

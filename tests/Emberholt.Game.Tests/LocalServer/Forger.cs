@@ -20,6 +20,9 @@ internal sealed class Forger : IDisposable
     private const byte Fragmented = 0x80;
     private const byte ConnectionBits = 0x60;
 
+    /// <summary>Where a request to connect carries its time, after its kind and the protocol's number.</summary>
+    private const int ConnectionTimeAt = 5;
+
     private static readonly ushort Welcome = Stranger.IdOf(nameof(LoginSuccessMsg));
 
     private readonly IPEndPoint server;
@@ -226,9 +229,10 @@ internal sealed class Forger : IDisposable
     }
 
     /// <summary>Sends it from each source in turn, at about the rate given, until disposed.</summary>
-    public void Flood(int perSecond)
+    /// <param name="fresh">Whether each is a new request, as of a client that has started anew, and so a new link.</param>
+    public void Flood(int perSecond, bool fresh = false)
     {
-        flood = new Thread(() => Send(perSecond)) { IsBackground = true };
+        flood = new Thread(() => Send(perSecond, fresh)) { IsBackground = true };
         flood.Start();
     }
 
@@ -239,12 +243,20 @@ internal sealed class Forger : IDisposable
         sockets.ForEach(socket => socket.Dispose());
     }
 
-    private void Send(int perSecond)
+    private void Send(int perSecond, bool fresh)
     {
         var started = Environment.TickCount64;
+        var copy = request.ToArray();
+        var time = BitConverter.ToInt64(request, ConnectionTimeAt);
         for (long sent = 0; !stopping; sent++)
         {
-            sockets[(int)(sent % sockets.Count)].SendTo(request, server);
+            if (fresh)
+            {
+                // A later time of connecting than the link's own replaces it.
+                BitConverter.TryWriteBytes(copy.AsSpan(ConnectionTimeAt), time + sent);
+            }
+
+            sockets[(int)(sent % sockets.Count)].SendTo(copy, server);
             while (!stopping && sent * 1000 / perSecond > Environment.TickCount64 - started)
             {
                 Thread.Sleep(1);
