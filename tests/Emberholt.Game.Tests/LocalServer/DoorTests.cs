@@ -12,8 +12,8 @@ public sealed class DoorTests : IDisposable
     /// <summary>What a server may grow by under a flood, in bytes.</summary>
     private const long FloodGrowth = 200 << 20;
 
-    /// <summary>What 40 players' unfinished fragments may grow it by, in bytes.</summary>
-    private const long HoardGrowth = 16 << 20;
+    /// <summary>What 40 players' unfinished fragments may grow it by, in bytes: they would take it past 70 MB.</summary>
+    private const long HoardGrowth = 32 << 20;
 
     private const int PlayersPerAddress = 8;
 
@@ -197,7 +197,7 @@ public sealed class DoorTests : IDisposable
         }
 
         Assert.Equal(40, hoarders.CountWelcomed());
-        hoarders.HoardFragments(packets: 32);
+        hoarders.HoardFragments(packets: 48);
         Thread.Sleep(500);
         var took = LogIn();
         Assert.True(took < TimeSpan.FromSeconds(1), $"A login took {took.TotalSeconds:0.00} s.");
