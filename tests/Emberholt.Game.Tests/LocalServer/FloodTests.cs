@@ -49,9 +49,15 @@ public sealed class FloodTests : IDisposable
         };
         var flooder = LoggedIn();
 
-        for (var packet = 0; packet < 5; packet++)
+        // Each burst would keep the main loop busy for two seconds or so if every request were answered.
+        var burst = Stranger.Packet(14_999, new CharacterDeleteMsg { index = 99 });
+        for (var round = 0; round < 5; round++)
         {
-            flooder.Send(Stranger.Packet(14_999, new CharacterDeleteMsg { index = 99 }));
+            for (var packet = 0; packet < 8; packet++)
+            {
+                flooder.Send(burst);
+            }
+
             PingFor(TimeSpan.FromMilliseconds(400), pinger);
         }
 
