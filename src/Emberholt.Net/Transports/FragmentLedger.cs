@@ -29,6 +29,13 @@ internal sealed class FragmentLedger() : PacketLayerBase(0)
     private const int FragmentCost = 64;
     private const int PacketCost = 64;
 
+    /// <summary>
+    /// How many times its share of unfinished bytes a link may have in packets that are whole and wait for the main
+    /// loop. The library acknowledges fragments as they come, so a sender goes on while a slow frame has yet to read
+    /// what it finished; and a packet that the library never finished, since it dropped a part, stays here.
+    /// </summary>
+    private const int FinishedShare = 4;
+
     private readonly Lock gate = new();
     private readonly Dictionary<IPEndPoint, Account> accounts = new(new SamePlace());
     private long held;
@@ -58,6 +65,12 @@ internal sealed class FragmentLedger() : PacketLayerBase(0)
     {
         lock (gate)
         {
+            // A client that starts anew from the same place replaces its link before the old one has closed.
+            if (accounts.Remove(link.EndPoint, out var replaced))
+            {
+                held -= replaced.Bytes + replaced.Finished;
+            }
+
             accounts[link.EndPoint] = new Account(link) { MaxBytes = maxBytes };
         }
     }
@@ -79,7 +92,7 @@ internal sealed class FragmentLedger() : PacketLayerBase(0)
         {
             if (accounts.Remove(link.EndPoint, out var account) && account.Link == link)
             {
-                held -= account.Bytes;
+                held -= account.Bytes + account.Finished;
             }
             else if (account is not null)
             {
@@ -192,6 +205,7 @@ internal sealed class FragmentLedger() : PacketLayerBase(0)
         var (id, part, parts) = (fragment[0] & KindBits) == Channeled && fragment.Length >= HeaderBytes
             ? (BitConverter.ToUInt16(fragment[4..]), BitConverter.ToUInt16(fragment[6..]), BitConverter.ToUInt16(fragment[8..]))
             : ((ushort)0, (ushort)0, (ushort)0);
+
         // The library drops such a packet's fragments as they come, and acknowledges them, so that its sender goes on.
         if (parts > MaxParts)
         {
@@ -199,7 +213,8 @@ internal sealed class FragmentLedger() : PacketLayerBase(0)
         }
 
         var cost = fragment.Length + FragmentCost;
-        if (account.Bytes + cost + PacketCost > account.MaxBytes || held + cost + PacketCost > MaxHeld)
+        if (account.Bytes + cost + PacketCost > account.MaxBytes || account.Finished > FinishedShare * account.MaxBytes
+            || held + cost + PacketCost > MaxHeld)
         {
             account.IsOverrun = true;
             Overrun.Enqueue(account.Link);
@@ -214,8 +229,13 @@ internal sealed class FragmentLedger() : PacketLayerBase(0)
         }
 
         var added = account.Add(id, part, parts, fragment.Length - HeaderBytes, cost);
+        if (added < 0)
+        {
+            return false;
+        }
+
         held += added;
-        return added >= 0;
+        return true;
     }
 
     /// <summary>What one link holds unfinished.</summary>
@@ -227,7 +247,11 @@ internal sealed class FragmentLedger() : PacketLayerBase(0)
 
         public int MaxBytes { get; set; }
 
+        /// <summary>What its unfinished packets hold, in bytes as counted.</summary>
         public long Bytes { get; set; }
+
+        /// <summary>What its finished packets hold until they are delivered, in bytes as counted.</summary>
+        public long Finished { get; set; }
 
         public bool IsOverrun { get; set; }
 
@@ -256,6 +280,8 @@ internal sealed class FragmentLedger() : PacketLayerBase(0)
             Bytes += added;
             if (packet.Arrived == parts)
             {
+                Bytes -= packet.Cost;
+                Finished += packet.Cost;
                 Interlocked.Increment(ref Link.FinishedFragments);
             }
 
@@ -270,7 +296,7 @@ internal sealed class FragmentLedger() : PacketLayerBase(0)
                 if (packet.Arrived == packet.Parts && packet.Payload == length)
                 {
                     packets.Remove(id);
-                    Bytes -= packet.Cost;
+                    Finished -= packet.Cost;
                     held -= packet.Cost;
                     Interlocked.Decrement(ref Link.FinishedFragments);
                     return;
