@@ -17,6 +17,8 @@ public sealed class DoorTests : IDisposable
 
     private const int PlayersPerAddress = 8;
 
+    private const int MaxPlayers = 500;
+
     private static readonly ushort Ping = Stranger.IdOf("NetPing");
 
     /// <summary>Each does one thing that no client may do before it has logged in.</summary>
@@ -97,7 +99,7 @@ public sealed class DoorTests : IDisposable
             {
                 forger.Flood(perSecond, fresh);
                 Thread.Sleep(1000);
-                took = [.. Enumerable.Range(0, 10).Select(_ => LogIn())];
+                took = [.. Enumerable.Range(0, 10).Select(_ => LogInOrGiveUp())];
             }
 
             Assert.True(
@@ -180,6 +182,35 @@ public sealed class DoorTests : IDisposable
         // A place that is given up is free at once.
         players.First(player => !player.IsClosed).Dispose();
         Assert.False(Joined(crowd, "crowd_again", refusals).IsClosed);
+    }
+
+    [Fact]
+    public void Logins_that_come_together_take_it_no_further_than_its_cap()
+    {
+        // 495 players, seated 99 at a time, four to an address.
+        var seated = Enumerable.Range(0, 5)
+            .Select(batch => new Forger(address, Enumerable.Range(0, 99).Select(n => Source(1100 + (((batch * 99) + n) / 4)))))
+            .ToList();
+        try
+        {
+            foreach (var batch in seated)
+            {
+                batch.LogIn($"seated{seated.IndexOf(batch)}");
+                Assert.True(Until(() => batch.CountWelcomed() == 99, TimeSpan.FromSeconds(3)), "Not all are seated.");
+            }
+
+            // Then 100 more at once, each from an address of its own.
+            using var rush = new Forger(address, Enumerable.Range(0, 100).Select(n => Source(1300 + n)));
+            rush.LogIn("rush");
+            Until(() => false, TimeSpan.FromSeconds(2));
+            Assert.Equal(MaxPlayers - 495, rush.CountWelcomed());
+        }
+        finally
+        {
+            seated.ForEach(batch => batch.Dispose());
+        }
+
+        static IPEndPoint Source(int n) => new(Forger.Address(n), 0);
     }
 
     [Fact]
@@ -268,6 +299,22 @@ public sealed class DoorTests : IDisposable
         return false;
     }
 
+    private static bool Until(Func<bool> condition, TimeSpan patience)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (watch.Elapsed > patience)
+            {
+                return false;
+            }
+
+            Thread.Sleep(10);
+        }
+
+        return true;
+    }
+
     /// <summary>Opens links, each from an address of its own.</summary>
     private List<Stranger> Open(int links)
     {
@@ -298,6 +345,19 @@ public sealed class DoorTests : IDisposable
             return manager.state == NetworkState.Lobby;
         }, 30);
         return watch.Elapsed;
+    }
+
+    /// <returns>How long the login took, or <see cref="TimeSpan.MaxValue"/> when the player never reached the lobby.</returns>
+    private TimeSpan LogInOrGiveUp()
+    {
+        try
+        {
+            return LogIn();
+        }
+        catch (TimeoutException)
+        {
+            return TimeSpan.MaxValue;
+        }
     }
 
     private void AssertGrownLessThan(long limit, long before)
