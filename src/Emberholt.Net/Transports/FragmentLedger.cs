@@ -31,10 +31,11 @@ internal sealed class FragmentLedger() : PacketLayerBase(0)
 
     /// <summary>
     /// How many times its share of unfinished bytes a link may have in packets that are whole and wait for the main
-    /// loop. The library acknowledges fragments as they come, so a sender goes on while a slow frame has yet to read
-    /// what it finished; and a packet that the library never finished, since it dropped a part, stays here.
+    /// loop: 3 MB for a player. The library acknowledges fragments as they come, so a sender goes on while a slow frame
+    /// has yet to read what it finished; and a packet that the library never finished, since it dropped a part that was
+    /// counted here, stays here until its link closes.
     /// </summary>
-    private const int FinishedShare = 4;
+    private const int FinishedShare = 16;
 
     private readonly Lock gate = new();
     private readonly Dictionary<IPEndPoint, Account> accounts = new(new SamePlace());

@@ -264,9 +264,6 @@ internal sealed class UdpEndpoint : IEndpoint
         return true;
     }
 
-    /// <summary>A whole packet has arrived on the link, of the length given.</summary>
-    public void Settle(UdpLink link, int length) => ledger?.Delivered(link, length);
-
     private void OnRequest(LiteConnectionRequest request) => requests.Add(request);
 
     /// <summary>
@@ -352,7 +349,7 @@ internal sealed class UdpEndpoint : IEndpoint
         if (!disposed && peer.Tag is UdpLink link)
         {
             var numbered = new ArraySegment<byte>(reader.RawData, reader.Position, reader.AvailableBytes);
-            Settle(link, numbered.Count);
+            ledger?.Delivered(link, numbered.Count);
             link.Receive(numbered, isCopy: method == DeliveryMethod.Unreliable);
         }
     }
