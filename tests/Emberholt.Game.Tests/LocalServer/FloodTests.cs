@@ -49,16 +49,13 @@ public sealed class FloodTests : IDisposable
         };
         var flooder = LoggedIn();
 
-        // Each burst would keep the main loop busy for two seconds or so if every request were answered.
-        var burst = Stranger.Packet(14_999, new CharacterDeleteMsg { index = 99 });
-        for (var round = 0; round < 5; round++)
+        // Answering every request would take longer than the 200 ms between the pairs of packets, and the backlog grows.
+        var packet = Stranger.Packet(14_999, new CharacterDeleteMsg { index = 99 });
+        for (var round = 0; round < 10; round++)
         {
-            for (var packet = 0; packet < 8; packet++)
-            {
-                flooder.Send(burst);
-            }
-
-            PingFor(TimeSpan.FromMilliseconds(400), pinger);
+            flooder.Send(packet);
+            flooder.Send(packet);
+            PingFor(TimeSpan.FromMilliseconds(200), pinger);
         }
 
         PingFor(TimeSpan.FromSeconds(2), pinger);
