@@ -5,6 +5,7 @@ using Emberholt.Net.Transports;
 namespace Emberholt.Game.Tests.LocalServer;
 
 /// <summary>Hostile links at the headless server's door, over real sockets, while players keep logging in.</summary>
+[Collection(Floods.Name)]
 public sealed class DoorTests : IDisposable
 {
     private const int FullPacket = 60_000;

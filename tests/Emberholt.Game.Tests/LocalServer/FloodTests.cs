@@ -8,6 +8,7 @@ namespace Emberholt.Game.Tests.LocalServer;
 /// Clients that have logged in, and then flood the headless server with what an honest one sends now and then. They
 /// may cost their own link, but not the others' round trips, nor the server's log.
 /// </summary>
+[Collection(Floods.Name)]
 public sealed class FloodTests : IDisposable
 {
     private static readonly ushort Ping = Stranger.IdOf("NetPing");
