@@ -65,8 +65,8 @@ public sealed class NoticeScreens
     {
         using var realm = Realm(width, height, out var ana);
         var toast = ana.Read(() => UISoftPopup.singleton!);
-        var wall = ana.Add(ana.Read(() =>
-            Ui.Surface(Band.Hud, Widget.Create(new Widget { Background = Theme.Frame("white"), Anchor = Anchor.Fill })).Object));
+        var wall = ana.Add(ana.Read(() => Ui.Surface(
+            Band.Hud, Widget.Create(new Widget { Background = Theme.Frame("white"), Anchor = Anchor.Fill })).Object));
 
         // Shown while the HUD fills the screen, one notice comes into sight when the HUD makes room soon enough ...
         ana.Do(_ => Player.ShowError("Too far away"));
@@ -92,7 +92,8 @@ public sealed class NoticeScreens
         {
             UISystem.Current.RebuildLayout();
             var head = window.TitleBar.Get<Widget>()!.Rect;
-            return (UISoftPopup.singleton!.panel.Rect, Area.Between(Vector2.Min(window.Rect.Min, head.Min), window.Rect.Max));
+            var bounds = Area.Between(Vector2.Min(window.Rect.Min, head.Min), window.Rect.Max);
+            return (UISoftPopup.singleton!.panel.Rect, bounds);
         });
         Assert.False(notice.Overlaps(frame), $"The notice at {notice} lies over the window at {frame}.");
     }

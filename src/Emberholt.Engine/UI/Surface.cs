@@ -17,7 +17,7 @@ public sealed class Surface : Widget
     /// </summary>
     public bool CoversLabels { get; set; }
 
-    /// <summary>When this surface last came to the front, counted in its peer's bringings to the front: higher is later.</summary>
+    /// <summary>When this surface last came to the front, in a count of its peer's bringings to the front.</summary>
     public long RaisedAt { get; internal set; }
 
     public void BringToFront() => system?.BringToFront(this);

@@ -111,7 +111,7 @@ public abstract class PassingMessage : Component
         }
     }
 
-    /// <summary>How far from its own place the panel meets neither the obstacles nor a window; none where it cannot.</summary>
+    /// <summary>How far from its own place the panel meets neither the obstacles nor the window; or none.</summary>
     private Vector2? FindRoomBeside(WindowFrame? window, Vector2 homeOffset)
     {
         if (window is null)
@@ -152,9 +152,9 @@ public abstract class PassingMessage : Component
     /// <summary>The corner of the nearest free place in one direction, or none before the edge of the screen.</summary>
     private static Vector2? Free(List<Area> list, Area place, Vector2 direction)
     {
-        var screen = UISystem.Current.ScreenSize;
-        var margin = HudLayout.Margin;
-        while (place.X >= margin && place.Y >= margin && place.Max.X <= screen.X - margin && place.Max.Y <= screen.Y - margin)
+        var min = new Vector2(HudLayout.Margin);
+        var max = UISystem.Current.ScreenSize - min;
+        while (place.X >= min.X && place.Y >= min.Y && place.Max.X <= max.X && place.Max.Y <= max.Y)
         {
             if (FirstUnder(list, place) is not { } obstacle)
             {

@@ -4,7 +4,8 @@ namespace Emberholt.Game.Social;
 public sealed class UIParty : Component
 {
     // An invitation, as an inspection, reaches only a player within reach: a click from farther off does nothing.
-    private const string EmptyHint = "The road is better in company. To invite a traveller, stand beside them and click them.";
+    private const string EmptyHint =
+        "The road is better in company. To invite a traveller, stand beside them and click them.";
 
     private static readonly Template slotPrefab = Ui.Prefab(UIPartyMemberSlot.Build);
 

@@ -34,7 +34,7 @@ public sealed class WindowFrame : Widget
     /// <summary>The whole window with the title that stands out above it, in layout units.</summary>
     public Area Bounds => Around(Rect, Head);
 
-    /// <summary>The open window that came to the front last, which the player is working in; none while none is open.</summary>
+    /// <summary>The open window that came to the front last, which the player works in; none while none is open.</summary>
     public static WindowFrame? Frontmost
     {
         get
