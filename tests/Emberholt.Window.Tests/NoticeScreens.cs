@@ -29,7 +29,6 @@ public sealed class NoticeScreens
         Assert.True(ana.Shows("Isolde is now on your friends list."));
 
         // With a target, the place above the window is taken: the notice keeps its height, and the window, in sight.
-        ana.Target(ana.Player);
         ana.Target(realm.Join("Osric", at: ana.Player.Position + new Vector2(1.5f, 0)).Player);
         ana.Type(friends.nameField, "Osric");
         ana.Click("Add");
