@@ -17,6 +17,7 @@ public sealed class UISystem
     private readonly KeyRouter keys;
     private readonly AppHost application;
     private readonly InputState input;
+    private long raises;
 
     private UISystem(Peer peer)
     {
@@ -115,6 +116,7 @@ public sealed class UISystem
         }
 
         surfaces.Insert(index, surface);
+        surface.RaisedAt = ++raises;
     }
 
     internal void Remove(Surface surface) => surfaces.Remove(surface);
