@@ -96,6 +96,25 @@ public sealed class NoticeScreens
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
+    public void The_amount_to_split_off_is_asked_above_the_windows_opened_after_it(int width, int height)
+    {
+        using var realm = Realm(width, height, out var ana);
+        var slot = ana.Give("Large health potion", 24);
+        var bag = ana.Peer.Scene.FindAll<UIInventory>().Single(found => found.panel is not null);
+        ana.Press(Key.B);
+        ana.Click(bag.content.Object.Children[slot].Require<Button>());
+        ana.Click(bag.m_InventoryPop.splitButton!);
+        ana.Press(Key.V);
+        ana.ShootAndCheck($"split-over-shop-{height}");
+
+        ana.Click(bag.m_InventorySplit.upButton);
+        ana.Click(bag.m_InventorySplit.buttonSplit);
+        ana.Until(player => player.inventory.Count(stack => stack.amount == 2) == 1, seconds: 5);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
     public void A_notice_that_waited_too_long_for_room_is_dropped(int width, int height)
     {
         using var realm = Realm(width, height, out var ana);
