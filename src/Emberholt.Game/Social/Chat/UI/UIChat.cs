@@ -88,6 +88,13 @@ public sealed partial class UIChat : Component
         messageInput.Select();
     }
 
+    // Enter is offered in the interface's turn, before the game's keys read the frame, so that the letters typed
+    // with it go into the input and open no window.
+    protected override void OnEnabled() =>
+        UISystem.Current.UnclaimedEnter.SetListener(this, static chat => chat.OnUnclaimedEnter());
+
+    protected override void OnDisabled() => UISystem.Current.UnclaimedEnter.RemoveListener();
+
     protected override void OnFrame()
     {
         if (Player.localPlayer is not { } player)
@@ -96,13 +103,16 @@ public sealed partial class UIChat : Component
         }
 
         messageInput.CharacterLimit = player.chat.maxLength;
-        if (Utils.AnyKeyDown(activationKeys) && !eatActivation && !UISystem.Current.TookEnter)
+        eatActivation = false;
+        ReportTyping(player);
+    }
+
+    private void OnUnclaimedEnter()
+    {
+        if (Player.localPlayer is not null && Utils.AnyKeyDown(activationKeys) && !eatActivation)
         {
             StartLine(messageInput.Text);
         }
-
-        eatActivation = false;
-        ReportTyping(player);
     }
 
     /// <summary>Lines leave their parent at once, so that several in one frame halve the history only once.</summary>
