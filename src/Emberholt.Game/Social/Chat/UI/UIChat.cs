@@ -89,11 +89,9 @@ public sealed partial class UIChat : Component
     }
 
     // Enter is offered in the interface's turn, before the game's keys read the frame, so that the letters typed
-    // with it go into the input and open no window.
+    // with it go into the input and open no window. The chat that was enabled last listens; one that stopped ignores it.
     protected override void OnEnabled() =>
         UISystem.Current.UnclaimedEnter.SetListener(this, static chat => chat.OnUnclaimedEnter());
-
-    protected override void OnDisabled() => UISystem.Current.UnclaimedEnter.RemoveListener();
 
     protected override void OnFrame()
     {
@@ -109,7 +107,7 @@ public sealed partial class UIChat : Component
 
     private void OnUnclaimedEnter()
     {
-        if (Player.localPlayer is not null && Utils.AnyKeyDown(activationKeys) && !eatActivation)
+        if (IsRunning && Player.localPlayer is not null && Utils.AnyKeyDown(activationKeys) && !eatActivation)
         {
             StartLine(messageInput.Text);
         }
