@@ -1,7 +1,8 @@
 namespace Emberholt.Net.Transports;
 
 /// <summary>Puts numbered packets back in order. They may arrive early, and more than once.</summary>
-internal sealed class PacketOrder(Action<ArraySegment<byte>> deliver)
+/// <param name="clock">Milliseconds, by default <see cref="Environment.TickCount64"/>.</param>
+internal sealed class PacketOrder(Action<ArraySegment<byte>> deliver, Func<long>? clock = null)
 {
     /// <summary>How far ahead a packet may be. The reliable channel never lets one get this far.</summary>
     public const int Window = 256;
@@ -15,6 +16,12 @@ internal sealed class PacketOrder(Action<ArraySegment<byte>> deliver)
 
     /// <summary>The most bytes that may wait for an earlier packet.</summary>
     public int MaxEarlyBytes { get; set; } = int.MaxValue;
+
+    /// <summary>
+    /// Since when, by the clock, the packet that the others wait for has been missing; none while nothing waits. It is
+    /// counted from the moment that the order last moved on, or that the first packet came early, whichever was later.
+    /// </summary>
+    public long? MissingSince { get; private set; }
 
     /// <param name="isCopy">
     /// Whether it is a spare copy of a packet that also comes reliably. An early copy is kept only while it fits in half of
@@ -31,7 +38,9 @@ internal sealed class PacketOrder(Action<ArraySegment<byte>> deliver)
 
         if (number != next)
         {
-            return Keep(number, packet, isCopy ? MaxEarlyBytes / 2 : MaxEarlyBytes) || isCopy;
+            var kept = Keep(number, packet, isCopy ? MaxEarlyBytes / 2 : MaxEarlyBytes) || isCopy;
+            MissingSince ??= early.Count > 0 ? Now() : null;
+            return kept;
         }
 
         next++;
@@ -43,8 +52,11 @@ internal sealed class PacketOrder(Action<ArraySegment<byte>> deliver)
             deliver(waiting);
         }
 
+        MissingSince = early.Count > 0 ? Now() : null;
         return true;
     }
+
+    private long Now() => clock?.Invoke() ?? Environment.TickCount64;
 
     private bool Keep(uint number, ArraySegment<byte> packet, int maxBytes)
     {
