@@ -55,7 +55,7 @@ public sealed partial class UILogin
     }
 
     /// <summary>Downloads the pictures of the links, one after another, while other such routines share the queue.</summary>
-    public IEnumerable<Wait> GetPublicities(Queue<string> links)
+    private IEnumerable<Wait> GetPublicities(Queue<string> links)
     {
         while (links.TryDequeue(out var link))
         {
