@@ -1,8 +1,7 @@
 namespace Emberholt.Net.Transports;
 
 /// <summary>Puts numbered packets back in order. They may arrive early, and more than once.</summary>
-/// <param name="clock">Milliseconds, by default <see cref="Environment.TickCount64"/>.</param>
-internal sealed class PacketOrder(Action<ArraySegment<byte>> deliver, Func<long>? clock = null)
+internal sealed class PacketOrder(Action<ArraySegment<byte>> deliver)
 {
     /// <summary>How far ahead a packet may be. The reliable channel never lets one get this far.</summary>
     public const int Window = 256;
@@ -18,8 +17,9 @@ internal sealed class PacketOrder(Action<ArraySegment<byte>> deliver, Func<long>
     public int MaxEarlyBytes { get; set; } = int.MaxValue;
 
     /// <summary>
-    /// Since when, by the clock, the packet that the others wait for has been missing; none while nothing waits. It is
-    /// counted from the moment that the order last moved on, or that the first packet came early, whichever was later.
+    /// Since when, in milliseconds of <see cref="Environment.TickCount64"/>, the packet that the others wait for has been
+    /// missing; none while nothing waits. It counts from the moment that the order last moved on, or that the first
+    /// packet came early, whichever was later.
     /// </summary>
     public long? MissingSince { get; private set; }
 
@@ -39,7 +39,7 @@ internal sealed class PacketOrder(Action<ArraySegment<byte>> deliver, Func<long>
         if (number != next)
         {
             var kept = Keep(number, packet, isCopy ? MaxEarlyBytes / 2 : MaxEarlyBytes) || isCopy;
-            MissingSince ??= early.Count > 0 ? Now() : null;
+            MissingSince ??= early.Count > 0 ? Environment.TickCount64 : null;
             return kept;
         }
 
@@ -52,11 +52,9 @@ internal sealed class PacketOrder(Action<ArraySegment<byte>> deliver, Func<long>
             deliver(waiting);
         }
 
-        MissingSince = early.Count > 0 ? Now() : null;
+        MissingSince = early.Count > 0 ? Environment.TickCount64 : null;
         return true;
     }
-
-    private long Now() => clock?.Invoke() ?? Environment.TickCount64;
 
     private bool Keep(uint number, ArraySegment<byte> packet, int maxBytes)
     {
