@@ -33,11 +33,13 @@ internal sealed class UdpLink : ILink
     private const int EarlyBytes = 256 * 1024;
 
     /// <summary>
-    /// How long a link may wait for a missing packet, in milliseconds. The reliable channel repairs a loss within a
-    /// few round trips, and the client pings every 2 s, so a packet that is still missing after this will never come:
-    /// the library has taken it in a form that the order could not place, and will not send it again.
+    /// How long a link may wait for a missing packet, in milliseconds, or for <see cref="MaxMissingRoundTrips"/> round
+    /// trips where those take longer. The reliable channel repairs a loss within a few round trips, and the client pings
+    /// every 2 s, so a packet that is still missing then will never come: the library has taken it in a form that the
+    /// order could not place, and will not send it again.
     /// </summary>
     public const int MaxMissingMilliseconds = 5000;
+    private const int MaxMissingRoundTrips = 10;
 
     private readonly UdpEndpoint home;
     private readonly LiteNetPeer peer;
@@ -145,7 +147,8 @@ internal sealed class UdpLink : ILink
         }
 
         if (!order.Take(BinaryPrimitives.ReadUInt32LittleEndian(numbered), numbered[NumberBytes..], isCopy)
-            || Environment.TickCount64 - order.MissingSince > MaxMissingMilliseconds)
+            || Environment.TickCount64 - order.MissingSince
+                > Math.Max(MaxMissingMilliseconds, MaxMissingRoundTrips * peer.RoundTripTime))
         {
             Abandon();
         }
