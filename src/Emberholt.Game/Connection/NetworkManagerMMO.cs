@@ -24,7 +24,7 @@ public partial class NetworkManagerMMO : NetManager
     /// </summary>
     public float answerTimeout = 10;
 
-    /// <summary>When, by the peer's clock, the client gives up on the answer that it waits for; none while it waits for none.</summary>
+    /// <summary>When, by the peer's clock, the client gives up on the answer that it waits for, if any.</summary>
     private double? answerDue;
 
     /// <summary>The current peer's manager.</summary>
@@ -46,7 +46,7 @@ public partial class NetworkManagerMMO : NetManager
         AwaitAnswer();
     }
 
-    /// <summary>The login was sent; the character list or an error is the answer.</summary>
+    /// <summary>Waits for the answer to what was just sent, such as the login: a list, an error or the player.</summary>
     public void AwaitAnswer() => answerDue = Peer.Clock.Now + answerTimeout;
 
     public void OnClientError(NetConnection connection, ErrorMsg message)

@@ -17,9 +17,9 @@ internal sealed class PacketOrder(Action<ArraySegment<byte>> deliver)
     public int MaxEarlyBytes { get; set; } = int.MaxValue;
 
     /// <summary>
-    /// Since when, in milliseconds of <see cref="Environment.TickCount64"/>, the packet that the others wait for has been
-    /// missing; none while nothing waits. It counts from the moment that the order last moved on, or that the first
-    /// packet came early, whichever was later.
+    /// Since when, in milliseconds of <see cref="Environment.TickCount64"/>, the packet that the others wait for has
+    /// been missing; none while nothing waits. It counts from the moment that the order last moved on, or that the
+    /// first packet came early, whichever was later.
     /// </summary>
     public long? MissingSince { get; private set; }
 

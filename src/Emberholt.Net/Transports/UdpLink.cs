@@ -34,9 +34,9 @@ internal sealed class UdpLink : ILink
 
     /// <summary>
     /// How long a link may wait for a missing packet, in milliseconds, or for <see cref="MaxMissingRoundTrips"/> round
-    /// trips where those take longer. The reliable channel repairs a loss within a few round trips, and the client pings
-    /// every 2 s, so a packet that is still missing then will never come: the library has taken it in a form that the
-    /// order could not place, and will not send it again.
+    /// trips where those take longer. The reliable channel repairs a loss within a few round trips, and the client
+    /// pings every 2 s, so a packet that is still missing then will never come: the library has taken it in a form
+    /// that the order could not place, and will not send it again.
     /// </summary>
     public const int MaxMissingMilliseconds = 5000;
     private const int MaxMissingRoundTrips = 10;

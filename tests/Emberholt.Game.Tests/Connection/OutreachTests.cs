@@ -97,7 +97,7 @@ public class OutreachTests
         Assert.Equal(expected, opened);
     }
 
-    /// <summary>The test host's pages, each answered only when <see cref="Answer"/> is called after it was asked for.</summary>
+    /// <summary>The test host's pages, each answered at the first <see cref="Answer"/> after it was asked for.</summary>
     private sealed class HeldWeb : IWebClient
     {
         private readonly TestWeb web = new();

@@ -7,7 +7,9 @@ namespace Emberholt.Game.Tests.Robustness;
 /// <summary>The real transport behind a relay that damages datagrams.</summary>
 public sealed class DamagedLineTests
 {
-    /// <summary>A packet every quarter second: a link that waits for a missing one would fill what may wait in a minute.</summary>
+    /// <summary>
+    /// A packet every quarter second: a link that waits for a missing one would fill what may wait only after a minute.
+    /// </summary>
     private static readonly TimeSpan Interval = TimeSpan.FromMilliseconds(250);
 
     [Fact]

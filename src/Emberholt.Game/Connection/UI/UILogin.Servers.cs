@@ -54,7 +54,7 @@ public sealed partial class UILogin
         }
     }
 
-    /// <summary>Downloads the pictures of the links, one after another, while other such routines share the queue.</summary>
+    /// <summary>Downloads the links' pictures one after another, while other such routines share the queue.</summary>
     private IEnumerable<Wait> GetPublicities(Queue<string> links)
     {
         while (links.TryDequeue(out var link))

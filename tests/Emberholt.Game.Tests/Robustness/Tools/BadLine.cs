@@ -38,7 +38,7 @@ internal sealed class BadLine(TimeSpan delay, double loss, double damage = 0) : 
     /// Damages the number of the next packet to the server that holds these bytes, which are the first of its content,
     /// in the first datagram that carries it.
     /// </summary>
-    /// <param name="unseen">The checksum is made to fit again, as if the packet had been damaged before it was sent.</param>
+    /// <param name="unseen">The checksum is made to fit again, as if the damage had come before it was sent.</param>
     public void DamageNumberOf(byte[] content, bool unseen) => numberToDamage = new(content, unseen);
 
     public IEndpoint Listen(ILinkEvents events)
@@ -128,7 +128,7 @@ internal sealed class BadLine(TimeSpan delay, double loss, double damage = 0) : 
         underWay.Enqueue((Stopwatch.GetTimestamp(), via, to, bytes));
     }
 
-    /// <summary>Flips the highest bit of the number, which makes it look like that of a packet long delivered.</summary>
+    /// <summary>Flips the number's highest bit, which makes it look like that of a packet long delivered.</summary>
     private void DamageNumber(byte[] datagram)
     {
         if (numberToDamage is not { } target
