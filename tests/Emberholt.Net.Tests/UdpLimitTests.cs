@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Net;
 using Emberholt.Net.Transports;
 using LiteNetLib;
+using LiteNetLib.Layers;
 
 namespace Emberholt.Net.Tests;
 
@@ -48,7 +49,7 @@ public sealed class UdpLimitTests : IDisposable
 
         // A sender of the library's own limits gets it out, in fragments that are dropped as they come.
         var listener = new EventBasedLiteNetListener();
-        var raw = new LiteNetManager(listener) { IPv6Enabled = false };
+        var raw = new LiteNetManager(listener, new Crc32cLayer()) { IPv6Enabled = false };
         raw.Start(IPAddress.Loopback, IPAddress.IPv6Any, 0);
         try
         {

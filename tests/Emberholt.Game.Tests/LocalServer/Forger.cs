@@ -1,6 +1,9 @@
+using System.Buffers.Binary;
 using System.Net;
 using System.Net.Sockets;
 using LiteNetLib;
+using LiteNetLib.Layers;
+using LiteNetLib.Utils;
 
 namespace Emberholt.Game.Tests.LocalServer;
 
@@ -17,6 +20,9 @@ internal sealed class Forger : IDisposable
     private const byte Disconnect = 8;
     private const byte Merged = 13;
     private const byte Fragmented = 0x80;
+
+    // Every datagram ends in the checksum of the rest.
+    private const int ChecksumBytes = 4;
 
     private readonly IPEndPoint server;
     private readonly byte[] request = Capture();
@@ -58,6 +64,7 @@ internal sealed class Forger : IDisposable
                 BitConverter.TryWriteBytes(datagram.AsSpan(4), (ushort)(1 + (sequence / 64)));
                 BitConverter.TryWriteBytes(datagram.AsSpan(6), (ushort)(sequence % 64));
                 BitConverter.TryWriteBytes(datagram.AsSpan(8), (ushort)65);
+                Seal(datagram);
                 socket.SendTo(datagram, server);
                 Thread.Sleep(sequence % 16 == 0 ? 1 : 0);
             }
@@ -72,7 +79,7 @@ internal sealed class Forger : IDisposable
         {
             while (socket.Available > 0)
             {
-                if (IsFarewell(buffer.AsSpan(0, socket.Receive(buffer))))
+                if (IsFarewell(buffer.AsSpan(0, socket.Receive(buffer) - ChecksumBytes)))
                 {
                     closed.Add(socket);
                 }
@@ -81,6 +88,9 @@ internal sealed class Forger : IDisposable
 
         return closed.Count;
     }
+
+    private static void Seal(byte[] datagram) => BinaryPrimitives.WriteUInt32LittleEndian(
+        datagram.AsSpan(datagram.Length - ChecksumBytes), CRC32C.Compute(datagram, 0, datagram.Length - ChecksumBytes));
 
     /// <summary>
     /// The library's goodbye, or the server's: a numbered packet of one zero byte, reliable or not, alone or among
@@ -147,7 +157,7 @@ internal sealed class Forger : IDisposable
     {
         using var trap = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp) { ReceiveTimeout = 5000 };
         trap.Bind(new IPEndPoint(IPAddress.Loopback, 0));
-        var client = new LiteNetManager(new EventBasedLiteNetListener()) { IPv6Enabled = false };
+        var client = new LiteNetManager(new EventBasedLiteNetListener(), new Crc32cLayer()) { IPv6Enabled = false };
         client.Start(IPAddress.Loopback, IPAddress.IPv6Any, 0);
         try
         {
