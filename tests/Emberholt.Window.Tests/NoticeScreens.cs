@@ -60,6 +60,61 @@ public sealed class NoticeScreens
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
+    public void An_invitation_is_answered_above_the_windows_opened_after_it(int width, int height)
+    {
+        using var realm = Realm(width, height, out var ana);
+        var bob = realm.Join("Brannoc", at: ana.Player.Position + new Vector2(1, 0));
+        bob.Until(player => !player.InCombatTimer);
+
+        // With a skillbar the invitations stand high enough for the friends window and the coin shop to reach them.
+        ana.DoOnServer(player => player.level = 52);
+        bob.Do(player => player.CmdPartyInvite("Ana"));
+        ana.Until(player => player.partyInviteFrom == "Brannoc", seconds: 5);
+        ana.Press(Key.F);
+        ana.ShootAndCheck($"party-invitation-over-friends-{height}");
+        ana.Click<UIPartyInvite>(invitation => invitation.acceptButton);
+        ana.Until(player => player.InParty(), seconds: 5);
+
+        bob.Until(player => player.MayActRiskily, seconds: 5);
+        bob.Do(player => player.CmdTradeRequestSend("Ana"));
+        ana.Until(player => player.tradeRequestFrom == "Brannoc", seconds: 5);
+        ana.Press(Key.V);
+        ana.ShootAndCheck($"trade-request-over-shop-{height}");
+        ana.Click<UIPlayerTradeRequest>(request => request.acceptButton);
+        ana.Until(player => player.state == EntityState.Trading, seconds: 5);
+
+        // Its keys come before those of the windows under it: Tab reaches Accept first, and Escape declines.
+        ana.DoOnServer(player => player.guildInviteFrom = "Brannoc");
+        ana.Until(player => player.guildInviteFrom == "Brannoc", seconds: 5);
+        ana.Press(Key.Tab);
+        Assert.Same(ana.Read(() => Scene.Current.Find<UIGuildInvite>()!.acceptButton), ana.Read(() => UISystem.Current.Selected));
+        ana.Press(Key.Escape);
+        ana.Until(player => player.guildInviteFrom == "", seconds: 5);
+        Assert.True(ana.Read(() => Scene.Current.Find<UIFriends>()!.panel.IsShown));
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_amount_to_split_off_is_asked_above_the_windows_opened_after_it(int width, int height)
+    {
+        using var realm = Realm(width, height, out var ana);
+        var slot = ana.Give("Large health potion", 24);
+        var bag = ana.Peer.Scene.FindAll<UIInventory>().Single(found => found.panel is not null);
+        ana.Press(Key.B);
+        ana.Click(bag.content.Object.Children[slot].Require<Button>());
+        ana.Click(bag.m_InventoryPop.splitButton!);
+        ana.Press(Key.V);
+        ana.ShootAndCheck($"split-over-shop-{height}");
+
+        ana.Click(bag.m_InventorySplit.upButton);
+        ana.Click(bag.m_InventorySplit.buttonSplit);
+        ana.Until(player => player.inventory.Count(stack => stack.amount == 2) == 1, seconds: 5);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
     public void A_notice_that_waited_too_long_for_room_is_dropped(int width, int height)
     {
         using var realm = Realm(width, height, out var ana);

@@ -2,10 +2,10 @@ namespace Emberholt.Game.Players;
 
 /// <summary>
 /// A coloured text that goes away by itself, a while after it was last shown. It keeps off the HUD's boxes, off the
-/// title bars, close buttons and tabs of the open windows, and off the notices shown before it: it moves up, down or
-/// aside past them, to the nearest free place. It keeps off the whole of the window in front too, which the player is
-/// working in and which most notices answer, wherever the screen leaves it room beside that window. Where they leave it
-/// no room at all, it waits out of sight until they do, and is dropped once it is stale.
+/// dialogs, off the title bars, close buttons and tabs of the open windows, and off the notices shown before it: it
+/// moves up, down or aside past them, to the nearest free place. It keeps off the whole of the window in front too,
+/// which the player is working in and which most notices answer, wherever the screen leaves it room beside that
+/// window. Where they leave it no room at all, it waits out of sight until they do, and is dropped once it is stale.
 /// </summary>
 public abstract class PassingMessage : Component
 {
@@ -96,6 +96,7 @@ public abstract class PassingMessage : Component
         var ui = UISystem.Current;
         ui.RebuildLayout();
         ui.CollectCovers(list, (int)Band.Hud, except: panel);
+        ui.CollectCovers(list, (int)Band.Dialogs);
         WindowFrame.CollectHeads(list);
         foreach (var other in Notices.Value)
         {

@@ -16,9 +16,7 @@ public sealed class UIRespawn : PlayerWidget
             Ui.PrimaryButton("Respawn").Tall(40).OnKey(Key.Enter).Out(out var button));
         button.OnClick(() => Player.localPlayer?.CmdRespawn());
         panel.Wide(320).At(Anchor.Center, 0, 150).Hidden();
-        var respawn = Ui.Surface(Band.Dialogs, new UIRespawn { panel = panel, button = button }, panel);
-        respawn.Object.Require<Surface>().CoversLabels = true;
-        return respawn;
+        return Ui.Surface(Band.Dialogs, new UIRespawn { panel = panel, button = button }, panel);
     }
 
     protected override bool IsWanted(Player player) => player.health == 0;
