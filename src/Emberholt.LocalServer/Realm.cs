@@ -1,3 +1,5 @@
+using Emberholt.LocalServer.Lobby;
+
 namespace Emberholt.LocalServer;
 
 /// <summary>What the areas' rules share: the store, the saving of characters, and the events of a server's run.</summary>
@@ -7,6 +9,7 @@ public sealed class Realm(Func<Store> openStore) : Component
 
     private Store? store;
     private Checkpoints? checkpoints;
+    private List<Action> unasked = [];
 
     /// <summary>The place to define tables and load them. The map's objects are spawned afterwards.</summary>
     public event Action? ServerStarted;
@@ -31,6 +34,35 @@ public sealed class Realm(Func<Store> openStore) : Component
     /// <summary>The name that players' keys are made for, while the server runs.</summary>
     public string ServerName { get; private set; } = "";
     public Checkpoints Checkpoints => checkpoints ?? throw NotRunning();
+
+    /// <summary>The limits that the lobby keeps.</summary>
+    public ServerLimits Limits { get; init; } = new();
+
+    /// <summary>
+    /// Asks the store after this frame's checkpoint, so that the question sees everything that has happened until now,
+    /// and hands the answer back to the main loop without making it wait for the disk. The answer may come in this
+    /// frame or a later one; <paramref name="failed"/> gets an <see cref="IOException"/> when the store cannot write.
+    /// </summary>
+    public void Ask<T>(Func<Sql, T> question, Action<T> answer, Action<Exception> failed)
+    {
+        var (store, peer) = (Store, Peer);
+        unasked.Add(() => store.Ask(
+            sql =>
+            {
+                var result = question(sql);
+                Answer(store, peer, () => answer(result));
+            },
+            failure => Answer(store, peer, () =>
+            {
+                // What is no failure of the disk is a fault in the question.
+                if (failure is not IOException)
+                {
+                    Log.Failure(this, failure);
+                }
+
+                failed(failure);
+            })));
+    }
 
     internal void Open()
     {
@@ -80,7 +112,37 @@ public sealed class Realm(Func<Store> openStore) : Component
         Raise(CharacterDeleted, listener => listener(name));
     }
 
-    protected override void OnCreate() => Peer.Schedule(StepPhase.Send, () => checkpoints?.TakeIfRequested());
+    protected override void OnCreate() => Peer.Schedule(StepPhase.Send, () =>
+    {
+        checkpoints?.TakeIfRequested();
+        var questions = unasked;
+        unasked = [];
+        questions.ForEach(ask => ask());
+    });
+
+    /// <summary>On the main loop: at once when the store answers there, otherwise at the start of the next step.</summary>
+    private void Answer(Store asked, Peer peer, Action answer)
+    {
+        if (!asked.AnswersAtOnce)
+        {
+            peer.Post(() => Answer(answer));
+            return;
+        }
+
+        Answer(answer);
+    }
+
+    private void Answer(Action answer)
+    {
+        try
+        {
+            answer();
+        }
+        catch (Exception failure)
+        {
+            Log.Failure(this, failure);
+        }
+    }
 
     private static InvalidOperationException NotRunning() => new("The server is not running.");
 

@@ -1,0 +1,394 @@
+using System.Diagnostics;
+using System.Net;
+using Emberholt.Net.Transports;
+
+namespace Emberholt.Game.Tests.LocalServer;
+
+/// <summary>
+/// Senders that make accounts as they please, since any unknown name becomes one at its first login, and use them in
+/// the lobby: they get a few, for a while, and the players in the world and at the door do not notice.
+/// </summary>
+public sealed class AccountFloodTests : IDisposable
+{
+    private static readonly ushort Welcome = Stranger.IdOf(nameof(LoginSuccessMsg));
+    private static readonly ushort Error = Stranger.IdOf(nameof(ErrorMsg));
+    private static readonly ushort Created = Stranger.IdOf(nameof(CharacterCreateFinishMsg));
+
+    private const string TooMany = "Too many new accounts are being made. Please try again later.";
+
+    private readonly TempFolder data = new();
+    private readonly List<Stranger> strangers = [];
+    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private ServerProcess? server;
+    private string address = "";
+    private int sources;
+
+    public void Dispose()
+    {
+        strangers.ForEach(stranger => stranger.Dispose());
+        server?.Dispose();
+        data.Dispose();
+    }
+
+    [Fact]
+    public void One_address_makes_a_few_accounts_and_a_link_that_stays_in_the_lobby_is_told_and_closed()
+    {
+        Start("""
+            {
+              "lobbyMinutes": 0.05,
+              "newAccountsAtOnce": 6, "newAccountsPerMinute": 0.01,
+              "newAccountsPerAddressAtOnce": 3, "newAccountsPerAddressPerMinute": 0.01
+            }
+            """);
+        using var network = new TestNetwork(new UdpTransport());
+        var (ana, manager) = server!.NewClient("ana");
+        network.Add(ana);
+        LogIn(network, ana, manager);
+        var enteredAt = clock.Elapsed;
+
+        // Ana's account is the first; one address may make three more, and the server six in all.
+        var crowd = Forger.Address(++sources);
+        var fromOne = Enumerable.Range(0, 10).Select(n => Answer(crowd, $"crowd_{n}")).ToList();
+        var fromMany = Enumerable.Range(0, 5).Select(n => Answer(Forger.Address(++sources), $"many_{n}")).ToList();
+        Assert.Equal(["welcome", "welcome", "welcome"], fromOne[..3]);
+        Assert.Equal(["welcome", "welcome", TooMany, TooMany, TooMany], fromMany);
+
+        // The door may turn away an address that its refused links have only just left.
+        Assert.All(fromOne[3..], answer => Assert.Contains(answer, new[] { TooMany, "turned away" }));
+        Assert.Contains(TooMany, fromOne);
+
+        // The lobby's limit, three seconds here, closes every link in it, Ana's with a word that she can read.
+        network.RunUntil(() => manager.state == NetworkState.Offline, 300);
+        var stayed = clock.Elapsed - enteredAt;
+        Assert.InRange(stayed.TotalSeconds, 2.5, 10);
+        Assert.True(ana.HasLogged("OnClientError: You stayed in the lobby too long. Please log in again."));
+        Await(() => strangers.TrueForAll(stranger => stranger.IsClosed), "the lobby's limit", TimeSpan.FromSeconds(10));
+
+        // She comes back at once, since her account is no new one.
+        LogIn(network, ana, manager);
+    }
+
+    [Fact]
+    public void A_flood_of_new_accounts_from_many_addresses_slows_nobody()
+    {
+        Start(null);
+        var honest = Enumerable.Range(0, 10).Select(n => Forger.Address(500 + n)).ToList();
+        for (var n = 0; n < honest.Count; n++)
+        {
+            Assert.True(LoggedIn(honest[n], $"honest_{n}"));
+        }
+
+        strangers.ForEach(stranger => stranger.Dispose());
+        strangers.Clear();
+        var watcher = Watcher();
+
+        var logins = 0;
+        List<TimeSpan> took;
+        using (new Crowd(5, thread =>
+        {
+            // Four links to an address, each a new account, made again as soon as the server has answered it.
+            var links = Enumerable.Range(0, 100).Select(n => (Stranger?)Opened(Source(thread, n))).ToList();
+            var (sent, began) = (new bool[links.Count], new long[links.Count]);
+            return (() =>
+            {
+                for (var i = 0; i < links.Count; i++)
+                {
+                    if (links[i] is not { } link)
+                    {
+                        (links[i], sent[i], began[i]) = (new Stranger(address, Source(thread, i)), false, Environment.TickCount64);
+                        continue;
+                    }
+
+                    link.Poll();
+                    if (link.IsOpen && !sent[i])
+                    {
+                        link.Send(Stranger.Login($"flood_{Interlocked.Increment(ref logins)}"));
+                        sent[i] = true;
+                    }
+                    else if (link.IsClosed || link.Heard.ContainsKey(Welcome) || Environment.TickCount64 - began[i] > 2000)
+                    {
+                        link.Dispose();
+                        links[i] = null;
+                    }
+                }
+            }, links);
+        }))
+        {
+            PingFor(TimeSpan.FromSeconds(3), watcher);
+            took = [.. honest.Select((source, n) => TimeToLogIn(source, $"honest_{n}", watcher))];
+            PingFor(TimeSpan.FromSeconds(3), watcher);
+        }
+
+        AssertSmooth(watcher, $"{logins} logins of new accounts");
+        Assert.True(logins > 1000, $"Only {logins} logins were made.");
+        AssertFewLate(took);
+    }
+
+    [Fact]
+    public void Characters_made_and_deleted_at_the_lobby_s_pace_slow_nobody()
+    {
+        Start("""{ "newAccountsAtOnce": 1000, "newAccountsPerAddressAtOnce": 1000 }""");
+        var watcher = Watcher();
+        var makers = new List<Stranger>();
+        for (var n = 0; n < 300; n++)
+        {
+            makers.Add(Opened(Forger.Address(n)));
+            makers[^1].Send(Stranger.Login($"maker_{n}"));
+        }
+
+        Assert.True(
+            SpinWait.SpinUntil(() => makers.TrueForAll(maker => { maker.Poll(); return maker.Heard.ContainsKey(Welcome); }), TimeSpan.FromSeconds(30)),
+            "Not all of them log in.");
+
+        var requests = 0;
+        List<TimeSpan> took;
+        using (new Crowd(1, _ =>
+        {
+            var next = Stopwatch.StartNew();
+            return (() =>
+            {
+                makers.ForEach(maker => maker.Poll());
+                if (next.Elapsed < TimeSpan.FromSeconds(0.5))
+                {
+                    return;
+                }
+
+                // Each makes a character and deletes it again, a request every half second.
+                next.Restart();
+                var round = requests / makers.Count;
+                for (var n = 0; n < makers.Count; n++)
+                {
+                    makers[n].Send(round % 2 == 0
+                        ? Stranger.Packet(1, new CharacterCreateMsg { name = $"M{n}x{round}" })
+                        : Stranger.Packet(1, new CharacterDeleteMsg { index = 0 }));
+                    requests++;
+                }
+            }, [.. makers]);
+        }))
+        {
+            PingFor(TimeSpan.FromSeconds(3), watcher);
+            took = [.. Enumerable.Range(0, 10).Select(n => TimeToLogIn(Forger.Address(600 + n), $"late_{n}", watcher))];
+            PingFor(TimeSpan.FromSeconds(3), watcher);
+        }
+
+        var made = makers.Sum(maker => maker.Heard.GetValueOrDefault(Created));
+        AssertSmooth(watcher, $"{requests} lobby requests, {made} characters made");
+        Assert.True(made > requests / 4, $"Of {requests} requests, only {made} made a character.");
+        AssertFewLate(took);
+    }
+
+    private static void AssertFewLate(List<TimeSpan> took) => Assert.True(
+        took.Count(login => login < TimeSpan.FromSeconds(2)) >= 9,
+        $"Logins took {string.Join(", ", took.Select(login => $"{login.TotalSeconds:0.00}"))} s.");
+
+    /// <summary>The address of a flood's nth link on a thread: four links to an address, 125 addresses on five threads.</summary>
+    private static IPAddress Source(int thread, int n) => Forger.Address((thread * 25) + (n / 4));
+
+    private void Start(string? limits)
+    {
+        if (limits is not null)
+        {
+            File.WriteAllText(Path.Combine(data.Path, "limits.json"), limits);
+        }
+
+        server = new ServerProcess(data.Path);
+        address = server.AwaitServing().Address;
+    }
+
+    /// <returns>Whether the server let it in; it stays open, in the lobby, if so.</returns>
+    private bool LoggedIn(IPAddress source, string account) => Answer(source, account) == "welcome";
+
+    /// <returns>"welcome", the text of the refusal, or "turned away" for a link that the server did not open.</returns>
+    private string Answer(IPAddress source, string account)
+    {
+        var stranger = new Stranger(address, source);
+        strangers.Add(stranger);
+        var refusal = "";
+        stranger.Received += (id, reader) => refusal = id == Error ? reader.ReadString()! : refusal;
+        Await(() => stranger.IsOpen || stranger.IsClosed, "a link");
+        if (!stranger.IsOpen)
+        {
+            return "turned away";
+        }
+
+        stranger.Send(Stranger.Login(account));
+        Await(() => stranger.IsClosed || stranger.Heard.ContainsKey(Welcome), $"an answer to {account}");
+        return stranger.Heard.ContainsKey(Welcome) ? "welcome" : refusal;
+    }
+
+    private TimeSpan TimeToLogIn(IPAddress source, string account, Watcher watcher)
+    {
+        var began = clock.Elapsed;
+        using var stranger = new Stranger(address, source);
+        var sent = false;
+        while (!stranger.IsClosed && !stranger.Heard.ContainsKey(Welcome) && clock.Elapsed - began < TimeSpan.FromSeconds(5))
+        {
+            stranger.Poll();
+            if (stranger.IsOpen && !sent)
+            {
+                stranger.Send(Stranger.Login(account));
+                sent = true;
+            }
+
+            watcher.Ping(clock);
+        }
+
+        return stranger.Heard.ContainsKey(Welcome) ? clock.Elapsed - began : TimeSpan.MaxValue;
+    }
+
+    /// <summary>A raw link that the server has let in, and that has not logged in yet.</summary>
+    private Stranger Opened(IPAddress source)
+    {
+        var stranger = new Stranger(address, source);
+        var until = clock.Elapsed + TimeSpan.FromSeconds(10);
+        while (!stranger.IsOpen && !stranger.IsClosed && clock.Elapsed < until)
+        {
+            stranger.Poll();
+            Thread.Sleep(1);
+        }
+
+        Assert.True(stranger.IsOpen, "The server turned a link away.");
+        return stranger;
+    }
+
+    private static void LogIn(TestNetwork network, TestPeer client, NetworkManagerMMO manager)
+    {
+        client.Do(manager.StartClient);
+        network.RunUntil(() => manager.state == NetworkState.Lobby, 30);
+    }
+
+    private Watcher Watcher()
+    {
+        var watcher = new Watcher(Opened(Forger.Address(1000)), clock);
+        strangers.Add(watcher.Link);
+        watcher.Link.Send(Stranger.Login("watcher"));
+        Await(() => watcher.Link.Heard.ContainsKey(Welcome), "the watcher's login");
+        return watcher;
+    }
+
+    private void PingFor(TimeSpan time, Watcher watcher)
+    {
+        var until = clock.Elapsed + time;
+        while (clock.Elapsed < until)
+        {
+            watcher.Ping(clock);
+        }
+    }
+
+    private static void AssertSmooth(Watcher watcher, string during)
+    {
+        var trips = watcher.RoundTrips;
+        trips.Sort();
+        var (median, slowest) = (trips[trips.Count / 2], trips[^1]);
+        Assert.True(
+            trips.Count > 100 && median < 50 && slowest < 600,
+            $"During {during}, {trips.Count} pings came back in {median:0} ms, at most {slowest:0} ms.");
+    }
+
+    private void Await(Func<bool> condition, string what, TimeSpan? patience = null)
+    {
+        var until = clock.Elapsed + (patience ?? TimeSpan.FromSeconds(10));
+        while (!condition())
+        {
+            Assert.True(clock.Elapsed < until, $"Waited in vain for {what}.");
+            strangers.ForEach(stranger => stranger.Poll());
+            Thread.Sleep(1);
+        }
+    }
+
+    /// <summary>
+    /// Links driven by threads of their own until disposed, by the steps that a setup returns for each; then each thread
+    /// closes its links.
+    /// </summary>
+    private sealed class Crowd : IDisposable
+    {
+        private readonly List<Thread> threads = [];
+        private volatile bool stopping;
+        private Exception? failure;
+
+        public Crowd(int threadCount, Func<int, (Action Step, List<Stranger?> Links)> setUp)
+        {
+            using var ready = new CountdownEvent(threadCount);
+            for (var t = 0; t < threadCount; t++)
+            {
+                var index = t;
+                threads.Add(new Thread(() => Run(index, setUp, ready)) { IsBackground = true });
+                threads[^1].Start();
+            }
+
+            ready.Wait(TimeSpan.FromSeconds(60));
+        }
+
+        public void Dispose()
+        {
+            stopping = true;
+            threads.ForEach(thread => thread.Join());
+            if (failure is not null)
+            {
+                throw new InvalidOperationException("The crowd failed.", failure);
+            }
+        }
+
+        private void Run(int index, Func<int, (Action Step, List<Stranger?> Links)> setUp, CountdownEvent ready)
+        {
+            List<Stranger?> links = [];
+            try
+            {
+                (var step, links) = setUp(index);
+                ready.Signal();
+                while (!stopping)
+                {
+                    step();
+                    Thread.Sleep(1);
+                }
+            }
+            catch (Exception problem)
+            {
+                failure = problem;
+            }
+            finally
+            {
+                links.ForEach(link => link?.Dispose());
+            }
+        }
+    }
+}
+
+/// <summary>A link in the lobby that pings the server every 20 ms and keeps the round trips, in milliseconds.</summary>
+internal sealed class Watcher
+{
+    private static readonly ushort PingId = Stranger.IdOf("NetPing");
+    private static readonly ushort PongId = Stranger.IdOf("NetPong");
+    private TimeSpan lastPing;
+
+    public Watcher(Stranger link, Stopwatch clock)
+    {
+        Link = link;
+        link.Received += (id, reader) =>
+        {
+            if (id == PongId)
+            {
+                RoundTrips.Add(clock.Elapsed.TotalMilliseconds - reader.ReadDouble());
+            }
+        };
+    }
+
+    public Stranger Link { get; }
+
+    public List<double> RoundTrips { get; } = [];
+
+    /// <summary>Reads what came, and pings when it is time; takes a millisecond.</summary>
+    public void Ping(Stopwatch clock)
+    {
+        Link.Poll();
+        if (clock.Elapsed - lastPing >= TimeSpan.FromMilliseconds(20))
+        {
+            lastPing = clock.Elapsed;
+            using var sentAt = NetWriter.Rent();
+            sentAt.WriteDouble(clock.Elapsed.TotalMilliseconds);
+            Link.Send(Stranger.Packet(1, PingId, sentAt.Written));
+        }
+
+        Thread.Sleep(1);
+    }
+}
