@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Net;
 using Emberholt.Net.Transports;
+using Xunit.Abstractions;
 
 namespace Emberholt.Game.Tests.LocalServer;
 
@@ -8,7 +9,8 @@ namespace Emberholt.Game.Tests.LocalServer;
 /// Senders that make accounts as they please, since any unknown name becomes one at its first login, and use them in
 /// the lobby: they get a few, for a while, and the players in the world and at the door do not notice.
 /// </summary>
-public sealed class AccountFloodTests : IDisposable
+[Collection(nameof(AccountFloodTests))]
+public sealed class AccountFloodTests(ITestOutputHelper output) : IDisposable
 {
     private static readonly ushort Welcome = Stranger.IdOf(nameof(LoginSuccessMsg));
     private static readonly ushort Error = Stranger.IdOf(nameof(ErrorMsg));
@@ -120,6 +122,7 @@ public sealed class AccountFloodTests : IDisposable
         }
 
         AssertSmooth(watcher, $"{logins} logins of new accounts");
+        output.WriteLine($"{logins} logins of new accounts were made.");
         Assert.True(logins > 1000, $"Only {logins} logins were made.");
         AssertFewLate(took);
     }
@@ -177,9 +180,12 @@ public sealed class AccountFloodTests : IDisposable
         AssertFewLate(took);
     }
 
-    private static void AssertFewLate(List<TimeSpan> took) => Assert.True(
-        took.Count(login => login < TimeSpan.FromSeconds(2)) >= 9,
-        $"Logins took {string.Join(", ", took.Select(login => $"{login.TotalSeconds:0.00}"))} s.");
+    private void AssertFewLate(List<TimeSpan> took)
+    {
+        var figures = $"Logins took {string.Join(", ", took.Select(login => login == TimeSpan.MaxValue ? "∞" : $"{login.TotalSeconds:0.00}"))} s.";
+        output.WriteLine(figures);
+        Assert.True(took.Count(login => login < TimeSpan.FromSeconds(2)) >= 9, figures);
+    }
 
     /// <summary>The address of a flood's nth link on a thread: four links to an address, 125 addresses on five threads.</summary>
     private static IPAddress Source(int thread, int n) => Forger.Address((thread * 25) + (n / 4));
@@ -262,7 +268,7 @@ public sealed class AccountFloodTests : IDisposable
         var watcher = new Watcher(Opened(Forger.Address(1000)), clock);
         strangers.Add(watcher.Link);
         watcher.Link.Send(Stranger.Login("watcher"));
-        Await(() => watcher.Link.Heard.ContainsKey(Welcome), "the watcher's login");
+        Await(() => watcher.Link.Heard.ContainsKey(Welcome), "the watcher's login", TimeSpan.FromSeconds(30));
         return watcher;
     }
 
@@ -275,14 +281,14 @@ public sealed class AccountFloodTests : IDisposable
         }
     }
 
-    private static void AssertSmooth(Watcher watcher, string during)
+    private void AssertSmooth(Watcher watcher, string during)
     {
         var trips = watcher.RoundTrips;
         trips.Sort();
         var (median, slowest) = (trips[trips.Count / 2], trips[^1]);
-        Assert.True(
-            trips.Count > 100 && median < 50 && slowest < 600,
-            $"During {during}, {trips.Count} pings came back in {median:0} ms, at most {slowest:0} ms.");
+        var figures = $"During {during}, {trips.Count} pings came back in {median:0} ms, at most {slowest:0} ms.";
+        output.WriteLine(figures);
+        Assert.True(trips.Count > 100 && median < 50 && slowest < 600, figures);
     }
 
     private void Await(Func<bool> condition, string what, TimeSpan? patience = null)
@@ -353,6 +359,10 @@ public sealed class AccountFloodTests : IDisposable
         }
     }
 }
+
+/// <summary>Its timings would suffer from the other floods, and theirs from its: it runs alone.</summary>
+[CollectionDefinition(nameof(AccountFloodTests), DisableParallelization = true)]
+public sealed class AccountFloodCollection;
 
 /// <summary>A link in the lobby that pings the server every 20 ms and keeps the round trips, in milliseconds.</summary>
 internal sealed class Watcher
