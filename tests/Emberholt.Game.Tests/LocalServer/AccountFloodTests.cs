@@ -84,12 +84,12 @@ public sealed class AccountFloodTests(ITestOutputHelper output) : IDisposable
         strangers.Clear();
         var watcher = Watcher();
 
-        var logins = 0;
+        var (logins, made) = (0, 0);
         List<TimeSpan> took;
-        using (new Crowd(5, thread =>
+        using (new Crowd(10, thread =>
         {
             // Four links to an address, each a new account, made again as soon as the server has answered it.
-            var links = Enumerable.Range(0, 100).Select(n => (Stranger?)Opened(Source(thread, n))).ToList();
+            var links = Enumerable.Range(0, 50).Select(n => (Stranger?)Opened(Source(thread, n))).ToList();
             var (sent, began) = (new bool[links.Count], new long[links.Count]);
             return (() =>
             {
@@ -109,6 +109,7 @@ public sealed class AccountFloodTests(ITestOutputHelper output) : IDisposable
                     }
                     else if (link.IsClosed || link.Heard.ContainsKey(Welcome) || Environment.TickCount64 - began[i] > 2000)
                     {
+                        Interlocked.Add(ref made, link.Heard.ContainsKey(Welcome) ? 1 : 0);
                         link.Dispose();
                         links[i] = null;
                     }
@@ -122,8 +123,10 @@ public sealed class AccountFloodTests(ITestOutputHelper output) : IDisposable
         }
 
         AssertSmooth(watcher, $"{logins} logins of new accounts");
-        output.WriteLine($"{logins} logins of new accounts were made.");
+        // A hundred at once, then one a second.
+        output.WriteLine($"Of {logins} logins of new accounts, {made} made one.");
         Assert.True(logins > 1000, $"Only {logins} logins were made.");
+        Assert.InRange(made, 1, 150);
         AssertFewLate(took);
     }
 
@@ -187,8 +190,8 @@ public sealed class AccountFloodTests(ITestOutputHelper output) : IDisposable
         Assert.True(took.Count(login => login < TimeSpan.FromSeconds(2)) >= 9, figures);
     }
 
-    /// <summary>The address of a flood's nth link on a thread: four links to an address, 125 addresses on five threads.</summary>
-    private static IPAddress Source(int thread, int n) => Forger.Address((thread * 25) + (n / 4));
+    /// <summary>The address of a flood's nth link on a thread: four links to an address, 125 addresses on ten threads.</summary>
+    private static IPAddress Source(int thread, int n) => Forger.Address((thread * 50 + n) / 4);
 
     private void Start(string? limits)
     {
