@@ -42,16 +42,15 @@ public sealed class Realm(Func<Store> openStore) : Component
     /// Asks the store after this frame's checkpoint, so that the question sees everything that has happened until now,
     /// and hands the answer back to the main loop without making it wait for the disk. The answer may come in this
     /// frame or a later one; <paramref name="failed"/> gets an <see cref="IOException"/> when the store cannot write.
+    /// A store in memory has no disk to wait for: it is asked and answers at once, after a checkpoint of the frame so
+    /// far if one is due.
     /// </summary>
     public void Ask<T>(Func<Sql, T> question, Action<T> answer, Action<Exception> failed)
     {
         var (store, peer) = (Store, Peer);
-        unasked.Add(() => store.Ask(
-            sql =>
-            {
-                var result = question(sql);
-                Answer(store, peer, () => answer(result));
-            },
+        void Ask() => store.Ask(
+            question,
+            result => Answer(store, peer, () => answer(result)),
             failure => Answer(store, peer, () =>
             {
                 // What is no failure of the disk is a fault in the question.
@@ -61,7 +60,17 @@ public sealed class Realm(Func<Store> openStore) : Component
                 }
 
                 failed(failure);
-            })));
+            }));
+
+        if (store.AnswersAtOnce)
+        {
+            Checkpoints.TakeIfRequested();
+            Ask();
+        }
+        else
+        {
+            unasked.Add(Ask);
+        }
     }
 
     internal void Open()
@@ -87,6 +96,8 @@ public sealed class Realm(Func<Store> openStore) : Component
             Log.Failure("The last save", failure);
         }
 
+        // What was asked is not answered by a server that no longer runs.
+        unasked.Clear();
         Store.Failed -= ReportFailedWrite;
         Store.Recovered -= ReportRecovery;
         (store, checkpoints) = (null, null);

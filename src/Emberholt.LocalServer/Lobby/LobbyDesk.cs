@@ -177,16 +177,23 @@ internal sealed class LobbyDesk(Realm realm, NetworkManagerMMO manager)
     {
         while (!guest.IsBusy && guests.GetValueOrDefault(connection) == guest && guest.Waiting.TryDequeue(out var request))
         {
-            // A request that fails leaves the next one free to go.
+            // An answer may come while the request is made, from a store in memory; and a request that fails leaves
+            // the next one free to go.
             guest.IsBusy = true;
+            bool isAnswered;
             try
             {
-                guest.IsBusy = !request();
+                isAnswered = request();
             }
             catch
             {
                 guest.IsBusy = false;
                 throw;
+            }
+
+            if (isAnswered)
+            {
+                guest.IsBusy = false;
             }
         }
     }

@@ -90,22 +90,32 @@ public sealed class Store : IDisposable
 
     /// <summary>
     /// Runs a transaction that may read and write, after every write queued before it, on the store's thread; in memory,
-    /// where there is no disk to wait for, at once. When the queued writes cannot be made, or it fails itself, it is
-    /// given up and <paramref name="failed"/> runs instead, on the same thread.
+    /// where there is no disk to wait for, at once. Once it is committed, <paramref name="answered"/> gets its result on
+    /// the same thread. When the queued writes cannot be made, or it fails itself, it is given up, and
+    /// <paramref name="failed"/> runs instead.
     /// </summary>
-    public void Ask(Action<Sql> question, Action<Exception> failed)
+    public void Ask<T>(Func<Sql, T> question, Action<T> answered, Action<Exception> failed)
     {
+        var asked = new Question(
+            sql =>
+            {
+                var result = question(sql);
+                return () => answered(result);
+            },
+            failed);
         if (inMemory)
         {
+            Action then;
             lock (gate)
             {
-                Answer(new Question(question, failed), Flush());
+                then = Answer(asked, Flush());
             }
 
+            then();
             return;
         }
 
-        questions.Enqueue(new Question(question, failed));
+        questions.Enqueue(asked);
         Drain();
     }
 
@@ -231,30 +241,32 @@ public sealed class Store : IDisposable
             var failure = Flush();
             for (var i = 0; i < asked && questions.TryDequeue(out var question); i++)
             {
-                Answer(question, failure);
+                Answer(question, failure)();
             }
 
             return failure;
         }
     }
 
-    private void Answer(Question question, Exception? failure)
+    /// <returns>What to do once the transaction is over: hand on its result, or its failure.</returns>
+    private Action Answer(Question question, Exception? failure)
     {
         if (failure is not null)
         {
-            question.Failed(new IOException($"The database has changes that it cannot write: {failure.Message}", failure));
-            return;
+            var problem = new IOException($"The database has changes that it cannot write: {failure.Message}", failure);
+            return () => question.Failed(problem);
         }
 
         try
         {
             using var transaction = connection.BeginTransaction();
-            question.Ask(sql);
+            var then = question.Ask(sql);
             transaction.Commit();
+            return then;
         }
         catch (Exception problem)
         {
-            question.Failed(problem);
+            return () => question.Failed(problem);
         }
     }
 
@@ -269,5 +281,6 @@ public sealed class Store : IDisposable
         }
     }
 
-    private sealed record Question(Action<Sql> Ask, Action<Exception> Failed);
+    /// <param name="Ask">Runs in the transaction, and returns what is done with the result after it.</param>
+    private sealed record Question(Func<Sql, Action> Ask, Action<Exception> Failed);
 }

@@ -17,6 +17,7 @@ public sealed class AccountFloodTests(ITestOutputHelper output) : IDisposable
     private static readonly ushort Created = Stranger.IdOf(nameof(CharacterCreateFinishMsg));
 
     private const string TooMany = "Too many new accounts are being made. Please try again later.";
+    private const string StayedTooLong = "You stayed in the lobby too long. Please log in again.";
 
     private readonly TempFolder data = new();
     private readonly List<Stranger> strangers = [];
@@ -33,41 +34,69 @@ public sealed class AccountFloodTests(ITestOutputHelper output) : IDisposable
     }
 
     [Fact]
-    public void One_address_makes_a_few_accounts_and_a_link_that_stays_in_the_lobby_is_told_and_closed()
+    public void One_address_makes_a_few_new_accounts_and_all_addresses_a_few_more()
     {
         Start("""
             {
-              "lobbyMinutes": 0.05,
               "newAccountsAtOnce": 6, "newAccountsPerMinute": 0.01,
               "newAccountsPerAddressAtOnce": 3, "newAccountsPerAddressPerMinute": 0.01
             }
             """);
-        using var network = new TestNetwork(new UdpTransport());
-        var (ana, manager) = server!.NewClient("ana");
-        network.Add(ana);
-        LogIn(network, ana, manager);
-        var enteredAt = clock.Elapsed;
+        var home = Forger.Address(++sources);
+        Assert.True(LoggedIn(home, "ana"));
 
-        // Ana's account is the first; one address may make three more, and the server six in all.
-        var crowd = Forger.Address(++sources);
-        var fromOne = Enumerable.Range(0, 10).Select(n => Answer(crowd, $"crowd_{n}")).ToList();
+        // Ana's account is the first; her address may make two more, and the server six in all.
+        var fromOne = Enumerable.Range(0, 10).Select(n => Answer(home, $"crowd_{n}")).ToList();
         var fromMany = Enumerable.Range(0, 5).Select(n => Answer(Forger.Address(++sources), $"many_{n}")).ToList();
-        Assert.Equal(["welcome", "welcome", "welcome"], fromOne[..3]);
-        Assert.Equal(["welcome", "welcome", TooMany, TooMany, TooMany], fromMany);
+        Assert.Equal(["welcome", "welcome"], fromOne[..2]);
+        Assert.Equal(["welcome", "welcome", "welcome", TooMany, TooMany], fromMany);
 
         // The door may turn away an address that its refused links have only just left.
-        Assert.All(fromOne[3..], answer => Assert.Contains(answer, new[] { TooMany, "turned away" }));
+        Assert.All(fromOne[2..], answer => Assert.Contains(answer, new[] { TooMany, "turned away" }));
         Assert.Contains(TooMany, fromOne);
 
-        // The lobby's limit, three seconds here, closes every link in it, Ana's with a word that she can read.
+        // An account that exists is not held by the pace, once its link has gone.
+        strangers.ForEach(stranger => stranger.Dispose());
+        strangers.Clear();
+        Await(() => Answer(Forger.Address(++sources), "many_1") == "welcome", "a login of an account that exists");
+    }
+
+    [Fact]
+    public void A_link_that_stays_in_the_lobby_is_told_and_closed_and_its_player_may_come_back_at_once()
+    {
+        Start("""{ "lobbyMinutes": 0.1 }""");
+        using var network = new TestNetwork(new UdpTransport());
+        var (ana, manager) = server!.NewClient("ana");
+        var (bob, bobs) = server.NewClient("bob");
+        network.Add(ana);
+        network.Add(bob);
+        LogIn(network, ana, manager);
+        var enteredAt = clock.Elapsed;
+        var idle = Enumerable.Range(0, 5).Select(n => LoggedIn(Forger.Address(++sources), $"idle_{n}")).ToList();
+        Assert.All(idle, Assert.True);
+
+        // Bob enters the world, and stays there.
+        LogIn(network, bob, bobs);
+        bob.Do(() => NetClient.Send(new CharacterCreateMsg { name = "Bob" }));
+        network.RunUntil(() => bobs.charactersAvailableMsg?.characters.Length == 1, 60);
+        bob.Do(() =>
+        {
+            NetClient.MarkReady();
+            NetClient.Send(new CharacterSelectMsg { index = 0 });
+        });
+        network.RunUntil(() => bobs.state == NetworkState.World, 60);
+
+        // The lobby's limit, six seconds here, closes every link in it, Ana's with a word that she can read.
         network.RunUntil(() => manager.state == NetworkState.Offline, 300);
         var stayed = clock.Elapsed - enteredAt;
-        Assert.InRange(stayed.TotalSeconds, 2.5, 10);
-        Assert.True(ana.HasLogged("OnClientError: You stayed in the lobby too long. Please log in again."));
+        Assert.InRange(stayed.TotalSeconds, 5.5, 15);
+        Assert.True(ana.HasLogged("OnClientError: " + StayedTooLong));
         Await(() => strangers.TrueForAll(stranger => stranger.IsClosed), "the lobby's limit", TimeSpan.FromSeconds(10));
 
-        // She comes back at once, since her account is no new one.
+        // She comes back at once; and Bob is still in the world.
         LogIn(network, ana, manager);
+        Assert.Equal(NetworkState.World, bobs.state);
+        Assert.True(bob.Read(() => NetClient.IsActive));
     }
 
     [Fact]
