@@ -320,7 +320,7 @@ public sealed class AccountFloodTests(ITestOutputHelper output) : IDisposable
         var (median, slowest) = (trips[trips.Count / 2], trips[^1]);
         var figures = $"During {during}, {trips.Count} pings came back in {median:0} ms, at most {slowest:0} ms.";
         output.WriteLine(figures);
-        Assert.True(trips.Count > 100 && median < 50 && slowest < 600, figures);
+        Assert.True(trips.Count > 200 && median < 50 && slowest < 600, figures);
     }
 
     private void Await(Func<bool> condition, string what, TimeSpan? patience = null)
