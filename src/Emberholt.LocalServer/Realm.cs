@@ -10,6 +10,7 @@ public sealed class Realm(Func<Store> openStore) : Component
     private Store? store;
     private Checkpoints? checkpoints;
     private List<Action> unasked = [];
+    private List<Action> asking = [];
 
     /// <summary>The place to define tables and load them. The map's objects are spawned afterwards.</summary>
     public event Action? ServerStarted;
@@ -126,9 +127,19 @@ public sealed class Realm(Func<Store> openStore) : Component
     protected override void OnCreate() => Peer.Schedule(StepPhase.Send, () =>
     {
         checkpoints?.TakeIfRequested();
-        var questions = unasked;
-        unasked = [];
-        questions.ForEach(ask => ask());
+        if (unasked.Count > 0)
+        {
+            // What is asked meanwhile waits for the next frame's checkpoint.
+            (asking, unasked) = (unasked, asking);
+            try
+            {
+                asking.ForEach(static ask => ask());
+            }
+            finally
+            {
+                asking.Clear();
+            }
+        }
     });
 
     /// <summary>On the main loop: at once when the store answers there, otherwise at the start of the next step.</summary>
