@@ -21,9 +21,10 @@ public static class LocalRules
     /// <summary>
     /// Gives the current peer the rules. They rest until it starts a server, which first asks for the store.
     /// </summary>
-    public static Realm Plug(Func<Store> store)
+    /// <param name="limits">The lobby's; the defaults where none are given.</param>
+    public static Realm Plug(Func<Store> store, ServerLimits? limits = null)
     {
-        var realm = Scene.Current.Add(new Realm(store));
+        var realm = Scene.Current.Add(new Realm(store) { Limits = limits ?? new ServerLimits() });
         GameServer.Plug<IConnectionRules>(new ConnectionRules(realm));
 
         GameServer.Plug<IPlayerRules>(new PlayerRules(Scene.Current.Add(new DayCycle())));

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Emberholt.LocalServer.Hosting;
+using Emberholt.LocalServer.Lobby;
 using Emberholt.LocalServer.Storage;
 using Emberholt.LocalServer.Web;
 using Emberholt.Net.Transports;
@@ -8,7 +9,7 @@ const string Loopback = "127.0.0.1";
 
 var data = new Option<string>("--data")
 {
-    Description = "The folder that holds the accounts and characters.",
+    Description = $"The folder that holds the accounts and characters, and may hold {ServerLimits.FileName}.",
     HelpName = "dir",
     DefaultValueFactory = _ => UserFolder.Named("server"),
 };
@@ -40,10 +41,11 @@ return command.Parse(args).Invoke(new InvocationConfiguration { ProcessTerminati
 static int Serve(string folder, UdpTransport transport)
 {
     using var stop = new StopSignal();
+    var limits = ServerLimits.In(folder);
     using var store = Store.Open(folder);
     using var web = new WebHost(transport.Port);
     var content = GameContent.Load(ContentSource.Shipped());
-    using (var server = new DedicatedServer(content, store, transport))
+    using (var server = new DedicatedServer(content, store, transport, limits))
     {
         if (!server.Listen())
         {

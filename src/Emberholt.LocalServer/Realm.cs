@@ -1,3 +1,5 @@
+using Emberholt.LocalServer.Lobby;
+
 namespace Emberholt.LocalServer;
 
 /// <summary>What the areas' rules share: the store, the saving of characters, and the events of a server's run.</summary>
@@ -7,6 +9,8 @@ public sealed class Realm(Func<Store> openStore) : Component
 
     private Store? store;
     private Checkpoints? checkpoints;
+    private List<Action> unasked = [];
+    private List<Action> asking = [];
 
     /// <summary>The place to define tables and load them. The map's objects are spawned afterwards.</summary>
     public event Action? ServerStarted;
@@ -32,6 +36,44 @@ public sealed class Realm(Func<Store> openStore) : Component
     public string ServerName { get; private set; } = "";
     public Checkpoints Checkpoints => checkpoints ?? throw NotRunning();
 
+    /// <summary>The limits that the lobby keeps.</summary>
+    public ServerLimits Limits { get; init; } = new();
+
+    /// <summary>
+    /// Asks the store after this frame's checkpoint, so that the question sees everything that has happened until now,
+    /// and hands the answer back to the main loop without making it wait for the disk. The answer may come in this
+    /// frame or a later one; <paramref name="failed"/> gets an <see cref="IOException"/> when the store cannot write.
+    /// A store in memory has no disk to wait for: it is asked and answers at once, after a checkpoint of the frame so
+    /// far if one is due.
+    /// </summary>
+    public void Ask<T>(Func<Sql, T> question, Action<T> answer, Action<Exception> failed)
+    {
+        var (store, peer) = (Store, Peer);
+        void Ask() => store.Ask(
+            question,
+            result => Answer(store, peer, () => answer(result)),
+            failure => Answer(store, peer, () =>
+            {
+                // What is no failure of the disk is a fault in the question.
+                if (failure is not IOException)
+                {
+                    Log.Failure(this, failure);
+                }
+
+                failed(failure);
+            }));
+
+        if (store.AnswersAtOnce)
+        {
+            Checkpoints.TakeIfRequested();
+            Ask();
+        }
+        else
+        {
+            unasked.Add(Ask);
+        }
+    }
+
     internal void Open()
     {
         store = openStore();
@@ -55,6 +97,8 @@ public sealed class Realm(Func<Store> openStore) : Component
             Log.Failure("The last save", failure);
         }
 
+        // What was asked is not answered by a server that no longer runs.
+        unasked.Clear();
         Store.Failed -= ReportFailedWrite;
         Store.Recovered -= ReportRecovery;
         (store, checkpoints) = (null, null);
@@ -80,7 +124,47 @@ public sealed class Realm(Func<Store> openStore) : Component
         Raise(CharacterDeleted, listener => listener(name));
     }
 
-    protected override void OnCreate() => Peer.Schedule(StepPhase.Send, () => checkpoints?.TakeIfRequested());
+    protected override void OnCreate() => Peer.Schedule(StepPhase.Send, () =>
+    {
+        checkpoints?.TakeIfRequested();
+        if (unasked.Count > 0)
+        {
+            // What is asked meanwhile waits for the next frame's checkpoint.
+            (asking, unasked) = (unasked, asking);
+            try
+            {
+                asking.ForEach(static ask => ask());
+            }
+            finally
+            {
+                asking.Clear();
+            }
+        }
+    });
+
+    /// <summary>On the main loop: at once when the store answers there, otherwise at the start of the next step.</summary>
+    private void Answer(Store asked, Peer peer, Action answer)
+    {
+        if (!asked.AnswersAtOnce)
+        {
+            peer.Post(() => Answer(answer));
+            return;
+        }
+
+        Answer(answer);
+    }
+
+    private void Answer(Action answer)
+    {
+        try
+        {
+            answer();
+        }
+        catch (Exception failure)
+        {
+            Log.Failure(this, failure);
+        }
+    }
 
     private static InvalidOperationException NotRunning() => new("The server is not running.");
 

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Net;
 using Emberholt.Net.Transports;
 using LiteNetLib;
+using LiteNetLib.Layers;
 
 namespace Emberholt.Net.Tests;
 
@@ -51,7 +52,7 @@ public sealed class UdpLimitTests : IDisposable
 
         // A sender of the library's own limits gets it out, in fragments that are dropped as they come.
         var listener = new EventBasedLiteNetListener();
-        var raw = new LiteNetManager(listener) { IPv6Enabled = false };
+        var raw = new LiteNetManager(listener, new Crc32cLayer()) { IPv6Enabled = false };
         raw.Start(IPAddress.Loopback, IPAddress.IPv6Any, 0);
         try
         {
@@ -179,7 +180,7 @@ public sealed class UdpLimitTests : IDisposable
         public LiteNetManager Connect(IPAddress source)
         {
             listening ??= udp.Listen(Ends);
-            var raw = new LiteNetManager(new EventBasedLiteNetListener()) { IPv6Enabled = false };
+            var raw = new LiteNetManager(new EventBasedLiteNetListener(), new Crc32cLayer()) { IPv6Enabled = false };
             raw.Start(source, IPAddress.IPv6Any, 0);
             raw.Connect(new IPEndPoint(IPAddress.Loopback, udp.ListeningPort), "Emberholt");
             clients.Add(raw);

@@ -40,6 +40,7 @@ public static class ClearLook
         ui.RebuildLayout();
         List<Area> hud = [];
         ui.CollectCovers(hud, (int)Band.Hud);
+        ui.CollectCovers(hud, (int)Band.Dialogs);
         var windows = Scene.Current.FindAll<WindowFrame>().Where(window => window.IsShown).ToArray();
         var heads = windows.SelectMany(window => (Area[])[window.TitleBar.Get<Widget>()!.Rect, window.CloseButton.Rect])
             .Concat(Scene.Current.FindAll<Tabs>().Where(tabs => tabs.IsShown).Select(tabs => tabs.Rect))
@@ -49,7 +50,7 @@ public static class ClearLook
         foreach (var notice in notices)
         {
             var box = notice.panel.Rect;
-            Assert.True(!hud.Any(box.Overlaps), $"In '{name}', the notice at {box} lies over the HUD.");
+            Assert.True(!hud.Any(box.Overlaps), $"In '{name}', the notice at {box} lies over the HUD or a dialog.");
             Assert.True(!heads.Any(box.Overlaps), $"In '{name}', the notice at {box} lies over a window's title bar or tabs.");
             Assert.True(!notices.Any(other => other != notice && other.panel.Rect.Overlaps(box)), $"In '{name}', two notices meet.");
         }

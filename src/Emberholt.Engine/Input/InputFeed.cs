@@ -47,6 +47,12 @@ public sealed class InputFeed
 
         public readonly bool WasRepeated(int index) => Has(repeated, index);
 
+        /// <summary>The keys that went down, or repeated, in this frame.</summary>
+        public readonly UInt128 Struck => pressed | repeated;
+
+        /// <summary>Those of <paramref name="keys"/> that stayed down, or were let go, without a new press.</summary>
+        public readonly UInt128 StillDown(UInt128 keys) => keys & (held | released) & ~pressed;
+
         public void Press(int index)
         {
             held |= Bit(index);
@@ -63,8 +69,8 @@ public sealed class InputFeed
 
         public void ForgetChanges() => pressed = released = repeated = 0;
 
-        private static UInt128 Bit(int index) => UInt128.One << index;
+        public static UInt128 Bit(int index) => UInt128.One << index;
 
-        private static bool Has(UInt128 bits, int index) => (bits & Bit(index)) != 0;
+        public static bool Has(UInt128 bits, int index) => (bits & Bit(index)) != 0;
     }
 }

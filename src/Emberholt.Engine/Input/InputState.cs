@@ -6,11 +6,29 @@ namespace Emberholt.Engine.Input;
 /// The keys and the pointer as they stand in a peer's current frame. The window, or a test, tells <see cref="Feed"/>
 /// what happens between frames. A key pressed and let go within one frame reads as pressed, down and released.
 /// </summary>
+/// <remarks>
+/// The interface reads the keys first, in its turn of the frame, and takes those that it used: what comes after it
+/// in the frame, the game's keys, reads a taken key as untouched, and a taken key that stays down as up until it is let
+/// go. So a letter typed into a text field, or the Tab that moved between a window's buttons, does nothing else.
+/// </remarks>
 public sealed class InputState
 {
     private static readonly PeerLocal<InputState> Slot = new(peer => new InputState(peer));
 
+    /// <summary>Held with a key that they change, and read by a text field in later frames: never carried over.</summary>
+    private static readonly UInt128 Modifiers = BitsOf(
+        Key.LeftShift, Key.RightShift, Key.LeftControl, Key.RightControl, Key.LeftAlt, Key.RightAlt, Key.LeftSuper,
+        Key.RightSuper);
+
     private readonly InputFeed frame = new();
+
+    /// <summary>Keys that the interface used in this frame: hidden from every later read.</summary>
+    private UInt128 taken;
+
+    /// <summary>Keys taken in an earlier frame and not let go since: hidden as held, and as let go.</summary>
+    private UInt128 carried;
+
+    private bool textTaken;
 
     private InputState(Peer peer) => peer.Schedule(StepPhase.Receive, Latch);
 
@@ -26,8 +44,8 @@ public sealed class InputState
     /// <summary>Notches turned in this frame; positive is away from the user.</summary>
     public float Wheel => frame.Wheel;
 
-    /// <summary>The characters typed in this frame.</summary>
-    public string Text => frame.Text;
+    /// <summary>The characters typed in this frame, unless a text field took them.</summary>
+    public string Text => textTaken ? "" : frame.Text;
 
     public IReadOnlyList<Touch> Touches => frame.Touches;
     public bool IsScreenKeyboardVisible { get; set; }
@@ -46,14 +64,28 @@ public sealed class InputState
 
     public static InputState Of(Peer peer) => Slot.Of(peer);
 
-    public bool IsDown(Key key) => frame.Keys.IsDown((int)key);
+    public bool IsDown(Key key) => frame.Keys.IsDown((int)key) && !Hides(taken | carried, key);
 
-    public bool WasPressed(Key key) => frame.Keys.WasPressed((int)key);
+    public bool WasPressed(Key key) => frame.Keys.WasPressed((int)key) && !Hides(taken, key);
 
-    public bool WasReleased(Key key) => frame.Keys.WasReleased((int)key);
+    public bool WasReleased(Key key) => frame.Keys.WasReleased((int)key) && !Hides(taken | carried, key);
 
     /// <summary>Pressed, or held long enough to repeat: for editing text.</summary>
-    public bool WasTyped(Key key) => frame.Keys.WasPressed((int)key) || frame.Keys.WasRepeated((int)key);
+    public bool WasTyped(Key key) =>
+        (frame.Keys.WasPressed((int)key) || frame.Keys.WasRepeated((int)key)) && !Hides(taken, key);
+
+    /// <summary>The interface used the key in this frame: nothing after it sees the key, until it goes down anew.</summary>
+    public void Take(Key key) => taken |= InputFeed.Switches.Bit((int)key);
+
+    /// <summary>
+    /// A text field had the keys in this frame: it takes every key that went down or repeated, whatever came first,
+    /// and the characters typed.
+    /// </summary>
+    public void TakeTyping()
+    {
+        taken |= frame.Keys.Struck;
+        textTaken = true;
+    }
 
     public bool IsDown(PointerButton button) => frame.Buttons.IsDown((int)button);
 
@@ -63,10 +95,26 @@ public sealed class InputState
 
     private int Axis(Key arrow, Key letter) => IsDown(arrow) || IsDown(letter) ? 1 : 0;
 
+    private static UInt128 BitsOf(params ReadOnlySpan<Key> keys)
+    {
+        UInt128 bits = 0;
+        foreach (var key in keys)
+        {
+            bits |= InputFeed.Switches.Bit((int)key);
+        }
+
+        return bits;
+    }
+
+    private static bool Hides(UInt128 bits, Key key) => InputFeed.Switches.Has(bits, (int)key);
+
     private void Latch()
     {
         PointerDelta = Feed.Pointer - frame.Pointer;
+        var stillTaken = (taken | carried) & ~Modifiers;
         Feed.HandOver(frame);
+        carried = frame.Keys.StillDown(stillTaken);
+        (taken, textTaken) = (0, false);
     }
 
     private sealed class MemoryClipboard : IClipboard

@@ -17,6 +17,9 @@ public sealed class Surface : Widget
     /// </summary>
     public bool CoversLabels { get; set; }
 
+    /// <summary>When this surface last came to the front, in a count of its peer's bringings to the front.</summary>
+    public long RaisedAt { get; internal set; }
+
     public void BringToFront() => system?.BringToFront(this);
 
     protected internal override void OnEnabled()

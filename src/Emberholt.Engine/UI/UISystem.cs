@@ -17,6 +17,7 @@ public sealed class UISystem
     private readonly KeyRouter keys;
     private readonly AppHost application;
     private readonly InputState input;
+    private long raises;
 
     private UISystem(Peer peer)
     {
@@ -51,8 +52,12 @@ public sealed class UISystem
     /// <summary>Whether a text field has the keys.</summary>
     public bool IsTyping => Selected is TextField;
 
-    /// <summary>Whether this frame's Enter went to a selected control, a button or a dialog.</summary>
-    public bool TookEnter => keys.TookEnter;
+    /// <summary>
+    /// Raised in the interface's turn of the frame when Enter went down and neither a control with the keys nor a button
+    /// or a dialog took it. A text field that the listener selects gets the frame's typing: what was typed with the Enter
+    /// that opens it goes into it, not to the game's keys.
+    /// </summary>
+    public UIEvent UnclaimedEnter { get; } = new();
 
     private Vector2 WindowSize => application.ScreenSize;
 
@@ -115,6 +120,7 @@ public sealed class UISystem
         }
 
         surfaces.Insert(index, surface);
+        surface.RaisedAt = ++raises;
     }
 
     internal void Remove(Surface surface) => surfaces.Remove(surface);

@@ -33,5 +33,6 @@ public sealed class NetworkAuthenticatorMMO : NetAuthenticator
         });
         Log.Info("login message was sent");
         manager.state = NetworkState.Handshake;
+        manager.AwaitAnswer();
     }
 }

@@ -18,6 +18,15 @@ public partial class NetworkManagerMMO : NetManager
     /// <summary>Seconds after a fight before a player may log out.</summary>
     public float combatLogoutDelay = 5;
 
+    /// <summary>
+    /// Seconds that the client waits for the server to answer a login or a lobby request. A link that has lost the
+    /// question or its answer is as good as closed, and the player could otherwise only wait or quit.
+    /// </summary>
+    public float answerTimeout = 10;
+
+    /// <summary>When, by the peer's clock, the client gives up on the answer that it waits for, if any.</summary>
+    private double? answerDue;
+
     /// <summary>The current peer's manager.</summary>
     public static NetworkManagerMMO singleton =>
         Current as NetworkManagerMMO ?? throw new InvalidOperationException("The scene has no network manager.");
@@ -27,8 +36,22 @@ public partial class NetworkManagerMMO : NetManager
     /// <summary>True from the client's start until the lobby marks it ready.</summary>
     public bool IsConnecting() => NetClient.IsActive && !NetClient.IsReady;
 
+    /// <summary>
+    /// Sends a request that the server answers with a character list, an error or the player: a lobby request, or the
+    /// choice of the character to play. Without an answer in time the client disconnects.
+    /// </summary>
+    public void Ask<T>(T request) where T : INetMessage
+    {
+        NetClient.Send(request);
+        AwaitAnswer();
+    }
+
+    /// <summary>Waits for the answer to what was just sent, such as the login: a list, an error or the player.</summary>
+    public void AwaitAnswer() => answerDue = Peer.Clock.Now + answerTimeout;
+
     public void OnClientError(NetConnection connection, ErrorMsg message)
     {
+        answerDue = null;
         Log.Info("OnClientError: " + message.text);
         if (message.text != ErrorMsg.OutdatedVersion)
         {
@@ -71,6 +94,12 @@ public partial class NetworkManagerMMO : NetManager
         {
             state = NetworkState.World;
             awaitingCharacter = false;
+            answerDue = null;
+        }
+        else if (Peer.Clock.Now > answerDue && NetClient.IsActive)
+        {
+            Log.Warning($"The server has not answered for {answerTimeout} s.");
+            StopClient();
         }
     }
 
@@ -93,6 +122,7 @@ public partial class NetworkManagerMMO : NetManager
         ClearPreviews();
         state = NetworkState.Offline;
         awaitingCharacter = false;
+        answerDue = null;
         Utils.InvokeMany(typeof(NetworkManagerMMO), this, "OnClientDisconnect_", connection);
     }
 

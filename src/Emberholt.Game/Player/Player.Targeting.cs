@@ -16,14 +16,9 @@ public partial class Player
     [Replicated(Bit = 37)]
     public partial Entity? nextTarget { get; set; }
 
+    /// <remarks>While a window is open, Tab is the interface's: it goes from button to button and targets nothing.</remarks>
     public void TargetNearest()
     {
-        // The same key goes through an NPC's window, which a new target would close.
-        if (UISystem.Current.Selected is not null && NpcInReach is not null)
-        {
-            return;
-        }
-
         if (NetSide.RequireClient() && InputState.Current.WasPressed(targetNearestKey)
             && NearestMonster(static (_, monster) => monster.health > 0) is { } nearest)
         {

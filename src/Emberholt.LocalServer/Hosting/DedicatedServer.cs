@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Emberholt.LocalServer.Lobby;
 using Emberholt.Net.Transports;
 
 namespace Emberholt.LocalServer.Hosting;
@@ -11,7 +12,7 @@ public sealed class DedicatedServer : IDisposable
     private readonly Peer peer;
     private readonly NetworkManagerMMO manager;
 
-    public DedicatedServer(ContentLibrary content, Store store, ITransport transport)
+    public DedicatedServer(ContentLibrary content, Store store, ITransport transport, ServerLimits? limits = null)
     {
         peer = new Peer("server", content)
         {
@@ -19,7 +20,7 @@ public sealed class DedicatedServer : IDisposable
             Application = new AppHost { Platform = PlatformKind.Headless },
         };
         using var scope = peer.Enter();
-        LocalRules.Plug(() => store);
+        LocalRules.Plug(() => store, limits);
         manager = GameScene.Build(new GameSettings { Transport = transport });
     }
 

@@ -1,41 +1,56 @@
-using System.Runtime.InteropServices;
-
 namespace Emberholt.LocalServer.Lobby;
 
-/// <summary>Lists, creates, deletes and selects the characters of the connections that wait in the lobby.</summary>
+/// <summary>
+/// Lists, creates, deletes and selects the characters of the connections that wait in the lobby. It keeps each one's
+/// list from its login on, so that only a new name and the character selected are read from the store, away from the
+/// main loop; and it closes a link that has not entered the world within the lobby's limit.
+/// </summary>
 internal sealed class LobbyDesk(Realm realm, NetworkManagerMMO manager)
 {
-    // A client waits for each answer before it asks again, so only a flood runs out; and every request reads the
-    // characters from the store.
+    public const string StayedTooLong = "You stayed in the lobby too long. Please log in again.";
+
+    // A client waits for each answer before it asks again, so only a flood runs out.
     private const int RequestsAtOnce = 8;
     private const double RequestsPerSecond = 2;
 
-    private readonly Dictionary<NetConnection, Pace> paces = [];
+    private readonly Dictionary<NetConnection, Guest> guests = [];
+    private readonly List<NetConnection> late = [];
 
     public void Register()
     {
         NetServer.Handle<CharacterCreateMsg>(Paced<CharacterCreateMsg>(OnCreate));
         NetServer.Handle<CharacterDeleteMsg>(Paced<CharacterDeleteMsg>(OnDelete));
         NetServer.Handle<CharacterSelectMsg>(Paced<CharacterSelectMsg>(OnSelect));
+        realm.Every(1, 1, CloseLate);
+    }
+
+    /// <summary>The connection has logged in: it is shown its characters, as they were read with its account.</summary>
+    public void Welcome(NetConnection connection, string account, List<CharacterRecord> characters)
+    {
+        var guest = new Guest(
+            account,
+            characters.FindAll(record => manager.FindClassTemplate(record.ClassName) is not null),
+            realm.Peer.Clock.Now);
+        guests[connection] = guest;
+        SendCharacters(connection, guest);
     }
 
     /// <summary>The connection has left the lobby, for the world or for good.</summary>
-    public void Forget(NetConnection connection) => paces.Remove(connection);
+    public void Forget(NetConnection connection) => guests.Remove(connection);
 
-    public void SendCharacters(NetConnection connection, string account)
+    private void SendCharacters(NetConnection connection, Guest guest)
     {
         var message = new CharactersAvailableMsg();
-        message.Load([.. CharactersOf(account).Select(Restore)]);
+        message.Load([.. guest.Characters.Select(Restore)]);
         connection.Send(message);
     }
 
-    private void OnCreate(NetConnection connection, CharacterCreateMsg message)
+    private bool OnCreate(NetConnection connection, Guest guest, CharacterCreateMsg message)
     {
-        var account = manager.lobby[connection];
-        if (FindRefusal(account, message) is { } refusal)
+        if (FindRefusal(guest, message) is { } refusal)
         {
             NetworkManagerMMO.ServerSendError(connection, refusal, disconnect: false);
-            return;
+            return true;
         }
 
         var player = NetworkManagerMMO.CreateCharacter(
@@ -44,7 +59,7 @@ internal sealed class LobbyDesk(Realm realm, NetworkManagerMMO manager)
             manager.playerBeard[message.beardIndex],
             manager.playerHair[message.hairIndex],
             message.name,
-            account);
+            guest.Account);
         player.skillExperienceIndex = Player.NoTraining;
         for (var branch = 0; branch < (int)ExperienceType.MAX; branch++)
         {
@@ -52,69 +67,159 @@ internal sealed class LobbyDesk(Realm realm, NetworkManagerMMO manager)
             player.skillLevelList.Add(0);
         }
 
+        // The name is checked and taken in one step of the store's, which no other creation can come between.
         var (record, now) = (CharacterSaver.Capture(player), realm.Peer.Clock.UtcNow);
-        realm.Store.Write(sql => CharacterTable.Insert(sql, record, now));
-        SendCharacters(connection, account);
-        connection.Send(new CharacterCreateFinishMsg());
+        Ask(connection, guest, sql =>
+        {
+            if (CharacterTable.IsTaken(sql, record.Name))
+            {
+                return false;
+            }
+
+            CharacterTable.Insert(sql, record, now);
+            return true;
+        }, made =>
+        {
+            if (!made)
+            {
+                NetworkManagerMMO.ServerSendError(connection, "This name is taken.", disconnect: false);
+                return;
+            }
+
+            guest.Characters.Add(record);
+            SendCharacters(connection, guest);
+            connection.Send(new CharacterCreateFinishMsg());
+        });
+        return false;
     }
 
-    private void OnDelete(NetConnection connection, CharacterDeleteMsg message)
+    private bool OnDelete(NetConnection connection, Guest guest, CharacterDeleteMsg message)
     {
-        if (FindCharacter(connection, message.index) is { } record)
+        if (FindCharacter(connection, guest, message.index) is { } record)
         {
             realm.Delete(record.Name);
-            SendCharacters(connection, record.Account);
+            guest.Characters.Remove(record);
+            SendCharacters(connection, guest);
         }
+
+        return true;
     }
 
-    private void OnSelect(NetConnection connection, CharacterSelectMsg message)
+    private bool OnSelect(NetConnection connection, Guest guest, CharacterSelectMsg message)
     {
-        if (FindCharacter(connection, message.index) is not { } record)
+        if (FindCharacter(connection, guest, message.index) is not { Name: var name })
         {
-            return;
+            return true;
         }
 
-        // The map may have changed since the save.
-        var player = Restore(record);
-        if (NavigationWorld.Current.Sample(player.Position, NavigationWorld.SnapDistance) is null)
+        // As last saved: it may have been changed while away.
+        Ask(connection, guest, sql => CharacterTable.Find(sql, name), record =>
         {
-            player.Position = NetworkManagerMMO.GetNearestStartPosition(player.Position)!.Position;
-        }
+            if (record is null)
+            {
+                NetworkManagerMMO.ServerSendError(connection, "There is no such character.", disconnect: false);
+                return;
+            }
 
-        realm.Enter(player, connection);
-        manager.lobby.Remove(connection);
-        Forget(connection);
+            // The map may have changed since the save.
+            var player = Restore(record);
+            if (NavigationWorld.Current.Sample(player.Position, NavigationWorld.SnapDistance) is null)
+            {
+                player.Position = NetworkManagerMMO.GetNearestStartPosition(player.Position)!.Position;
+            }
+
+            realm.Enter(player, connection);
+            manager.lobby.Remove(connection);
+            Forget(connection);
+        });
+        return false;
     }
 
     /// <summary>
-    /// Answers a request of a connection in the lobby, while it keeps its pace. One that finds the store unreadable is
-    /// told so, as a login would be, and keeps its place in the lobby.
+    /// Asks the store for a request of a guest, and answers it while the guest is still in the lobby. One that finds
+    /// the store unable to write is told so, as a login would be, and keeps its place in the lobby.
     /// </summary>
-    private Action<NetConnection, T> Paced<T>(Action<NetConnection, T> answer) => (connection, message) =>
+    private void Ask<T>(NetConnection connection, Guest guest, Func<Sql, T> question, Action<T> answer)
     {
-        if (!manager.lobby.ContainsKey(connection))
+        realm.Ask(
+            question,
+            result => Answered(connection, guest, () => answer(result)),
+            _ => Answered(connection, guest, () =>
+                NetworkManagerMMO.ServerSendError(connection, LoginDesk.CannotSave, disconnect: false)));
+    }
+
+    private void Answered(NetConnection connection, Guest guest, Action answer)
+    {
+        if (!connection.IsOpen || guests.GetValueOrDefault(connection) != guest)
         {
             return;
         }
 
-        ref var pace = ref CollectionsMarshal.GetValueRefOrAddDefault(paces, connection, out _);
-        pace ??= new Pace(RequestsAtOnce, RequestsPerSecond);
-        if (!pace.TryTake(realm.Peer.Clock.Now))
-        {
-            return;
-        }
+        guest.IsBusy = false;
+        answer();
+        Next(connection, guest);
+    }
 
-        try
+    /// <summary>
+    /// Takes a request of a connection in the lobby while it keeps its pace, and answers it after those before it.
+    /// </summary>
+    /// <param name="answer">Returns false while it waits for the store.</param>
+    private Action<NetConnection, T> Paced<T>(Func<NetConnection, Guest, T, bool> answer) => (connection, message) =>
+    {
+        if (guests.GetValueOrDefault(connection) is { } guest && guest.Pace.TryTake(realm.Peer.Clock.Now))
         {
-            answer(connection, message);
-        }
-        catch (IOException)
-        {
-            NetworkManagerMMO.ServerSendError(connection, LoginDesk.CannotSave, disconnect: false);
+            guest.Waiting.Enqueue(() => answer(connection, guest, message));
+            Next(connection, guest);
         }
     };
 
-    private string? FindRefusal(string account, CharacterCreateMsg message)
+    private void Next(NetConnection connection, Guest guest)
+    {
+        while (!guest.IsBusy && guests.GetValueOrDefault(connection) == guest && guest.Waiting.TryDequeue(out var request))
+        {
+            // An answer may come while the request is made, from a store in memory; and a request that fails leaves
+            // the next one free to go.
+            guest.IsBusy = true;
+            bool isAnswered;
+            try
+            {
+                isAnswered = request();
+            }
+            catch
+            {
+                guest.IsBusy = false;
+                throw;
+            }
+
+            if (isAnswered)
+            {
+                guest.IsBusy = false;
+            }
+        }
+    }
+
+    /// <summary>Tells those who have been in the lobby longer than its limit so, and closes their links.</summary>
+    private void CloseLate()
+    {
+        var since = realm.Peer.Clock.Now - (realm.Limits.LobbyMinutes * 60);
+        foreach (var (connection, guest) in guests)
+        {
+            if (guest.Since < since && connection.IsOpen)
+            {
+                late.Add(connection);
+            }
+        }
+
+        foreach (var connection in late)
+        {
+            NetworkManagerMMO.ServerSendError(connection, StayedTooLong, disconnect: true);
+            connection.Disconnect();
+        }
+
+        late.Clear();
+    }
+
+    private string? FindRefusal(Guest guest, CharacterCreateMsg message)
     {
         if (!manager.IsAllowedCharacterName(message.name))
         {
@@ -129,17 +234,12 @@ internal sealed class LobbyDesk(Realm realm, NetworkManagerMMO manager)
             return "There is no such class or look.";
         }
 
-        if (CharactersOf(account).Count >= manager.characterLimit)
-        {
-            return "You have no free character slot.";
-        }
-
-        return realm.Store.Read(sql => CharacterTable.IsTaken(sql, message.name)) ? "This name is taken." : null;
+        return guest.Characters.Count >= manager.characterLimit ? "You have no free character slot." : null;
     }
 
-    private CharacterRecord? FindCharacter(NetConnection connection, int index)
+    private static CharacterRecord? FindCharacter(NetConnection connection, Guest guest, int index)
     {
-        var record = CharactersOf(manager.lobby[connection]).ElementAtOrDefault(index);
+        var record = guest.Characters.ElementAtOrDefault(index);
         if (record is null)
         {
             NetworkManagerMMO.ServerSendError(connection, "There is no such character.", disconnect: false);
@@ -148,15 +248,26 @@ internal sealed class LobbyDesk(Realm realm, NetworkManagerMMO manager)
         return record;
     }
 
-    /// <summary>Those whose class the content no longer has are kept, but not offered.</summary>
-    private List<CharacterRecord> CharactersOf(string account)
-    {
-        // A deletion or a departure may still be waiting for the end of the frame.
-        realm.Checkpoints.TakeIfRequested();
-        return realm.Store.Read(sql => CharacterTable.OfAccount(sql, account))
-            .FindAll(record => manager.FindClassTemplate(record.ClassName) is not null);
-    }
-
     private Player Restore(CharacterRecord record) =>
         CharacterLoader.Restore(record, manager.FindClassTemplate(record.ClassName)!);
+
+    /// <summary>A connection in the lobby: its account's characters, and its requests.</summary>
+    private sealed class Guest(string account, List<CharacterRecord> characters, double since)
+    {
+        public string Account { get; } = account;
+
+        /// <summary>Those whose class the content no longer has are kept in the store, but not offered.</summary>
+        public List<CharacterRecord> Characters { get; } = characters;
+
+        /// <summary>When it logged in, by the server's clock.</summary>
+        public double Since { get; } = since;
+
+        public Pace Pace { get; } = new(RequestsAtOnce, RequestsPerSecond);
+
+        /// <summary>Its requests that wait for the one before them.</summary>
+        public Queue<Func<bool>> Waiting { get; } = new();
+
+        /// <summary>Whether a request of it waits for the store.</summary>
+        public bool IsBusy { get; set; }
+    }
 }

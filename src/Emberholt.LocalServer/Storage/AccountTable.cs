@@ -30,25 +30,30 @@ public static class AccountTable
         }
     }
 
-    /// <summary>Whether the token is the account's. An unknown account is created with it.</summary>
+    /// <summary>Whether the token is the account's; an unknown one is made with it when <paramref name="mayMake"/>.</summary>
     /// <param name="serverName">This server's name in players' keys; see <see cref="ServerNameTable"/>.</param>
-    internal static bool Admit(Store store, string account, string token, string serverName)
+    internal static AccountCheck Admit(Sql sql, string account, string token, string serverName, bool mayMake)
     {
         // Tokens are long and random, so a plain hash is as hard to reverse as a stretched one.
         var hash = ServerKey.HashOf(token);
-        var known = store.Read(sql => sql.Query(
+        var known = sql.Query(
             $"SELECT token_hash, {KeyOnly} FROM accounts WHERE name = ?1",
             row => ((byte[])row[0], row.GetBoolean(1)),
-            account));
+            account);
         if (known is not [var (stored, keyOnly)])
         {
-            store.Write(sql => sql.Execute("INSERT INTO accounts VALUES (?1, ?2, 1)", account, hash));
-            return true;
+            if (!mayMake)
+            {
+                return AccountCheck.Unknown;
+            }
+
+            sql.Execute("INSERT INTO accounts VALUES (?1, ?2, 1)", account, hash);
+            return AccountCheck.Made;
         }
 
         if (keyOnly)
         {
-            return CryptographicOperations.FixedTimeEquals(stored, hash);
+            return CryptographicOperations.FixedTimeEquals(stored, hash) ? AccountCheck.Admitted : AccountCheck.Refused;
         }
 
         // An account made before desktops sent keys holds the hash of the profile's token, from which this server's key
@@ -57,12 +62,11 @@ public static class AccountTable
         var key = Encoding.UTF8.GetBytes(ServerKey.FromTokenHash(stored, serverName));
         if (!CryptographicOperations.FixedTimeEquals(key, Encoding.UTF8.GetBytes(token)))
         {
-            return false;
+            return AccountCheck.Refused;
         }
 
-        store.Write(sql => sql.Execute(
-            $"UPDATE accounts SET token_hash = ?2, {KeyOnly} = 1 WHERE name = ?1", account, hash));
-        return true;
+        sql.Execute($"UPDATE accounts SET token_hash = ?2, {KeyOnly} = 1 WHERE name = ?1", account, hash);
+        return AccountCheck.Admitted;
     }
 
     /// <summary>
@@ -81,4 +85,17 @@ public static class AccountTable
             commonKey,
             ownKey));
     }
+}
+
+/// <summary>What a login's account and token come to.</summary>
+internal enum AccountCheck
+{
+    Admitted,
+    Refused,
+
+    /// <summary>There is no such account, and none was made.</summary>
+    Unknown,
+
+    /// <summary>There was no such account: it is made, and the token is its own.</summary>
+    Made,
 }

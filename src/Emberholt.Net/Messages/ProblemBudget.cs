@@ -10,20 +10,6 @@ internal sealed class ProblemBudget(int burst = 10, double secondsPerLine = 6, s
     private int heldBack;
 
     /// <summary>Asked before the line is made, so that one held back costs nothing.</summary>
-    /// <param name="note">What to add to the line, when it may be logged.</param>
-    public bool Admit(double now, out string note)
-    {
-        note = "";
-        if (!HasCredit(now))
-        {
-            HoldBack();
-            return false;
-        }
-
-        note = Spend();
-        return true;
-    }
-
     public bool HasCredit(double now) => pace.Allows(now);
 
     public void HoldBack() => heldBack++;

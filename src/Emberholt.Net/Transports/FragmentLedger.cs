@@ -9,9 +9,10 @@ namespace Emberholt.Net.Transports;
 /// Keeps account, before the library reads a datagram, of what each link's unfinished packets hold: the library keeps
 /// every fragment until its packet is whole, and shows nothing of them. A fragment that would take its link or the whole
 /// server past its share is dropped there, and its link is marked to be ended. It runs on the library's receiving thread;
-/// the main loop opens, trusts and closes the accounts, and settles them as whole packets arrive.
+/// the main loop opens, trusts and closes the accounts, and settles them as whole packets arrive. It reads a datagram
+/// once the checksum's layer, which it wraps, has found it whole.
 /// </summary>
-internal sealed class FragmentLedger() : PacketLayerBase(0)
+internal sealed class FragmentLedger(PacketLayerBase checksum) : PacketLayerBase(checksum.ExtraPacketSizeForLayer)
 {
     // The library's first byte: the kind of datagram in the low five bits, and whether it is a fragment in the high one.
     private const byte KindBits = 0x1F;
@@ -125,6 +126,12 @@ internal sealed class FragmentLedger() : PacketLayerBase(0)
 
     public override void ProcessInboundPacket(ref IPEndPoint endPoint, ref byte[] data, ref int length)
     {
+        checksum.ProcessInboundPacket(ref endPoint, ref data, ref length);
+        if (length <= 0)
+        {
+            return;
+        }
+
         var datagram = data.AsSpan(0, length);
         if (!HasFragment(datagram))
         {
@@ -140,9 +147,8 @@ internal sealed class FragmentLedger() : PacketLayerBase(0)
         }
     }
 
-    public override void ProcessOutBoundPacket(ref IPEndPoint endPoint, ref byte[] data, ref int offset, ref int length)
-    {
-    }
+    public override void ProcessOutBoundPacket(ref IPEndPoint endPoint, ref byte[] data, ref int offset, ref int length) =>
+        checksum.ProcessOutBoundPacket(ref endPoint, ref data, ref offset, ref length);
 
     private static bool HasFragment(ReadOnlySpan<byte> datagram)
     {

@@ -16,6 +16,13 @@ internal sealed class PacketOrder(Action<ArraySegment<byte>> deliver)
     /// <summary>The most bytes that may wait for an earlier packet.</summary>
     public int MaxEarlyBytes { get; set; } = int.MaxValue;
 
+    /// <summary>
+    /// Since when, in milliseconds of <see cref="Environment.TickCount64"/>, the packet that the others wait for has
+    /// been missing; none while nothing waits. It counts from the moment that the order last moved on, or that the
+    /// first packet came early, whichever was later.
+    /// </summary>
+    public long? MissingSince { get; private set; }
+
     /// <param name="isCopy">
     /// Whether it is a spare copy of a packet that also comes reliably. An early copy is kept only while it fits in half of
     /// what may wait, which leaves the other half to the reliable packets; one that does not fit is let go.
@@ -31,7 +38,9 @@ internal sealed class PacketOrder(Action<ArraySegment<byte>> deliver)
 
         if (number != next)
         {
-            return Keep(number, packet, isCopy ? MaxEarlyBytes / 2 : MaxEarlyBytes) || isCopy;
+            var kept = Keep(number, packet, isCopy ? MaxEarlyBytes / 2 : MaxEarlyBytes) || isCopy;
+            MissingSince ??= early.Count > 0 ? Environment.TickCount64 : null;
+            return kept;
         }
 
         next++;
@@ -43,6 +52,7 @@ internal sealed class PacketOrder(Action<ArraySegment<byte>> deliver)
             deliver(waiting);
         }
 
+        MissingSince = early.Count > 0 ? Environment.TickCount64 : null;
         return true;
     }
 

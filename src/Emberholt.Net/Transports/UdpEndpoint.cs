@@ -1,6 +1,7 @@
 using System.Net;
 using Emberholt.Engine.Services;
 using LiteNetLib;
+using LiteNetLib.Layers;
 
 namespace Emberholt.Net.Transports;
 
@@ -23,9 +24,9 @@ internal sealed class UdpEndpoint : IEndpoint
 
     /// <summary>
     /// What a fragment of a larger packet carries, in bytes: a link's datagrams stay at the library's first size of 1,024,
-    /// as it looks for no larger ones, and the channel's header takes 4 of them and the fragment's 6.
+    /// as it looks for no larger ones, and the checksum takes 4 of them, the channel's header 4 and the fragment's 6.
     /// </summary>
-    private const int FragmentBytes = 1024 - 4 - 6;
+    private const int FragmentBytes = 1024 - 4 - 4 - 6;
 
     /// <summary>
     /// The library drops every fragment of a packet that it would cut into more than this, on arrival and before it holds
@@ -88,9 +89,12 @@ internal sealed class UdpEndpoint : IEndpoint
     {
         this.events = events;
         this.maxLinks = maxLinks ?? 0;
+        // Every datagram carries a checksum, and a damaged one is dropped, to be sent again like a lost one. Without it
+        // the reliable channel would take and acknowledge a packet whose number was damaged on the way.
+        var checksum = new Crc32cLayer();
         if (maxLinks is not null)
         {
-            ledger = new FragmentLedger { MaxParts = MaxFragments, MaxHeld = MaxFragmentBytes };
+            ledger = new FragmentLedger(checksum) { MaxParts = MaxFragments, MaxHeld = MaxFragmentBytes };
         }
 
         var listener = new EventBasedLiteNetListener();
@@ -98,7 +102,7 @@ internal sealed class UdpEndpoint : IEndpoint
         listener.PeerConnectedEvent += OnConnected;
         listener.NetworkReceiveEvent += OnReceived;
         listener.PeerDisconnectedEvent += (peer, _) => OnDisconnected(peer);
-        socket = new LiteNetManager(listener, ledger)
+        socket = new LiteNetManager(listener, (PacketLayerBase?)ledger ?? checksum)
         {
             AutoRecycle = true,
             IPv6Enabled = false,

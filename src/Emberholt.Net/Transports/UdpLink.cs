@@ -32,6 +32,15 @@ internal sealed class UdpLink : ILink
     /// </summary>
     private const int EarlyBytes = 256 * 1024;
 
+    /// <summary>
+    /// How long a link may wait for a missing packet, in milliseconds, or for <see cref="MaxMissingRoundTrips"/> round
+    /// trips where those take longer. The reliable channel repairs a loss within a few round trips, and the client
+    /// pings every 2 s, so a packet that is still missing then will never come: the library has taken it in a form
+    /// that the order could not place, and will not send it again.
+    /// </summary>
+    public const int MaxMissingMilliseconds = 5000;
+    private const int MaxMissingRoundTrips = 10;
+
     private readonly UdpEndpoint home;
     private readonly LiteNetPeer peer;
     private readonly PacketOrder order;
@@ -147,8 +156,14 @@ internal sealed class UdpLink : ILink
     /// <param name="isCopy">Whether it came by the unreliable way, as the spare copy of a small packet.</param>
     public void Receive(ArraySegment<byte> numbered, bool isCopy)
     {
-        if (numbered.Count >= NumberBytes
-            && !order.Take(BinaryPrimitives.ReadUInt32LittleEndian(numbered), numbered[NumberBytes..], isCopy))
+        if (numbered.Count < NumberBytes)
+        {
+            return;
+        }
+
+        if (!order.Take(BinaryPrimitives.ReadUInt32LittleEndian(numbered), numbered[NumberBytes..], isCopy)
+            || Environment.TickCount64 - order.MissingSince
+                > Math.Max(MaxMissingMilliseconds, MaxMissingRoundTrips * peer.RoundTripTime))
         {
             Abandon();
         }

@@ -1,4 +1,5 @@
 using Emberholt.Engine.Input;
+using Emberholt.Engine.Scenes;
 using Emberholt.Engine.UI;
 
 namespace Emberholt.Engine.Tests.UI;
@@ -135,5 +136,75 @@ public class KeyTests : UITest
         peer.Press(Key.Tab);
         peer.Press(Key.Enter);
         Assert.Equal(2, heard.Count);
+    }
+
+    [Fact]
+    public void What_the_interface_used_is_not_seen_after_it_in_the_frame_nor_held_until_let_go()
+    {
+        var game = new KeyProbe();
+        peer.Add(new SceneObject("Game", game));
+        var feed = InputState.Of(peer.Peer).Feed;
+        peer.Click(field);
+        game.Seen.Clear();
+
+        // The last letter and the Enter that ends the edit come in one frame, and the letter stays down after it.
+        peer.Strike("h");
+        feed.Press(Key.D);
+        feed.Type("d");
+        feed.Press(Key.Enter);
+        peer.Step();
+        feed.Release(Key.Enter);
+        peer.Step(3);
+        Assert.Equal(["hd"], heard);
+        Assert.Empty(game.Seen);
+        feed.Release(Key.D);
+        peer.Step();
+        peer.Press(Key.D);
+        Assert.Equal(["D"], game.Seen);
+
+        // A field still hears the keys it holds down: Control across frames, and Backspace as it repeats.
+        peer.Click(field);
+        game.Seen.Clear();
+        feed.Press(Key.LeftControl);
+        peer.Press(Key.A);
+        peer.Press(Key.C);
+        feed.Release(Key.LeftControl);
+        peer.Press(Key.End);
+        feed.Press(Key.Backspace);
+        peer.Step();
+        feed.Repeat(Key.Backspace);
+        peer.Step();
+        feed.Release(Key.Backspace);
+        peer.Press(Key.Tab);
+        Assert.Equal(("hd", ""), (InputState.Of(peer.Peer).Clipboard.Text, field.Text));
+        Assert.Empty(game.Seen);
+
+        // A button with the keys takes Enter, but leaves the letters to the game.
+        peer.Strike("w", Key.Enter);
+        Assert.Equal(["W", "w"], game.Seen);
+        Assert.Equal("first", heard[^1]);
+    }
+
+    /// <summary>Reads the keys as the game does, after the interface's turn; held modifiers change nothing alone.</summary>
+    private sealed class KeyProbe : Component
+    {
+        public List<string> Seen { get; } = [];
+
+        protected override void OnFrame()
+        {
+            var input = InputState.Current;
+            foreach (var key in Enum.GetValues<Key>())
+            {
+                if (key is not (Key.None or >= Key.LeftShift) && input.IsDown(key))
+                {
+                    Seen.Add(key.ToString());
+                }
+            }
+
+            if (input.Text.Length > 0)
+            {
+                Seen.Add(input.Text);
+            }
+        }
     }
 }

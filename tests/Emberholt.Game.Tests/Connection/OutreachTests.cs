@@ -52,6 +52,34 @@ public class OutreachTests
         Assert.Equal(logged is not null, logged is not null && ana.HasLogged(logged));
     }
 
+    [Fact]
+    public void A_long_list_of_advertisements_downloads_a_few_at_a_time_and_one_shows()
+    {
+        const int Links = 1000;
+        using var realm = new TestRealm();
+        var web = new HeldWeb();
+        var links = Enumerable.Range(0, Links).Select(i => $$"""{ "link": "{{TestWeb.Host}}/ad-{{i}}.png" }""");
+        web.Pages["/serverlist.json"] = Encoding.UTF8.GetBytes(
+            $$"""{ "server": [{ "name": "Local", "ip": "memory" }], "pub": [{{string.Join(", ", links)}}] }""");
+        var png = ContentSource.Shipped().Read("adverts/mall.png");
+        for (var i = 0; i < Links; i++)
+        {
+            web.Pages[$"/ad-{i}.png"] = png;
+        }
+
+        var ana = realm.Launch("Ana", new AppHost { Web = web });
+
+        // The server list, and then every picture.
+        realm.RunUntil(() => web.Answer() == 0 && web.Asked == 1 + Links);
+
+        Assert.InRange(web.MostAtOnce, 2, 8);
+        Assert.StartsWith($"{TestWeb.Host}/ad-", ana.Window<UIPub>().m_Image.Sprite?.Name);
+        ana.LogIn();
+        ana.Create("Ana");
+        ana.Enter("Ana");
+        Assert.True(ana.Window<UIPub>().m_Panel.Visible);
+    }
+
     [Theory]
     [InlineData(PlatformKind.Android, "https://a.test/", "https://a.test/")]
     [InlineData(PlatformKind.IPhone, "https://a.test/", "https://phone.test/")]
@@ -67,5 +95,37 @@ public class OutreachTests
             peer.Add(new ExternalLink { link = link, haveLinkiOS = true, linkiOS = "https://phone.test/" }).OnButtonClick);
 
         Assert.Equal(expected, opened);
+    }
+
+    /// <summary>The test host's pages, each answered at the first <see cref="Answer"/> after it was asked for.</summary>
+    private sealed class HeldWeb : IWebClient
+    {
+        private readonly TestWeb web = new();
+        private readonly List<(string Url, TaskCompletionSource<WebReply> Reply)> held = [];
+
+        public Dictionary<string, byte[]> Pages => web.Pages;
+
+        public int Asked { get; private set; }
+
+        /// <summary>The most requests that were under way together.</summary>
+        public int MostAtOnce { get; private set; }
+
+        public Task<WebReply> Get(string url)
+        {
+            var reply = new TaskCompletionSource<WebReply>();
+            held.Add((url, reply));
+            Asked++;
+            MostAtOnce = Math.Max(MostAtOnce, held.Count);
+            return reply.Task;
+        }
+
+        /// <returns>How many were answered.</returns>
+        public int Answer()
+        {
+            var answered = held.ToList();
+            held.Clear();
+            answered.ForEach(request => request.Reply.SetResult(web.Get(request.Url).Result));
+            return answered.Count;
+        }
     }
 }

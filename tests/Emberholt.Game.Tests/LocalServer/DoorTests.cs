@@ -42,6 +42,10 @@ public sealed class DoorTests : IDisposable
 
     public DoorTests()
     {
+        // Every login here makes an account; the pace of new accounts is tested on its own.
+        File.WriteAllText(
+            Path.Combine(data.Path, "limits.json"),
+            """{ "newAccountsAtOnce": 100000, "newAccountsPerAddressAtOnce": 100000 }""");
         server = new ServerProcess(data.Path);
         address = server.AwaitServing().Address;
     }

@@ -1,6 +1,9 @@
+using System.Buffers.Binary;
 using System.Net;
 using System.Net.Sockets;
 using LiteNetLib;
+using LiteNetLib.Layers;
+using LiteNetLib.Utils;
 
 namespace Emberholt.Game.Tests.LocalServer;
 
@@ -24,6 +27,9 @@ internal sealed class Forger : IDisposable
     private const int ConnectionTimeAt = 5;
 
     private static readonly ushort Welcome = Stranger.IdOf(nameof(LoginSuccessMsg));
+
+    // Every datagram ends in the checksum of the rest.
+    private const int ChecksumBytes = 4;
 
     private readonly IPEndPoint server;
     private readonly byte[] request = Capture();
@@ -78,9 +84,10 @@ internal sealed class Forger : IDisposable
         for (var i = 0; i < sockets.Count; i++)
         {
             var login = Stranger.Login($"{account}_{i}");
-            var datagram = new byte[4 + sizeof(uint) + login.Length];
+            var datagram = new byte[4 + sizeof(uint) + login.Length + ChecksumBytes];
             datagram[0] = (byte)(Channeled | (request[0] & ConnectionBits));
             login.CopyTo(datagram, 4 + sizeof(uint));
+            Seal(datagram);
             sockets[i].SendTo(datagram, server);
             nextSequence[sockets[i]] = 1;
         }
@@ -144,6 +151,7 @@ internal sealed class Forger : IDisposable
         BitConverter.TryWriteBytes(datagram.AsSpan(4), (ushort)(1 + (i / 64)));
         BitConverter.TryWriteBytes(datagram.AsSpan(6), (ushort)(i % 64));
         BitConverter.TryWriteBytes(datagram.AsSpan(8), (ushort)65);
+        Seal(datagram);
     }
 
     private void Drain()
@@ -153,7 +161,7 @@ internal sealed class Forger : IDisposable
         {
             while (socket.Available > 0)
             {
-                var datagram = buffer.AsSpan(0, socket.Receive(buffer));
+                var datagram = buffer.AsSpan(0, socket.Receive(buffer) - ChecksumBytes);
                 if (IsFarewell(datagram))
                 {
                     closed.Add(socket);
@@ -194,6 +202,9 @@ internal sealed class Forger : IDisposable
 
         return false;
     }
+
+    private static void Seal(byte[] datagram) => BinaryPrimitives.WriteUInt32LittleEndian(
+        datagram.AsSpan(datagram.Length - ChecksumBytes), CRC32C.Compute(datagram, 0, datagram.Length - ChecksumBytes));
 
     /// <summary>
     /// The library's goodbye, or the server's: a numbered packet of one zero byte, reliable or not, alone or among
@@ -254,6 +265,7 @@ internal sealed class Forger : IDisposable
             {
                 // A later time of connecting than the link's own replaces it.
                 BitConverter.TryWriteBytes(copy.AsSpan(ConnectionTimeAt), time + sent);
+                Seal(copy);
             }
 
             sockets[(int)(sent % sockets.Count)].SendTo(copy, server);
@@ -269,7 +281,7 @@ internal sealed class Forger : IDisposable
     {
         using var trap = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp) { ReceiveTimeout = 5000 };
         trap.Bind(new IPEndPoint(IPAddress.Loopback, 0));
-        var client = new LiteNetManager(new EventBasedLiteNetListener()) { IPv6Enabled = false };
+        var client = new LiteNetManager(new EventBasedLiteNetListener(), new Crc32cLayer()) { IPv6Enabled = false };
         client.Start(IPAddress.Loopback, IPAddress.IPv6Any, 0);
         try
         {

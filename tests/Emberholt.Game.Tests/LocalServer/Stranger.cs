@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using System.Net;
 using Emberholt.Net.Wire;
 using LiteNetLib;
+using LiteNetLib.Layers;
 
 namespace Emberholt.Game.Tests.LocalServer;
 
@@ -22,7 +23,7 @@ internal sealed class Stranger : IDisposable
         listener.PeerConnectedEvent += _ => IsOpen = true;
         listener.PeerDisconnectedEvent += (_, _) => (IsOpen, IsClosed) = (false, true);
         listener.NetworkReceiveEvent += (_, reader, _) => Count(reader.GetRemainingBytesSegment());
-        socket = new LiteNetManager(listener) { AutoRecycle = true, IPv6Enabled = false };
+        socket = new LiteNetManager(listener, new Crc32cLayer()) { AutoRecycle = true, IPv6Enabled = false };
         socket.Start(source ?? IPAddress.Loopback, IPAddress.IPv6Any, 0);
         var colon = address.LastIndexOf(':');
         peer = socket.Connect(

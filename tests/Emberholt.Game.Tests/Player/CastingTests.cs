@@ -129,6 +129,7 @@ public sealed class CastingTests : IDisposable
     public void Keys_do_not_walk_during_a_cast_bar_and_escape_cancels_it_for_free()
     {
         var ana = realm.JoinTester();
+        ana.Click("Got it");
         ana.Do(p => p.TryUseSkill(Ritual));
 
         ana.Hold(0.5f, Key.D);

@@ -86,6 +86,31 @@ public static class UIDriver
     /// <summary>Types into whatever has the keys.</summary>
     public static void Type(this TestPeer peer, string text) => peer.Feed(feed => feed.Type(text));
 
+    /// <summary>Types as a hand does, a character a frame, each with its key going down and up, as Shift for a capital.</summary>
+    public static void TypeKeys(this TestPeer peer, string text)
+    {
+        foreach (var character in text)
+        {
+            peer.Strike(character.ToString());
+        }
+    }
+
+    /// <summary>
+    /// Strikes the keys of <paramref name="text"/> and <paramref name="keys"/> in one frame, with the characters typed,
+    /// and lets them go in the next: a quick hand, as the last letter of a line and the Enter that sends it.
+    /// </summary>
+    public static void Strike(this TestPeer peer, string text, params Key[] keys)
+    {
+        Key[] struck = [.. text.SelectMany(KeysOf), .. keys];
+        peer.Feed(feed =>
+        {
+            Array.ForEach(struck, feed.Press);
+            feed.Type(text);
+        });
+        peer.Feed(feed => Array.ForEach(struck, feed.Release));
+        peer.Settle();
+    }
+
     /// <summary>Clicks a field and types over what it holds.</summary>
     public static void Type(this TestPeer peer, TextField field, string text)
     {
@@ -103,6 +128,17 @@ public static class UIDriver
         peer.Labels().LastOrDefault(label => PlainText(label).Contains(text, StringComparison.Ordinal));
 
     public static bool Shows(this TestPeer peer, string text) => peer.FindText(text) is not null;
+
+    /// <summary>The keys that type a character on a US keyboard; none for those that it lacks a key for here.</summary>
+    private static Key[] KeysOf(char character) => character switch
+    {
+        >= 'a' and <= 'z' => [Key.A + (character - 'a')],
+        >= 'A' and <= 'Z' => [Key.LeftShift, Key.A + (character - 'A')],
+        >= '0' and <= '9' => [Key.D0 + (character - '0')],
+        ' ' => [Key.Space],
+        '`' => [Key.Backquote],
+        _ => [],
+    };
 
     internal static List<Widget> Widgets(this TestPeer peer) =>
         peer.Read(() => UISystem.Current.VisibleWidgets().ToList());

@@ -2,43 +2,72 @@ using Emberholt.Engine.Input;
 
 namespace Emberholt.Engine.UI;
 
-/// <summary>Gives the keys to the selected control, moves the selection with Tab, and presses shortcut buttons.</summary>
+/// <summary>
+/// Gives the keys to the selected control, moves the selection with Tab, and presses shortcut buttons. What it uses it
+/// takes from the frame's input, so that the game's keys, which read it later in the frame, do not act on it too.
+/// </summary>
 internal sealed class KeyRouter(UISystem system)
 {
     private readonly List<Widget> reachable = [];
-
-    public bool TookEnter { get; private set; }
 
     public void Update(InputState input)
     {
         var selected = system.Selected;
         var enter = input.WasPressed(Key.Enter) || input.WasPressed(Key.KeypadEnter);
-        TookEnter = enter && (selected is not null || IsEnterAwaited());
-        if (selected is not null)
-        {
-            Handlers.Call(selected, input, static (Control control, InputState keys) => control.OnKeys(keys));
-        }
-
+        var tookEnter = enter && (selected is not null || IsEnterAwaited());
+        GiveKeys(selected, input);
         if (input.WasPressed(Key.Tab))
         {
-            SelectNext(input.Shift ? -1 : 1);
+            if (SelectNext(input.Shift ? -1 : 1))
+            {
+                input.Take(Key.Tab);
+            }
         }
         else if (input.WasPressed(Key.Escape))
         {
             system.Select(null);
-            if (selected is not TextField)
+            if ((selected is not TextField && PressShortcut(Key.Escape, null)) || selected is not null)
             {
-                PressShortcut(Key.Escape, null);
+                input.Take(Key.Escape);
             }
         }
         else if (enter && selected is null or TextField { Multiline: false })
         {
             system.Select(null);
             PressShortcut(Key.Enter, selected is null ? null : ScopeOf(selected));
+            if (!tookEnter)
+            {
+                OfferEnter(input);
+            }
         }
         else if (enter)
         {
             Activate(selected);
+        }
+
+        if (tookEnter)
+        {
+            input.Take(Key.Enter);
+            input.Take(Key.KeypadEnter);
+        }
+
+        // Whether a letter came before or after the Enter that ends or starts the typing, it was meant for the field.
+        if (selected is TextField || system.Selected is TextField)
+        {
+            input.TakeTyping();
+        }
+    }
+
+    private static void GiveKeys(Control? control, InputState input) =>
+        Handlers.Call(control, input, static (Control target, InputState keys) => target.OnKeys(keys));
+
+    /// <summary>A field that the listener selects, as the chat's does, gets the frame's typing at once.</summary>
+    private void OfferEnter(InputState input)
+    {
+        system.UnclaimedEnter.Invoke();
+        if (system.Selected is TextField field)
+        {
+            GiveKeys(field, input);
         }
     }
 
@@ -51,7 +80,8 @@ internal sealed class KeyRouter(UISystem system)
     private bool IsEnterAwaited() => system.VisibleWidgets().Any(static widget =>
         widget.IsModal || (widget is Button { Interactable: true } button && button.Shortcuts.Contains(Key.Enter)));
 
-    private void PressShortcut(Key key, Widget? scope)
+    /// <returns>Whether a button answers to the key, even one that is greyed out.</returns>
+    private bool PressShortcut(Key key, Widget? scope)
     {
         CollectReachable();
         for (var i = reachable.Count - 1; i >= 0; i--)
@@ -60,12 +90,15 @@ internal sealed class KeyRouter(UISystem system)
                 && (scope is null || button.IsWithin(scope)))
             {
                 Activate(button.Interactable ? button : null);
-                return;
+                return true;
             }
         }
+
+        return false;
     }
 
-    private void SelectNext(int step)
+    /// <returns>Whether a window is open or a control has the keys: then Tab is theirs, though it found no control.</returns>
+    private bool SelectNext(int step)
     {
         CollectReachable();
         var selected = system.Selected;
@@ -74,7 +107,7 @@ internal sealed class KeyRouter(UISystem system)
             : reachable.FindLast(static widget => widget.IsWindow);
         if (scope is null)
         {
-            return;
+            return false;
         }
 
         var start = selected?.IsWithin(scope) == true ? reachable.IndexOf(selected) : reachable.IndexOf(scope);
@@ -88,9 +121,11 @@ internal sealed class KeyRouter(UISystem system)
                 control.Surface?.BringToFront();
                 system.Select(control);
                 control.Object.GetInParents<ScrollView>()?.Reveal(control);
-                return;
+                return true;
             }
         }
+
+        return true;
     }
 
     /// <summary>Lists the visible widgets from back to front, starting at the frontmost modal one.</summary>

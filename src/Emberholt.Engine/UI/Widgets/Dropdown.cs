@@ -60,6 +60,8 @@ public sealed class Dropdown : Button
     protected internal override void OnKeys(InputState input)
     {
         var direction = (input.WasTyped(Key.Down) ? 1 : 0) - (input.WasTyped(Key.Up) ? 1 : 0);
+        input.Take(Key.Down);
+        input.Take(Key.Up);
         if (direction != 0)
         {
             Choose(Value + direction);

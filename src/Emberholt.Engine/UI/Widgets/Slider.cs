@@ -43,6 +43,8 @@ public sealed class Slider : Control, IDragHandler
     protected internal override void OnKeys(InputState input)
     {
         var direction = (input.WasTyped(Key.Right) ? 1 : 0) - (input.WasTyped(Key.Left) ? 1 : 0);
+        input.Take(Key.Right);
+        input.Take(Key.Left);
         if (direction != 0)
         {
             Slide(Value + direction * (Step > 0 ? Step : (Max - Min) / KeySteps));

@@ -43,6 +43,7 @@ public partial class NetworkManagerMMO
     {
         Peer.Scene.Find<UILogin>()?.SignOutOfGoogle();
         charactersAvailableMsg = message;
+        answerDue = null;
         Log.Info("characters available:" + message.characters.Length);
         state = NetworkState.Lobby;
         awaitingCharacter = false;
@@ -51,8 +52,11 @@ public partial class NetworkManagerMMO
         Utils.InvokeMany(typeof(NetworkManagerMMO), this, "OnClientCharactersAvailable_", message);
     }
 
-    public void OnCharacterCreateFinish(NetConnection connection, CharacterCreateFinishMsg message) =>
+    public void OnCharacterCreateFinish(NetConnection connection, CharacterCreateFinishMsg message)
+    {
+        answerDue = null;
         Peer.Scene.Find<UICharacterCreation>()?.Hide();
+    }
 
     /// <summary>The server has answered the chosen character without spawning it: the lobby is shown again.</summary>
     public void ReturnToLobby()

@@ -24,7 +24,7 @@ public sealed class UIRateApp : Component
             Ui.Buttons(
                 Ui.PrimaryButton("Rate the game").With(link).OnClick(link.OnButtonClick).Closes(),
                 Ui.Button("No, thanks").Closes()));
-        return Ui.Surface(Band.Windows, new UIRateApp { panel = panel }, panel.Wide(400));
+        return Ui.Surface(Band.Dialogs, new UIRateApp { panel = panel }, panel.Wide(400));
     }
 
     public void Show()

@@ -93,7 +93,7 @@ public sealed partial class UICharacterCreation : Component
         }
     }
 
-    private void Create() => NetClient.Send(new CharacterCreateMsg
+    private void Create() => manager.Ask(new CharacterCreateMsg
     {
         name = nameInput.Text,
         classIndex = classDropdown.Value,

@@ -97,7 +97,7 @@ public sealed class UICharacterSelection : Component
     private void EnterWorld()
     {
         NetClient.MarkReady();
-        NetClient.Send(new CharacterSelectMsg { index = manager.selection });
+        manager.Ask(new CharacterSelectMsg { index = manager.selection });
         manager.ClearPreviews();
         manager.awaitingCharacter = true;
     }
@@ -109,7 +109,7 @@ public sealed class UICharacterSelection : Component
         {
             uiConfirmation.Show(
                 $"Do you really want \nto delete <b>{RichText.Literal(Characters[slot].name)}</b>?",
-                () => NetClient.Send(new CharacterDeleteMsg { index = slot }));
+                () => manager.Ask(new CharacterDeleteMsg { index = slot }));
         }
     }
 

@@ -8,6 +8,12 @@ public sealed partial class UILogin
     /// <summary>A second server with this in its name shares the newcomers with the first.</summary>
     private const string TwinServerMark = "Holt";
 
+    /// <summary>
+    /// How many advertisement pictures download side by side. A list may name thousands, and each download holds a
+    /// connection and its body, up to 8 MB, until it ends.
+    /// </summary>
+    private const int PicturesAtOnce = 4;
+
     public Template labelServer = Ui.Prefab(UIServerLabel.Build);
     public required Button serverChoice;
     public required Widget contentServerList;
@@ -41,9 +47,22 @@ public sealed partial class UILogin
         ChooseDefaultServer(document.Servers);
         fetchingServer.Visible = false;
         mainCanvas.Visible = true;
-        foreach (var link in document.PictureLinks)
+        var links = new Queue<string>(document.PictureLinks);
+        for (var downloads = Math.Min(PicturesAtOnce, links.Count); downloads > 0; downloads--)
         {
-            Run(GetPublicity(link));
+            Run(GetPublicities(links));
+        }
+    }
+
+    /// <summary>Downloads the links' pictures one after another, while other such routines share the queue.</summary>
+    private IEnumerable<Wait> GetPublicities(Queue<string> links)
+    {
+        while (links.TryDequeue(out var link))
+        {
+            foreach (var wait in GetPublicity(link))
+            {
+                yield return wait;
+            }
         }
     }
 

@@ -20,7 +20,7 @@ internal static class ItemWindows
         Ui.Place(UIInventoryBank.Build());
         Ui.Place(UIDelivery.Build());
         Ui.Place(UIHaircut.Build());
-        Ui.Place(Ui.Surface(Band.Windows, UIPopupIemShare.Build().panel));
+        Ui.Place(Ui.Surface(Band.Dialogs, UIPopupIemShare.Build().panel));
         hud.Shortcuts.inventoryPanel = bag.panel;
         hud.Shortcuts.equipmentPanel = equipment.panel;
         hud.TopRow.Append(UIDeliveryNotif.Build().Object);

@@ -63,7 +63,10 @@ public sealed partial class UIInventory : Component
             m_InventorySplit = UIInventorySplit.Build(),
         });
         sort.Clicked.Wire(bag.SortInventory);
-        column.Append(Ui.Surface(Band.Windows, [.. bag.Popups.Select(popup => popup.Object)]));
+        // The split asks for an amount, and waits for it above the windows opened after it, as the other dialogs do.
+        column.Append(
+            Ui.Surface(Band.Windows, bag.m_InventoryPop.panel, bag.m_LootBoxPop.panel),
+            Ui.Surface(Band.Dialogs, bag.m_InventorySplit.panel));
         return bag;
     }
 

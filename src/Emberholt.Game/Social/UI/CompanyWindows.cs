@@ -27,7 +27,7 @@ internal static class CompanyWindows
     {
         hud.Shortcuts.partyPanel = Ui.Place(UIParty.Build()).panel;
         hud.TopLeft.Append(UIPartyHUD.Build().Object);
-        hud.OverActions.Append(new UIPartyInvite().Object);
+        hud.OverActions.Append(Ui.Place(new UIPartyInvite()).place);
     }
 
     private static void AddGuild(Hud hud, UIConfirmation confirmation)
@@ -36,7 +36,7 @@ internal static class CompanyWindows
         hud.Shortcuts.guildPanel = guild.panel;
         guild.Object.Add(new UIButtonGuild { m_Panel = hud.Shortcuts.guildButton.OnClick(guild.Show) });
         guild.Object.Add(new HotKeyExcuse { key = Key.U, button = hud.Shortcuts.guildButton, why = static _ => "No guild" });
-        hud.OverActions.Append(new UIGuildInvite().Object);
+        hud.OverActions.Append(Ui.Place(new UIGuildInvite()).place);
         Ui.Place(UINpcGuildManagement.Build(confirmation));
     }
 }

@@ -7,7 +7,7 @@ internal static class SocialWindows
     {
         var confirmation = Scene.Current.Find<UIConfirmation>()!;
         CompanyWindows.Build(confirmation);
-        Hud.Current.OverActions.Append(new UIPlayerTradeRequest().Object);
+        Hud.Current.OverActions.Append(Ui.Place(new UIPlayerTradeRequest()).place);
         Ui.Place(UIPlayerTrading.Build());
         Ui.Place(UIAuctionHouse.Build(confirmation));
     }

@@ -1,13 +1,22 @@
+using System.Buffers.Binary;
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using Emberholt.Net.Transports;
+using LiteNetLib.Utils;
 
 namespace Emberholt.Game.Tests.Robustness;
 
-/// <summary>The real transport, with a relay before the server that delays every datagram and loses some.</summary>
-internal sealed class BadLine(TimeSpan delay, double loss) : ITransport, IDisposable
+/// <summary>
+/// The real transport, with a relay before the server that delays every datagram, loses some and damages some.
+/// </summary>
+/// <param name="damage">The share of datagrams, either way, in which one bit is flipped.</param>
+internal sealed class BadLine(TimeSpan delay, double loss, double damage = 0) : ITransport, IDisposable
 {
+    /// <summary>The checksum that ends every datagram, and the number in front of every packet.</summary>
+    private const int ChecksumBytes = 4;
+    private const int NumberBytes = 4;
+
     private readonly UdpTransport udp = new() { Port = 0 };
     private readonly Socket front = Bind();
     private readonly Dictionary<EndPoint, Socket> backs = [];
@@ -16,11 +25,21 @@ internal sealed class BadLine(TimeSpan delay, double loss) : ITransport, IDispos
     private readonly byte[] buffer = new byte[ushort.MaxValue];
     private Thread? relay;
     private volatile bool disposed;
+    private volatile Tuple<byte[], bool>? numberToDamage;
 
     /// <summary>Nothing gets through, in either direction.</summary>
     public bool IsCut { get; set; }
 
     public int Lost { get; private set; }
+
+    public int Damaged { get; private set; }
+
+    /// <summary>
+    /// Damages the number of the next packet to the server that holds these bytes, which are the first of its content,
+    /// in the first datagram that carries it.
+    /// </summary>
+    /// <param name="unseen">The checksum is made to fit again, as if the damage had come before it was sent.</param>
+    public void DamageNumberOf(byte[] content, bool unseen) => numberToDamage = new(content, unseen);
 
     public IEndpoint Listen(ILinkEvents events)
     {
@@ -56,6 +75,7 @@ internal sealed class BadLine(TimeSpan delay, double loss) : ITransport, IDispos
         {
             while (Receive(front) is var (client, bytes))
             {
+                DamageNumber(bytes);
                 Post(backs.TryGetValue(client, out var back) ? back : backs[client] = Bind(), server, bytes);
             }
 
@@ -96,10 +116,34 @@ internal sealed class BadLine(TimeSpan delay, double loss) : ITransport, IDispos
         if (IsCut || random.NextDouble() < loss)
         {
             Lost++;
+            return;
         }
-        else
+
+        if (random.NextDouble() < damage)
         {
-            underWay.Enqueue((Stopwatch.GetTimestamp(), via, to, bytes));
+            Damaged++;
+            bytes[random.Next(bytes.Length)] ^= (byte)(1 << random.Next(8));
+        }
+
+        underWay.Enqueue((Stopwatch.GetTimestamp(), via, to, bytes));
+    }
+
+    /// <summary>Flips the number's highest bit, which makes it look like that of a packet long delivered.</summary>
+    private void DamageNumber(byte[] datagram)
+    {
+        if (numberToDamage is not { } target
+            || datagram.AsSpan().IndexOf(target.Item1) is not (>= NumberBytes and var at))
+        {
+            return;
+        }
+
+        numberToDamage = null;
+        datagram[at - 1] ^= 0x80;
+        if (target.Item2)
+        {
+            var checksum = datagram.AsSpan(datagram.Length - ChecksumBytes);
+            BinaryPrimitives.WriteUInt32LittleEndian(
+                checksum, CRC32C.Compute(datagram, 0, datagram.Length - ChecksumBytes));
         }
     }
 }

@@ -2,14 +2,23 @@ namespace Emberholt.Game.Players;
 
 /// <summary>
 /// A coloured text that goes away by itself, a while after it was last shown. It keeps off the HUD's boxes, off the
-/// title bars, close buttons and tabs of the open windows, and off the notices shown before it: it moves down past
-/// them, and where they leave it no room, it waits out of sight until they do.
+/// dialogs, off the title bars, close buttons and tabs of the open windows, and off the notices shown before it: it
+/// moves up, down or aside past them, to the nearest free place. It keeps off the whole of the window in front too,
+/// which the player is working in and which most notices answer, wherever the screen leaves it room beside that
+/// window. Where they leave it no room at all, it waits out of sight until they do, and is dropped once it is stale.
 /// </summary>
 public abstract class PassingMessage : Component
 {
     private const float SecondsShown = 5;
 
+    // Seconds after it was shown in which a notice that found no room may still come into sight. Later, what it
+    // answers lies in the past: it would have been gone by then, had it found room at once.
+    private const float SecondsFresh = SecondsShown;
+
     private static readonly PeerLocal<List<PassingMessage>> Notices = new(_ => []);
+
+    // Down first: where two places are as near, the notice stays in the middle of the screen.
+    private static readonly Vector2[] Directions = [Vector2.UnitY, -Vector2.UnitY, -Vector2.UnitX, Vector2.UnitX];
 
     public required Widget panel;
     public required Label messageText;
@@ -17,6 +26,7 @@ public abstract class PassingMessage : Component
     private readonly List<Area> obstacles = [];
     private Routine? hiding;
     private bool waiting;
+    private double shownAt;
 
     // The offset of the panel's own place, which the layout gave it.
     private Vector2? homeOffset;
@@ -32,6 +42,7 @@ public abstract class PassingMessage : Component
         panel.Visible = true;
         hiding?.Cancel();
         hiding = After(SecondsShown, Hide);
+        shownAt = Clock.Now;
         messageText.Text = message;
         messageText.Color = color;
         panel.RebuildLayout();
@@ -53,10 +64,15 @@ public abstract class PassingMessage : Component
         obstacles.Clear();
         CollectObstacles(obstacles);
         var home = homeOffset ??= panel.Offset;
-        var room = FindRoom(obstacles, home);
+        var room = FindRoomBeside(WindowFrame.Frontmost, home) ?? FindRoom(obstacles, home);
         if (room is { } shift)
         {
             panel.Offset = home + shift;
+        }
+        else if (Clock.Now - shownAt > SecondsFresh)
+        {
+            Hide();
+            return;
         }
 
         var wasWaiting = waiting;
@@ -80,6 +96,7 @@ public abstract class PassingMessage : Component
         var ui = UISystem.Current;
         ui.RebuildLayout();
         ui.CollectCovers(list, (int)Band.Hud, except: panel);
+        ui.CollectCovers(list, (int)Band.Dialogs);
         WindowFrame.CollectHeads(list);
         foreach (var other in Notices.Value)
         {
@@ -95,35 +112,63 @@ public abstract class PassingMessage : Component
         }
     }
 
+    /// <summary>How far from its own place the panel meets neither the obstacles nor the window; or none.</summary>
+    private Vector2? FindRoomBeside(WindowFrame? window, Vector2 homeOffset)
+    {
+        if (window is null)
+        {
+            return null;
+        }
+
+        obstacles.Add(window.Bounds);
+        var room = FindRoom(obstacles, homeOffset);
+        obstacles.RemoveAt(obstacles.Count - 1);
+        return room;
+    }
+
     /// <summary>
-    /// How far from its own place the panel meets none of the obstacles, up or down, whichever is nearer; or none where
-    /// it finds no room either way.
+    /// How far from its own place the panel meets none of the obstacles, up, down, left or right, whichever is nearest;
+    /// or none where it finds no room in any of them.
     /// </summary>
     private Vector2? FindRoom(List<Area> list, Vector2 homeOffset)
     {
         var shifted = panel.Offset - homeOffset;
         var home = panel.Rect with { X = panel.Rect.X - shifted.X, Y = panel.Rect.Y - shifted.Y };
-        var (down, up) = (Free(list, home, down: true), Free(list, home, down: false));
-        if (down is null || (up is { } above && home.Y - above < down.Value - home.Y))
+        Vector2? nearest = null;
+        foreach (var direction in Directions)
         {
-            down = up;
+            if (Free(list, home, direction) is { } place)
+            {
+                var shift = place - home.Min;
+                if (nearest is null || shift.LengthSquared() < nearest.Value.LengthSquared())
+                {
+                    nearest = shift;
+                }
+            }
         }
 
-        return down is { } y ? new Vector2(0, y - home.Y) : null;
+        return nearest;
     }
 
-    /// <summary>The top of the nearest free place in one direction, or none before the edge of the screen.</summary>
-    private static float? Free(List<Area> list, Area place, bool down)
+    /// <summary>The corner of the nearest free place in one direction, or none before the edge of the screen.</summary>
+    private static Vector2? Free(List<Area> list, Area place, Vector2 direction)
     {
-        var bottom = UISystem.Current.ScreenSize.Y - HudLayout.Margin;
-        while (place.Y >= HudLayout.Margin && place.Max.Y <= bottom)
+        var min = new Vector2(HudLayout.Margin);
+        var max = UISystem.Current.ScreenSize - min;
+        while (place.X >= min.X && place.Y >= min.Y && place.Max.X <= max.X && place.Max.Y <= max.Y)
         {
             if (FirstUnder(list, place) is not { } obstacle)
             {
-                return place.Y;
+                return place.Min;
             }
 
-            place = place with { Y = down ? obstacle.Max.Y + Theme.SmallGap : obstacle.Y - Theme.SmallGap - place.Height };
+            place = direction switch
+            {
+                { Y: > 0 } => place with { Y = obstacle.Max.Y + Theme.SmallGap },
+                { Y: < 0 } => place with { Y = obstacle.Y - Theme.SmallGap - place.Height },
+                { X: < 0 } => place with { X = obstacle.X - Theme.SmallGap - place.Width },
+                _ => place with { X = obstacle.Max.X + Theme.SmallGap },
+            };
         }
 
         return null;
@@ -145,6 +190,7 @@ public abstract class PassingMessage : Component
     private void Hide()
     {
         panel.Visible = false;
+        hiding?.Cancel();
         hiding = null;
         waiting = false;
         panel.Opacity = 1;

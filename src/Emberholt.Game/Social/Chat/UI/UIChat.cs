@@ -88,6 +88,11 @@ public sealed partial class UIChat : Component
         messageInput.Select();
     }
 
+    // Enter is offered in the interface's turn, before the game's keys read the frame, so that the letters typed
+    // with it go into the input and open no window. The chat that was enabled last listens; one that stopped ignores it.
+    protected override void OnEnabled() =>
+        UISystem.Current.UnclaimedEnter.SetListener(this, static chat => chat.OnUnclaimedEnter());
+
     protected override void OnFrame()
     {
         if (Player.localPlayer is not { } player)
@@ -96,13 +101,16 @@ public sealed partial class UIChat : Component
         }
 
         messageInput.CharacterLimit = player.chat.maxLength;
-        if (Utils.AnyKeyDown(activationKeys) && !eatActivation && !UISystem.Current.TookEnter)
+        eatActivation = false;
+        ReportTyping(player);
+    }
+
+    private void OnUnclaimedEnter()
+    {
+        if (IsRunning && Player.localPlayer is not null && Utils.AnyKeyDown(activationKeys) && !eatActivation)
         {
             StartLine(messageInput.Text);
         }
-
-        eatActivation = false;
-        ReportTyping(player);
     }
 
     /// <summary>Lines leave their parent at once, so that several in one frame halve the history only once.</summary>

@@ -3,6 +3,10 @@ namespace Emberholt.Game.Social;
 /// <summary>The party window: the members, and what they share.</summary>
 public sealed class UIParty : Component
 {
+    // An invitation, as an inspection, reaches only a player within reach: a click from farther off does nothing.
+    private const string EmptyHint =
+        "The road is better in company. To invite a traveller, stand beside them and click them.";
+
     private static readonly Template slotPrefab = Ui.Prefab(UIPartyMemberSlot.Build);
 
     public required WindowFrame panel;
@@ -24,7 +28,7 @@ public sealed class UIParty : Component
                 Ui.Label().Out(out var maximum)).Spaced(Theme.SmallGap),
             Ui.Stack(
                 RosterParts.Page(lines: 3).Out(out var members),
-                RosterParts.Hint("The road is better in company. Click a traveller to invite them.").Out(out var hint)),
+                RosterParts.Hint(EmptyHint).Out(out var hint)),
             Ui.Row(
                 Ui.Toggle("Share experience").Grows().Out(out var experience),
                 Ui.Toggle("Share gold").Out(out var gold)));

@@ -21,7 +21,7 @@ public sealed class DialogTests : IDisposable
     }
 
     [Fact]
-    public void A_toast_steps_off_a_window_s_title_bar_and_waits_where_the_HUD_leaves_it_no_room()
+    public void A_toast_steps_off_a_window_s_title_bar_and_waits_a_while_where_the_HUD_leaves_it_no_room()
     {
         var toast = Add(UISoftPopup.Build);
         var window = peer.Read(() => Ui.Window("Bag", Ui.Label("Nothing here")).Wide(300).At(Anchor.Top, 0, 100));
@@ -37,7 +37,7 @@ public sealed class DialogTests : IDisposable
         // A HUD that fills the screen leaves it no room: it waits, unseen, and has its five seconds once seen.
         var wall = peer.Read(() => Widget.Create(new Widget { Background = Theme.Frame("white"), Anchor = Anchor.Fill }));
         var hud = peer.Add(Ui.Surface(Band.Hud, wall).Object);
-        peer.Run(6);
+        peer.Run(4);
         Assert.True(toast.IsWaiting && toast.panel.Visible);
         Assert.Equal(0, toast.panel.Opacity);
 
@@ -46,6 +46,12 @@ public sealed class DialogTests : IDisposable
         Assert.Equal(["Not enough money"], peer.Texts().Where(text => text != "Bag" && text != "Nothing here"));
         Assert.False(toast.IsWaiting);
         peer.Run(0.2f);
+        Assert.False(toast.panel.Visible);
+
+        // One that waits past the time it would have been shown is over.
+        peer.Do(() => hud.Active = true);
+        peer.Do(() => toast.Show("Too far away", Rgba.White));
+        peer.Run(5.1f);
         Assert.False(toast.panel.Visible);
     }
 

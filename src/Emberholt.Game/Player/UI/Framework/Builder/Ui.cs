@@ -18,7 +18,7 @@ public static partial class Ui
     /// <summary>The root of a layout that no component runs.</summary>
     [OverloadResolutionPriority(1)] // A widget is a component too, but as an argument it is always a child.
     public static Surface Surface(Band band, params ReadOnlySpan<SceneObject> children) =>
-        Widget.Create(new Surface { Order = (int)band, TextColor = Theme.Light, CoversLabels = band is Band.Hud or Band.Windows or Band.Toasts }, children);
+        Widget.Create(new Surface { Order = (int)band, TextColor = Theme.Light, CoversLabels = band is not (Band.Backdrop or Band.Tooltips) }, children);
 
     /// <summary>A template for <see cref="UIUtils.BalancePrefabs"/>, from a function that builds one instance.</summary>
     public static Template Prefab<T>(Func<T> build)

@@ -24,14 +24,40 @@ public sealed class WindowFrame : Widget
         {
             if (window.IsShown)
             {
-                var bar = window.TitleBar.Object.Require<Widget>().Rect;
-                var close = window.CloseButton.Rect;
-                heads.Add(Area.Between(Vector2.Min(bar.Min, close.Min), Vector2.Max(bar.Max, close.Max)));
+                heads.Add(window.Head);
             }
         }
 
         Tabs.CollectShown(heads);
     }
+
+    /// <summary>The whole window with the title that stands out above it, in layout units.</summary>
+    public Area Bounds => Around(Rect, Head);
+
+    /// <summary>The open window that came to the front last, which the player works in; none while none is open.</summary>
+    public static WindowFrame? Frontmost
+    {
+        get
+        {
+            WindowFrame? front = null;
+            foreach (var window in Open.Value)
+            {
+                if (window.IsShown && (front is null || IsBehind(front, window)))
+                {
+                    front = window;
+                }
+            }
+
+            return front;
+        }
+    }
+
+    private Area Head => Around(TitleBar.Object.Require<Widget>().Rect, CloseButton.Rect);
+
+    private static Area Around(Area a, Area b) => Area.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
+
+    private static bool IsBehind(WindowFrame window, WindowFrame other) =>
+        (window.Surface, other.Surface) is ({ } a, { } b) && (a.Order, a.RaisedAt).CompareTo((b.Order, b.RaisedAt)) < 0;
 
     protected override void OnEnabled()
     {
