@@ -13,12 +13,19 @@ public abstract class NetAuthenticator : Component
     public event Action<NetConnection>? ClientAuthenticated;
 
     /// <summary>Ends the handshake on the server, and runs the manager's server connect step.</summary>
-    public void AcceptOnServer(NetConnection connection)
+    /// <returns>
+    /// Whether the connection is accepted now: not when it was already, nor when it has closed, nor when the transport
+    /// has no player's place for it, as when the server or the connection's address is full.
+    /// </returns>
+    public bool AcceptOnServer(NetConnection connection)
     {
-        if (NetServer.Session?.Accept(connection) == true)
+        if (NetServer.Session?.Accept(connection) != true)
         {
-            ServerAuthenticated?.Invoke(connection);
+            return false;
         }
+
+        ServerAuthenticated?.Invoke(connection);
+        return true;
     }
 
     /// <summary>Ends the handshake on the client, and runs the manager's client connect step.</summary>

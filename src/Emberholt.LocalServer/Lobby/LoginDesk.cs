@@ -9,6 +9,9 @@ internal sealed class LoginDesk(Realm realm, NetworkAuthenticatorMMO authenticat
     public const string CannotSave = "The server cannot save at the moment. Please try again later.";
     public const string TooManyNew = "Too many new accounts are being made. Please try again later.";
 
+    /// <summary>The server, or the player's address, has all the players that it takes.</summary>
+    public const string NoRoom = "The server has no room for you at the moment. Please try again later.";
+
     private const int MinTokenLength = 16;
 
     private readonly AccountPace pace = new(realm.Limits);
@@ -75,9 +78,14 @@ internal sealed class LoginDesk(Realm realm, NetworkAuthenticatorMMO authenticat
             return;
         }
 
+        if (!authenticator.AcceptOnServer(connection))
+        {
+            Refuse(connection, NoRoom);
+            return;
+        }
+
         authenticator.manager.lobby[connection] = message.account;
         connection.Send(new LoginSuccessMsg());
-        authenticator.AcceptOnServer(connection);
         lobby.Welcome(connection, message.account, characters);
     }
 

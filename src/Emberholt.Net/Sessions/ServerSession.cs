@@ -81,13 +81,13 @@ internal sealed class ServerSession
 
     public bool Accept(NetConnection connection)
     {
-        if (connection.IsAuthenticated || !connection.IsOpen)
+        // A link that the transport has no player's place for stays unaccepted.
+        if (connection.IsAuthenticated || !connection.IsOpen || connection.Link?.Trust() == false)
         {
             return false;
         }
 
         connection.IsAuthenticated = true;
-        connection.Link?.Trust();
         manager.Guard(m => m.OnServerConnect(connection));
         return true;
     }

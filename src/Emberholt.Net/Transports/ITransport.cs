@@ -31,11 +31,11 @@ public interface ILink
     void Close();
 
     /// <summary>
-    /// The other side has logged in: lift the limits that a link keeps while it does not know who is there.
+    /// The other side has logged in: lift the limits that a link keeps while it does not know who is there, and give it
+    /// a player's place.
     /// </summary>
-    void Trust()
-    {
-    }
+    /// <returns>False, with the limits kept, when no place is free for it: the server or its address is full.</returns>
+    bool Trust() => true;
 }
 
 /// <summary>What an endpoint reports while it is polled.</summary>

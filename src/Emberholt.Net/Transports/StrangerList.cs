@@ -6,7 +6,7 @@ namespace Emberholt.Net.Transports;
 internal sealed class StrangerList
 {
     private readonly LinkedList<UdpLink> links = new();
-    private readonly Dictionary<IPAddress, int> byAddress = [];
+    private readonly AddressTally byAddress = new();
 
     public int Count => links.Count;
 
@@ -14,12 +14,12 @@ internal sealed class StrangerList
 
     public UdpLink? Oldest => links.First?.Value;
 
-    public int From(IPAddress address) => byAddress.GetValueOrDefault(address);
+    public int From(IPAddress address) => byAddress.From(address);
 
     public void Add(UdpLink link)
     {
         link.AsStranger = links.AddLast(link);
-        byAddress[link.Source] = From(link.Source) + 1;
+        byAddress.Add(link.Source);
     }
 
     /// <returns>Whether it was among them.</returns>
@@ -32,15 +32,7 @@ internal sealed class StrangerList
 
         links.Remove(node);
         link.AsStranger = null;
-        if (byAddress[link.Source] == 1)
-        {
-            byAddress.Remove(link.Source);
-        }
-        else
-        {
-            byAddress[link.Source]--;
-        }
-
+        byAddress.Remove(link.Source);
         return true;
     }
 }

@@ -37,9 +37,11 @@ internal sealed class UdpEndpoint : IEndpoint
     /// <summary>
     /// The most links that have not logged in yet, apart from the players' slots. When they are all taken, the oldest
     /// gives way to a newcomer: a player needs only a round trip or two to log in, while a link from a forged address
-    /// would wait out its timeout.
+    /// would wait out its timeout. So there are as many as a flood of 20,000 requests a second brings in 50 ms: a player's
+    /// login arrives within that on most lines, and is read before the requests that came with it (see
+    /// <see cref="Poll"/>).
     /// </summary>
-    private const int MaxStrangers = 100;
+    private const int MaxStrangers = 1000;
 
     /// <summary>The most links that have not logged in yet from one address, so that no sender crowds out the others.</summary>
     private const int MaxStrangersPerAddress = 4;
@@ -51,6 +53,17 @@ internal sealed class UdpEndpoint : IEndpoint
     /// </summary>
     private const long MaxStrangerBytes = 64 * 1024;
 
+    /// <summary>
+    /// What a link's unfinished packets may hold, in bytes as <see cref="FragmentLedger"/> counts them: before it logs in
+    /// a login in a few fragments, and then the largest packet with room to spare. The reliable channel's window of 64
+    /// datagrams keeps an honest sender within one packet of 65 fragments, 71 KB as counted.
+    /// </summary>
+    private const int StrangerFragmentBytes = 16 * 1024;
+    private const int PlayerFragmentBytes = 192 * 1024;
+
+    /// <summary>What all links together may hold unfinished, in bytes; a link whose fragment finds it full is ended.</summary>
+    private const long MaxFragmentBytes = 32L << 20;
+
     private readonly ILinkEvents events;
     private readonly int maxLinks;
     private readonly LiteNetManager socket;
@@ -58,6 +71,9 @@ internal sealed class UdpEndpoint : IEndpoint
     private readonly List<LiteNetPeer> ending = [];
     private readonly Queue<(LiteNetPeer Peer, byte[] Packet, long Frame)> echoes = new();
     private readonly StrangerList strangers = new();
+    private readonly AddressTally playersByAddress = new();
+    private readonly List<LiteConnectionRequest> requests = [];
+    private readonly FragmentLedger? ledger;
     private int players;
     private long frame;
     private Task<IPEndPoint>? resolving;
@@ -68,18 +84,25 @@ internal sealed class UdpEndpoint : IEndpoint
 
     static UdpEndpoint() => NetDebug.Logger = new Silence();
 
-    public UdpEndpoint(ILinkEvents events, TimeSpan timeout, int maxLinks = DefaultMaxLinks)
+    /// <param name="maxLinks">A server's most players; a client's endpoint has none.</param>
+    public UdpEndpoint(ILinkEvents events, TimeSpan timeout, int? maxLinks = null)
     {
         this.events = events;
-        this.maxLinks = maxLinks;
+        this.maxLinks = maxLinks ?? 0;
+        // Every datagram carries a checksum, and a damaged one is dropped, to be sent again like a lost one. Without it
+        // the reliable channel would take and acknowledge a packet whose number was damaged on the way.
+        var checksum = new Crc32cLayer();
+        if (maxLinks is not null)
+        {
+            ledger = new FragmentLedger(checksum) { MaxParts = MaxFragments, MaxHeld = MaxFragmentBytes };
+        }
+
         var listener = new EventBasedLiteNetListener();
         listener.ConnectionRequestEvent += OnRequest;
         listener.PeerConnectedEvent += OnConnected;
         listener.NetworkReceiveEvent += OnReceived;
         listener.PeerDisconnectedEvent += (peer, _) => OnDisconnected(peer);
-        // Every datagram carries a checksum, and a damaged one is dropped, to be sent again like a lost one. Without it
-        // the reliable channel would take and acknowledge a packet whose number was damaged on the way.
-        socket = new LiteNetManager(listener, new Crc32cLayer())
+        socket = new LiteNetManager(listener, (PacketLayerBase?)ledger ?? checksum)
         {
             AutoRecycle = true,
             IPv6Enabled = false,
@@ -90,6 +113,9 @@ internal sealed class UdpEndpoint : IEndpoint
     }
 
     public int LocalPort => socket.LocalPort;
+
+    /// <summary>What the links hold in unfinished packets, in bytes as counted before the library reads them.</summary>
+    public long HeldInFragments => ledger?.Held ?? 0;
 
     public bool TryListen(IPAddress address, int port) => listening = socket.Start(address, IPAddress.IPv6Any, port);
 
@@ -120,10 +146,13 @@ internal sealed class UdpEndpoint : IEndpoint
             return;
         }
 
+        // A login that has come is read before the requests that came with it, so that none of them pushes it out.
         polling = true;
         socket.PollEvents();
         polling = false;
+        AnswerRequests();
         DropTalkativeStrangers();
+        DropHoarders();
         if (disposed)
         {
             Stop();
@@ -213,21 +242,49 @@ internal sealed class UdpEndpoint : IEndpoint
         events.OnClosed(null);
     }
 
-    /// <summary>A server's link has logged in: it moves from the strangers to the players' slots.</summary>
-    public void Admit(UdpLink link)
+    /// <summary>
+    /// A server's link has logged in: it moves from the strangers to the players' slots, while the server and its address
+    /// have one free.
+    /// </summary>
+    /// <returns>Whether it has a player's slot now.</returns>
+    public bool Admit(UdpLink link)
     {
-        if (strangers.Remove(link))
+        if (link.IsPlayer)
         {
-            link.IsPlayer = true;
-            players++;
+            return true;
         }
+
+        if (link.AsStranger is null || players >= maxLinks
+            || playersByAddress.From(link.Source) >= UdpTransport.PlayersPerAddress)
+        {
+            return false;
+        }
+
+        strangers.Remove(link);
+        link.IsPlayer = true;
+        players++;
+        playersByAddress.Add(link.Source);
+        ledger?.Allow(link, PlayerFragmentBytes);
+        return true;
     }
+
+    private void OnRequest(LiteConnectionRequest request) => requests.Add(request);
 
     /// <summary>
     /// A link counts from the moment that it is accepted, which takes no answer from the other side. So a request is
     /// admitted while a player's slot is free, and joins the strangers.
     /// </summary>
-    private void OnRequest(LiteConnectionRequest request)
+    private void AnswerRequests()
+    {
+        foreach (var request in requests)
+        {
+            Answer(request);
+        }
+
+        requests.Clear();
+    }
+
+    private void Answer(LiteConnectionRequest request)
     {
         if (!listening || disposed || players >= maxLinks
             || strangers.From(request.RemoteEndPoint.Address) >= MaxStrangersPerAddress)
@@ -244,10 +301,20 @@ internal sealed class UdpEndpoint : IEndpoint
         var link = new UdpLink(this, peer, isStranger: true);
         peer.Tag = link;
         strangers.Add(link);
+        ledger?.Open(link, StrangerFragmentBytes);
         if (strangers.Count > MaxStrangers && strangers.Oldest is { } oldest)
         {
             strangers.Remove(oldest);
             oldest.Abandon();
+        }
+    }
+
+    private void DropHoarders()
+    {
+        while (ledger is not null && ledger.Overrun.TryDequeue(out var link))
+        {
+            strangers.Remove(link);
+            link.Abandon();
         }
     }
 
@@ -286,16 +353,22 @@ internal sealed class UdpEndpoint : IEndpoint
         if (!disposed && peer.Tag is UdpLink link)
         {
             var numbered = new ArraySegment<byte>(reader.RawData, reader.Position, reader.AvailableBytes);
+            ledger?.Delivered(link, numbered.Count);
             link.Receive(numbered, isCopy: method == DeliveryMethod.Unreliable);
         }
     }
 
     private void OnDisconnected(LiteNetPeer peer)
     {
-        if (peer.Tag is UdpLink link && !strangers.Remove(link) && link.IsPlayer)
+        if (peer.Tag is UdpLink link)
         {
-            link.IsPlayer = false;
-            players--;
+            ledger?.Close(link);
+            if (!strangers.Remove(link) && link.IsPlayer)
+            {
+                link.IsPlayer = false;
+                players--;
+                playersByAddress.Remove(link.Source);
+            }
         }
 
         if (!disposed)

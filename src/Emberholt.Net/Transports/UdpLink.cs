@@ -61,11 +61,15 @@ internal sealed class UdpLink : ILink
         }
 
         Address = $"{peer.Address}:{peer.Port}";
+        EndPoint = new IPEndPoint(peer.Address, peer.Port);
     }
 
     public string Address { get; }
 
     public IPAddress Source => peer.Address;
+
+    /// <summary>Where the other side sends from.</summary>
+    public IPEndPoint EndPoint { get; }
 
     /// <summary>What the other side has sent, in bytes, datagrams and their headers included.</summary>
     public long ReceivedBytes => peer.Statistics.BytesReceived;
@@ -75,6 +79,12 @@ internal sealed class UdpLink : ILink
 
     /// <summary>Whether it holds one of its server's players' slots.</summary>
     public bool IsPlayer { get; set; }
+
+    /// <summary>
+    /// How many packets have arrived whole in fragments and wait to be delivered, by the count of the server's
+    /// <see cref="FragmentLedger"/>. A field, so that its thread and the main loop can count it atomically.
+    /// </summary>
+    public int FinishedFragments;
 
     /// <summary>
     /// Disconnecting throws away what is still queued. So a closing side sends this last, which is no valid packet,
@@ -131,11 +141,16 @@ internal sealed class UdpLink : ILink
         home.EndNextFrame(peer);
     }
 
-    public void Trust()
+    public bool Trust()
     {
+        if (!home.Admit(this))
+        {
+            return false;
+        }
+
         order.MaxEarly = PacketOrder.Window;
         order.MaxEarlyBytes = EarlyBytes;
-        home.Admit(this);
+        return true;
     }
 
     /// <param name="isCopy">Whether it came by the unreliable way, as the spare copy of a small packet.</param>

@@ -8,6 +8,9 @@ public sealed class UdpTransport : ITransport
 {
     public const int DefaultPort = 7777;
 
+    /// <summary>The most players that a server holds from one address: a few friends behind one router.</summary>
+    public const int PlayersPerAddress = 8;
+
     /// <summary>Where a server listens. The default admits this machine only; "0.0.0.0" admits everyone.</summary>
     public string BindAddress { get; set; } = "127.0.0.1";
 
@@ -45,7 +48,7 @@ public sealed class UdpTransport : ITransport
 
     public IEndpoint Connect(string address, ILinkEvents events)
     {
-        var endpoint = new UdpEndpoint(events, Timeout);
+        var endpoint = new UdpEndpoint(events, Timeout, maxLinks: null);
         endpoint.ConnectTo(ResolveAsync(address.Trim(), Port));
         return endpoint;
     }

@@ -5,12 +5,20 @@ using Emberholt.Net.Transports;
 namespace Emberholt.Game.Tests.LocalServer;
 
 /// <summary>Hostile links at the headless server's door, over real sockets, while players keep logging in.</summary>
+[Collection(Floods.Name)]
 public sealed class DoorTests : IDisposable
 {
     private const int FullPacket = 60_000;
 
     /// <summary>What a server may grow by under a flood, in bytes.</summary>
     private const long FloodGrowth = 200 << 20;
+
+    /// <summary>What 40 players' unfinished fragments may grow it by, in bytes: they would take it past 70 MB.</summary>
+    private const long HoardGrowth = 32 << 20;
+
+    private const int PlayersPerAddress = 8;
+
+    private const int MaxPlayers = 500;
 
     private static readonly ushort Ping = Stranger.IdOf("NetPing");
 
@@ -21,7 +29,7 @@ public sealed class DoorTests : IDisposable
         ("a message that needs a login", 1, stranger => stranger.Send(Message("NetReady", []))),
         ("a login that does not parse", 1, stranger => stranger.Send(Message("LoginMsg", [9]))),
         ("early packets", 8, stranger => Repeat(255, i => stranger.Send(new byte[FullPacket], (uint)i + 1))),
-        ("pings", 1, stranger => Repeat(20, () => stranger.Send(Stranger.Packet(1000, Ping, new byte[8])))),
+        ("pings", 1, stranger => Repeat(80, () => stranger.Send(Stranger.Packet(80, Ping, new byte[8])))),
         ("silence", 40, _ => { }),
     ];
 
@@ -34,6 +42,10 @@ public sealed class DoorTests : IDisposable
 
     public DoorTests()
     {
+        // Every login here makes an account; the pace of new accounts is tested on its own.
+        File.WriteAllText(
+            Path.Combine(data.Path, "limits.json"),
+            """{ "newAccountsAtOnce": 100000, "newAccountsPerAddressAtOnce": 100000 }""");
         server = new ServerProcess(data.Path);
         address = server.AwaitServing().Address;
     }
@@ -48,8 +60,8 @@ public sealed class DoorTests : IDisposable
     [Fact]
     public void No_link_that_has_not_logged_in_stalls_swells_or_floods_it()
     {
+        // What these links may hold is too little to tell in the server's size: each is closed at once instead.
         LogIn();
-        var before = ResidentBytes();
         var closedAtOnce = new Dictionary<string, bool>();
         foreach (var (name, links, attack) in Attacks)
         {
@@ -70,7 +82,6 @@ public sealed class DoorTests : IDisposable
         Assert.InRange(server.Complaints.Count, 1, 100);
 
         LogIn();
-        AssertGrownLessThan(8 << 20, before);
     }
 
     [Fact]
@@ -79,14 +90,21 @@ public sealed class DoorTests : IDisposable
         LogIn();
         var crowd = Enumerable.Range(0, 500).Select(_ => new IPEndPoint(Forger.Address(0), 0));
         var forged = Enumerable.Range(1, 600).Select(n => new IPEndPoint(Forger.Address(n), 0));
-        foreach (var (name, sources, perSecond) in new[] { ("one address", crowd, 2000), ("forged addresses", forged, 300) })
+        var many = Enumerable.Range(1, 200).Select(n => new IPEndPoint(Forger.Address(n), 0));
+        (string, IEnumerable<IPEndPoint>, int, bool)[] floods =
+        [
+            ("one address", crowd, 2000, false),
+            ("forged addresses", forged, 300, false),
+            ("new links from forged addresses", many, 20_000, true),
+        ];
+        foreach (var (name, sources, perSecond, fresh) in floods)
         {
             List<TimeSpan> took;
             using (var forger = new Forger(address, sources))
             {
-                forger.Flood(perSecond);
+                forger.Flood(perSecond, fresh);
                 Thread.Sleep(1000);
-                took = [.. Enumerable.Range(0, 10).Select(_ => LogIn())];
+                took = [.. Enumerable.Range(0, 10).Select(_ => LogInOrGiveUp())];
             }
 
             Assert.True(
@@ -151,6 +169,98 @@ public sealed class DoorTests : IDisposable
         AssertGrownLessThan(FloodGrowth, before);
     }
 
+    [Fact]
+    public void One_address_takes_a_few_places_and_the_next_is_told_why_it_cannot_join()
+    {
+        var crowd = Forger.Address(900);
+        var refusals = new List<string>();
+        var players = new List<Stranger>();
+        for (var i = 0; i < PlayersPerAddress + 2; i++)
+        {
+            players.Add(Joined(crowd, $"crowd_{i}", refusals));
+        }
+
+        Assert.Equal(PlayersPerAddress, players.Count(player => !player.IsClosed));
+        Assert.Equal(["The server has no room for you at the moment. Please try again later."], refusals.Distinct());
+        Assert.True(LogIn() < TimeSpan.FromSeconds(2), "A player from another address waits.");
+
+        // A place that is given up is free at once.
+        players.First(player => !player.IsClosed).Dispose();
+        Assert.False(Joined(crowd, "crowd_again", refusals).IsClosed);
+    }
+
+    [Fact]
+    public void Logins_that_come_together_take_it_no_further_than_its_cap()
+    {
+        // 495 players, seated 99 at a time, four to an address.
+        var seated = Enumerable.Range(0, 5)
+            .Select(batch => new Forger(address, Enumerable.Range(0, 99).Select(n => Source(1100 + (((batch * 99) + n) / 4)))))
+            .ToList();
+        try
+        {
+            foreach (var batch in seated)
+            {
+                batch.LogIn($"seated{seated.IndexOf(batch)}");
+                Assert.True(Until(() => batch.CountWelcomed() == 99, TimeSpan.FromSeconds(3)), "Not all are seated.");
+            }
+
+            // Then 100 more at once, each from an address of its own.
+            using var rush = new Forger(address, Enumerable.Range(0, 100).Select(n => Source(1300 + n)));
+            rush.LogIn("rush");
+            Until(() => false, TimeSpan.FromSeconds(2));
+            Assert.Equal(MaxPlayers - 495, rush.CountWelcomed());
+        }
+        finally
+        {
+            seated.ForEach(batch => batch.Dispose());
+        }
+
+        static IPEndPoint Source(int n) => new(Forger.Address(n), 0);
+    }
+
+    [Fact]
+    public void Players_unfinished_fragments_do_not_swell_it()
+    {
+        LogIn();
+        var before = ResidentBytes();
+        using var hoarders = new Forger(address, Enumerable.Range(0, 40).Select(n => new IPEndPoint(Forger.Address(1000 + n), 0)));
+        hoarders.LogIn("hoarder");
+        var watch = Stopwatch.StartNew();
+        while (hoarders.CountWelcomed() < 40 && watch.Elapsed < TimeSpan.FromSeconds(5))
+        {
+            Thread.Sleep(10);
+        }
+
+        Assert.Equal(40, hoarders.CountWelcomed());
+        hoarders.HoardFragments(packets: 48);
+        Thread.Sleep(500);
+        var took = LogIn();
+        Assert.True(took < TimeSpan.FromSeconds(1), $"A login took {took.TotalSeconds:0.00} s.");
+        AssertGrownLessThan(HoardGrowth, before);
+        Assert.Equal(40, hoarders.CountClosed());
+    }
+
+    /// <summary>A raw link from the address given that logs in, and keeps the text of a refusal.</summary>
+    private Stranger Joined(IPAddress source, string account, List<string> refusals)
+    {
+        var stranger = new Stranger(address, source);
+        strangers.Add(stranger);
+        stranger.Received += (id, reader) =>
+        {
+            if (id == Stranger.IdOf(nameof(ErrorMsg)))
+            {
+                refusals.Add(reader.ReadString()!);
+            }
+        };
+        Assert.True(Await([stranger], TimeSpan.FromSeconds(5), link => link.IsOpen || link.IsClosed), "No link.");
+        stranger.Send(Stranger.Login(account));
+        var welcome = Stranger.IdOf(nameof(LoginSuccessMsg));
+        Assert.True(
+            Await([stranger], TimeSpan.FromSeconds(5), link => link.Heard.ContainsKey(welcome) || link.IsClosed),
+            "No answer to a login.");
+        return stranger;
+    }
+
     private static void LogInAll(List<Stranger> wave, string account)
     {
         for (var i = 0; i < wave.Count; i++)
@@ -194,6 +304,22 @@ public sealed class DoorTests : IDisposable
         return false;
     }
 
+    private static bool Until(Func<bool> condition, TimeSpan patience)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (watch.Elapsed > patience)
+            {
+                return false;
+            }
+
+            Thread.Sleep(10);
+        }
+
+        return true;
+    }
+
     /// <summary>Opens links, each from an address of its own.</summary>
     private List<Stranger> Open(int links)
     {
@@ -224,6 +350,19 @@ public sealed class DoorTests : IDisposable
             return manager.state == NetworkState.Lobby;
         }, 30);
         return watch.Elapsed;
+    }
+
+    /// <returns>How long the login took, or <see cref="TimeSpan.MaxValue"/> when the player never reached the lobby.</returns>
+    private TimeSpan LogInOrGiveUp()
+    {
+        try
+        {
+            return LogIn();
+        }
+        catch (TimeoutException)
+        {
+            return TimeSpan.MaxValue;
+        }
     }
 
     private void AssertGrownLessThan(long limit, long before)

@@ -8,6 +8,7 @@ namespace Emberholt.Game.Tests.LocalServer;
 /// Clients that have logged in, and then flood the headless server with what an honest one sends now and then. They
 /// may cost their own link, but not the others' round trips, nor the server's log.
 /// </summary>
+[Collection(Floods.Name)]
 public sealed class FloodTests : IDisposable
 {
     private static readonly ushort Ping = Stranger.IdOf("NetPing");
@@ -49,10 +50,13 @@ public sealed class FloodTests : IDisposable
         };
         var flooder = LoggedIn();
 
-        for (var packet = 0; packet < 5; packet++)
+        // Answering every request would take longer than the 200 ms between the pairs of packets, and the backlog grows.
+        var packet = Stranger.Packet(14_999, new CharacterDeleteMsg { index = 99 });
+        for (var round = 0; round < 10; round++)
         {
-            flooder.Send(Stranger.Packet(14_999, new CharacterDeleteMsg { index = 99 }));
-            PingFor(TimeSpan.FromMilliseconds(400), pinger);
+            flooder.Send(packet);
+            flooder.Send(packet);
+            PingFor(TimeSpan.FromMilliseconds(200), pinger);
         }
 
         PingFor(TimeSpan.FromSeconds(2), pinger);

@@ -5,6 +5,7 @@ using Emberholt.Net.Transports;
 namespace Emberholt.Game.Tests.LocalServer;
 
 /// <summary>The server as a process of its own, with real sockets and files.</summary>
+[Collection(Floods.Name)]
 public sealed class HeadlessServerTests : IDisposable
 {
     private readonly TempFolder data = new();
