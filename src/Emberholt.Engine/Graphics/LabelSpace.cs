@@ -26,6 +26,7 @@ internal sealed class LabelSpace
     private const float MostLeftOpen = 1 / 8f;
 
     private readonly List<Area> covers = [];
+    private readonly LabelBodies bodies = new();
     private Vector128<float>[] coverEdges = new Vector128<float>[16];
     private bool coversChanged;
 
@@ -69,6 +70,21 @@ internal sealed class LabelSpace
         Array.Fill(heads, -1);
         count = 0;
         entries = 0;
+        bodies.Clear(screenSize);
+    }
+
+    /// <summary>
+    /// The body of a character whose name is in view, standing on <paramref name="owner"/>; give all of them before the
+    /// labels. A label keeps nearer to its own owner than to anyone else's body, and one that belongs to nobody, such as a
+    /// sign, keeps off them all.
+    /// </summary>
+    public void Stand(Area body, Vector2 owner) => bodies.Add(body, owner);
+
+    /// <summary>Whether a part of the interface lies on <paramref name="label"/> or within <paramref name="gap"/> of it.</summary>
+    public bool IsCovered(Area label, float gap)
+    {
+        FindCoversNear(label.Grow(gap));
+        return CoverUnder(label, gap) is not null;
     }
 
     /// <summary>
@@ -114,8 +130,9 @@ internal sealed class LabelSpace
     }
 
     /// <summary>Copies the placed texts, the marks and the covered parts, for a look at a finished frame.</summary>
-    public void CopyTo(List<PlacedLabel> placed, List<PlacedLabel> marks, List<Area> covered)
+    public void CopyTo(List<PlacedLabel> placed, List<PlacedLabel> marks, List<Area> covered, List<PlacedLabel> standing)
     {
+        bodies.CopyTo(standing);
         placed.Clear();
         marks.Clear();
         for (var i = 0; i < count; i++)
@@ -151,6 +168,7 @@ internal sealed class LabelSpace
     {
         var reach = new Reach(label, gap, owner, ownerInView);
         var own = Inside(label, view);
+        var ownBody = bodies.StandingOn(owner);
         FindCoversNear(reach.Bounds.Grow(gap));
 
         // One whom the interface hides keeps his label out of sight with him; it would only float by a window's edge.
@@ -160,7 +178,7 @@ internal sealed class LabelSpace
             return null;
         }
 
-        if (Climb(own, room, gap, view, reach) is { } climbed)
+        if (Climb(own, room, gap, view, reach, ownBody) is { } climbed)
         {
             return Keep(climbed, owner);
         }
@@ -182,7 +200,13 @@ internal sealed class LabelSpace
 
             if (HighestUnder(place, room) is not (>= 0 and var under))
             {
-                return Keep(place, owner);
+                if (Misread(place, gap, ownBody) is not (>= 0 and var body))
+                {
+                    return Keep(place, owner);
+                }
+
+                OfferPast(bodies[body], place, gap, view, reach, ownBody);
+                continue;
             }
 
             // Where the view or the interface leaves no room above, below the other label is the way out; and once
@@ -211,12 +235,12 @@ internal sealed class LabelSpace
     /// Gives none where a place meets a covered part, or where the chain ends before a free place, for the whole search
     /// to decide.
     /// </summary>
-    private Area? Climb(Area own, float room, float gap, Area view, in Reach reach)
+    private Area? Climb(Area own, float room, float gap, Area view, in Reach reach, int ownBody)
     {
         // A label that its view moved out of reach stays in the view all the same, unless the interface hides it.
         if (!reach.Allows(own))
         {
-            return nearCount == 0 && HighestUnder(own, room) < 0 ? own : null;
+            return nearCount == 0 && HighestUnder(own, room) < 0 && Misread(own, gap, ownBody) < 0 ? own : null;
         }
 
         // Only the height changes from place to place, and the view's top and bottom bound it where the label fits.
@@ -234,7 +258,7 @@ internal sealed class LabelSpace
             heights[tries] = place.Y;
             if (HighestUnder(place, room) is not (>= 0 and var under))
             {
-                return place;
+                return Misread(place, gap, ownBody) < 0 ? place : null;
             }
 
             var next = place with { Y = labels[under].Y - gap - place.Height };
@@ -270,6 +294,35 @@ internal sealed class LabelSpace
 
             return false;
         }
+    }
+
+    /// <summary>
+    /// The body that would make a place read wrong, or -1: for a character's label, a body nearer to it than his own;
+    /// for a label of nobody's, one that it lies on.
+    /// </summary>
+    private int Misread(Area place, float gap, int ownBody) =>
+        ownBody >= 0 ? bodies.NearerThan(place, ownBody) : bodies.Under(place, gap);
+
+    /// <summary>
+    /// The places past a body that made <paramref name="place"/> read wrong: round it for a label of nobody's, and for a
+    /// character's, over and under his own body and on its side away from the other.
+    /// </summary>
+    private void OfferPast(Area body, Area place, float gap, Area view, in Reach reach, int ownBody)
+    {
+        if (ownBody < 0)
+        {
+            Offer(place with { Y = body.Y - gap - place.Height }, view, reach);
+            Offer(place with { Y = body.Max.Y + gap }, view, reach);
+            Offer(place with { X = body.X - gap - place.Width }, view, reach);
+            Offer(place with { X = body.Max.X + gap }, view, reach);
+            return;
+        }
+
+        var own = bodies[ownBody];
+        var middle = own.Center.X - place.Width / 2;
+        Offer(place with { X = middle, Y = own.Y - gap - place.Height }, view, reach);
+        Offer(place with { X = middle, Y = own.Max.Y + gap }, view, reach);
+        Offer(place with { X = body.Center.X < own.Center.X ? own.Center.X : own.Center.X - place.Width }, view, reach);
     }
 
     // Moved into the view where it fits there.
