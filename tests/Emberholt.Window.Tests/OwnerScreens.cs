@@ -84,17 +84,20 @@ public sealed class OwnerScreens
         ana.Place(stone + new Vector2(0, -2.5f));
         realm.Do(() =>
         {
-            foreach (var raider in Monster.onlineMonsters.Where(monster => monster.name.StartsWith("Raider")))
+            // Two of them, for the raid to go on.
+            var side = -0.6f;
+            foreach (var raider in Monster.onlineMonsters.Where(monster => monster.name.StartsWith("Raider")).Take(2))
             {
-                raider.Position = stone + new Vector2(raider.NetId % 5 * 0.5f - 1, 2.3f);
+                raider.Position = stone + new Vector2(side, 2.3f);
                 raider.health = 0;
+                side = -side;
             }
         });
         realm.Run(1.5f);
         InputState.Of(ana.Peer).Feed.Press(Key.LeftAlt);
         realm.Settle();
         Look(ana, $"wardstone-loot-{height}", fewestNames: 1);
-        AssertCaptionCarriesBar(ana, $"wardstone-loot-{height}");
+        AssertCaptionCarriesBar(ana, $"wardstone-loot-{height}", shown: true);
         InputState.Of(ana.Peer).Feed.Release(Key.LeftAlt);
     }
 
@@ -102,7 +105,7 @@ public sealed class OwnerScreens
     /// The caption's bar is drawn where the caption is, right under it, or not at all when the caption gives way; and
     /// it lies under none of the HUD, the loot's names or the characters.
     /// </summary>
-    private static void AssertCaptionCarriesBar(TestClient client, string name)
+    private static void AssertCaptionCarriesBar(TestClient client, string name, bool shown = false)
     {
         var frame = Screen.Of(client.Peer).Draw();
         var (owner, bar, unit) = client.Read(_ =>
@@ -124,6 +127,7 @@ public sealed class OwnerScreens
         var caption = frame.WorldLabels.Where(label => Vector2.Distance(label.Owner, owner) < 1).ToArray();
         Assert.True(caption.Length <= 1, $"In '{name}', the caption is drawn once.");
         Assert.True(caption.Length == 1 == bar.HasValue, $"In '{name}', the caption and its bar show or give way together.");
+        Assert.True(!shown || bar.HasValue, $"In '{name}', the caption and its bar show.");
         if (bar is not { } drawn)
         {
             return;
