@@ -81,7 +81,7 @@ public sealed class OwnerScreens
         AssertCaptionCarriesBar(ana, $"wardstone-corner-{height}");
 
         // The loot of fallen raiders round the stone, its names held up.
-        ana.Place(stone + new Vector2(0, -2.5f));
+        ana.Place(stone + new Vector2(-2, -1));
         realm.Do(() =>
         {
             // Two of them, for the raid to go on.

@@ -16,17 +16,18 @@ public static class OwnersLook
         var letters = HudLetters(client);
         var bodies = Bodies(client);
         var screen = new Area(Vector2.Zero, client.Peer.Application.ScreenSize);
+        List<string> faults = [];
         foreach (var (label, owner) in labels.Where(label => label.Area.Overlaps(screen)))
         {
             var around = label.Grow(1);
-            Assert.True(!frame.Covered.Any(around.Overlaps), $"In '{name}', a text at {label} touches the HUD.");
-            Assert.True(!letters.Any(around.Overlaps), $"In '{name}', a text at {label} runs into a letter of the HUD.");
+            Check(!frame.Covered.Any(around.Overlaps), $"a text at {label} touches the HUD");
+            Check(!letters.Any(around.Overlaps), $"a text at {label} runs into a letter of the HUD");
             var own = bodies.FirstOrDefault(body => Vector2.Distance(body.Feet, owner) < 1);
             if (own.Name is null)
             {
                 var seen = label.Intersect(screen);
                 var crossed = bodies.FirstOrDefault(body => body.Area.Overlaps(seen));
-                Assert.True(crossed.Name is null, $"In '{name}', a text of nobody's at {label} crosses {crossed.Name}.");
+                Check(crossed.Name is null, $"a text of nobody's at {label} crosses {crossed.Name}");
                 continue;
             }
 
@@ -34,7 +35,17 @@ public static class OwnersLook
             var ownDistance = Vector2.Distance(middle, own.Area.ClosestPoint(middle));
             var nearer = bodies.FirstOrDefault(body =>
                 body.Name != own.Name && Vector2.Distance(middle, body.Area.ClosestPoint(middle)) < ownDistance);
-            Assert.True(nearer.Name is null, $"In '{name}', the text of {own.Name} at {label} reads as {nearer.Name}'s.");
+            Check(nearer.Name is null, $"the text of {own.Name} at {label} reads as {nearer.Name}'s");
+        }
+
+        Assert.True(faults.Count == 0, $"In '{name}', {string.Join("; ", faults)}.");
+
+        void Check(bool holds, string fault)
+        {
+            if (!holds)
+            {
+                faults.Add(fault);
+            }
         }
     }
 
