@@ -213,6 +213,13 @@ internal sealed class LabelSpace
             // pushed down, a label goes on down rather than back up into what pushed it.
             var above = place with { Y = labels[under].Y - gap - place.Height };
             var below = place with { Y = labels[under].Max.Y + gap };
+            if (ownBody >= 0)
+            {
+                // Beside the other label, a character's own may still read as his, where above and below it would not.
+                Offer(place with { X = labels[under].X - room - place.Width }, view, reach);
+                Offer(place with { X = labels[under].Max.X + room }, view, reach);
+            }
+
             if (place.Y > own.Y || Inside(above, view) != above)
             {
                 Offer(below, view, reach);
