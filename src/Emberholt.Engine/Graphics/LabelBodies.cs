@@ -7,7 +7,7 @@ namespace Emberholt.Engine.Graphics;
 /// </summary>
 internal sealed class LabelBodies
 {
-    private const float CellSize = 64;
+    private static readonly Vector2 Cell = new(64, 64);
 
     private Area[] bodies = new Area[128];
     private Vector2[] owners = new Vector2[128];
@@ -18,7 +18,7 @@ internal sealed class LabelBodies
     private int[] entryBody = new int[256];
     private int[] entryNext = new int[256];
     private int entries;
-    private int columns, rows;
+    private ScreenCells cells;
 
     public int Count => count;
 
@@ -28,11 +28,10 @@ internal sealed class LabelBodies
 
     public void Clear(Vector2 screenSize)
     {
-        columns = Math.Max(1, (int)MathF.Ceiling(screenSize.X / CellSize));
-        rows = Math.Max(1, (int)MathF.Ceiling(screenSize.Y / CellSize));
-        if (heads.Length < columns * rows)
+        cells = ScreenCells.Over(screenSize, Cell);
+        if (heads.Length < cells.Count)
         {
-            heads = new int[columns * rows];
+            heads = new int[cells.Count];
         }
 
         Array.Fill(heads, -1);
@@ -51,7 +50,7 @@ internal sealed class LabelBodies
 
         var index = count++;
         (bodies[index], owners[index]) = (body, owner);
-        var (firstColumn, firstRow, lastColumn, lastRow) = CellsOf(body);
+        var (firstColumn, firstRow, lastColumn, lastRow) = cells.Of(body);
         for (var row = firstRow; row <= lastRow; row++)
         {
             for (var column = firstColumn; column <= lastColumn; column++)
@@ -62,7 +61,7 @@ internal sealed class LabelBodies
                     Array.Resize(ref entryNext, entries * 2);
                 }
 
-                var cell = row * columns + column;
+                var cell = row * cells.Columns + column;
                 (entryBody[entries], entryNext[entries]) = (index, heads[cell]);
                 heads[cell] = entries++;
             }
@@ -77,8 +76,8 @@ internal sealed class LabelBodies
             return -1;
         }
 
-        var (column, row, _, _) = CellsOf(new Area(owner, Vector2.Zero));
-        for (var entry = heads[row * columns + column]; entry >= 0; entry = entryNext[entry])
+        var (column, row, _, _) = cells.Of(new Area(owner, Vector2.Zero));
+        for (var entry = heads[row * cells.Columns + column]; entry >= 0; entry = entryNext[entry])
         {
             if (owners[entryBody[entry]] == owner)
             {
@@ -103,12 +102,12 @@ internal sealed class LabelBodies
         }
 
         var reach = MathF.Sqrt(ownDistance);
-        var (firstColumn, firstRow, lastColumn, lastRow) = CellsOf(Area.Around(middle, new Vector2(2 * reach)));
+        var (firstColumn, firstRow, lastColumn, lastRow) = cells.Of(Area.Around(middle, new Vector2(2 * reach)));
         for (var row = firstRow; row <= lastRow; row++)
         {
             for (var column = firstColumn; column <= lastColumn; column++)
             {
-                for (var entry = heads[row * columns + column]; entry >= 0; entry = entryNext[entry])
+                for (var entry = heads[row * cells.Columns + column]; entry >= 0; entry = entryNext[entry])
                 {
                     var other = entryBody[entry];
                     if (other != own &&
@@ -132,12 +131,12 @@ internal sealed class LabelBodies
         }
 
         label = label.Grow(gap);
-        var (firstColumn, firstRow, lastColumn, lastRow) = CellsOf(label);
+        var (firstColumn, firstRow, lastColumn, lastRow) = cells.Of(label);
         for (var row = firstRow; row <= lastRow; row++)
         {
             for (var column = firstColumn; column <= lastColumn; column++)
             {
-                for (var entry = heads[row * columns + column]; entry >= 0; entry = entryNext[entry])
+                for (var entry = heads[row * cells.Columns + column]; entry >= 0; entry = entryNext[entry])
                 {
                     if (bodies[entryBody[entry]].Overlaps(label))
                     {
@@ -160,10 +159,4 @@ internal sealed class LabelBodies
         }
     }
 
-    // Bodies off the screen count in its edge cells.
-    private (int FirstColumn, int FirstRow, int LastColumn, int LastRow) CellsOf(Area area) => (
-        Math.Clamp((int)MathF.Floor(area.X / CellSize), 0, columns - 1),
-        Math.Clamp((int)MathF.Floor(area.Y / CellSize), 0, rows - 1),
-        Math.Clamp((int)MathF.Floor(area.Max.X / CellSize), 0, columns - 1),
-        Math.Clamp((int)MathF.Floor(area.Max.Y / CellSize), 0, rows - 1));
 }

@@ -10,8 +10,7 @@ namespace Emberholt.Engine.Graphics;
 /// </summary>
 internal sealed class LabelSpace
 {
-    private const float CellWidth = 64;
-    private const float CellHeight = 32;
+    private static readonly Vector2 Cell = new(64, 32);
 
     // A label tries this many places at most, so that a pile of names costs no more than a few searches each.
     private const int MaxTries = 10;
@@ -56,15 +55,14 @@ internal sealed class LabelSpace
     private int[] entryNext = new int[256];
     private Vector128<float>[] entryEdges = new Vector128<float>[256];
     private int entries;
-    private int columns, rows;
+    private ScreenCells cells;
 
     public void Clear(Vector2 screenSize)
     {
-        columns = Math.Max(1, (int)MathF.Ceiling(screenSize.X / CellWidth));
-        rows = Math.Max(1, (int)MathF.Ceiling(screenSize.Y / CellHeight));
-        if (heads.Length < columns * rows)
+        cells = ScreenCells.Over(screenSize, Cell);
+        if (heads.Length < cells.Count)
         {
-            heads = new int[columns * rows];
+            heads = new int[cells.Count];
         }
 
         Array.Fill(heads, -1);
@@ -213,13 +211,6 @@ internal sealed class LabelSpace
             // pushed down, a label goes on down rather than back up into what pushed it.
             var above = place with { Y = labels[under].Y - gap - place.Height };
             var below = place with { Y = labels[under].Max.Y + gap };
-            if (ownBody >= 0)
-            {
-                // Beside the other label, a character's own may still read as his, where above and below it would not.
-                Offer(place with { X = labels[under].X - room - place.Width }, view, reach);
-                Offer(place with { X = labels[under].Max.X + room }, view, reach);
-            }
-
             if (place.Y > own.Y || Inside(above, view) != above)
             {
                 Offer(below, view, reach);
@@ -421,7 +412,7 @@ internal sealed class LabelSpace
     private int HighestUnder(Area label, float room)
     {
         var reach = label with { X = label.X - room, Width = label.Width + 2 * room };
-        var (firstColumn, firstRow, lastColumn, lastRow) = CellsOf(reach);
+        var (firstColumn, firstRow, lastColumn, lastRow) = cells.Of(reach);
 
         // The top of a label that overlaps must come before the highest one's found so far, as it comes before the
         // bottom of this one: the second lane holds the least of the two.
@@ -433,7 +424,7 @@ internal sealed class LabelSpace
         {
             for (var column = firstColumn; column <= lastColumn; column++)
             {
-                for (var entry = heads[row * columns + column]; entry >= 0; entry = entryNext[entry])
+                for (var entry = heads[row * cells.Columns + column]; entry >= 0; entry = entryNext[entry])
                 {
                     var placed = entryEdges[entry];
                     if (Vector128.LessThanAll(placed, bounds))
@@ -474,7 +465,7 @@ internal sealed class LabelSpace
         var index = count++;
         (labels[index], owners[index], texts[index]) = (label, owner, true);
         var edges = EdgesOf(label);
-        var (firstColumn, firstRow, lastColumn, lastRow) = CellsOf(label);
+        var (firstColumn, firstRow, lastColumn, lastRow) = cells.Of(label);
         for (var row = firstRow; row <= lastRow; row++)
         {
             for (var column = firstColumn; column <= lastColumn; column++)
@@ -486,19 +477,13 @@ internal sealed class LabelSpace
                     Array.Resize(ref entryEdges, entries * 2);
                 }
 
-                var cell = row * columns + column;
+                var cell = row * cells.Columns + column;
                 (entryLabel[entries], entryNext[entries], entryEdges[entries]) = (index, heads[cell], edges);
                 heads[cell] = entries++;
             }
         }
     }
 
-    // Labels off the screen count in its edge cells.
-    private (int FirstColumn, int FirstRow, int LastColumn, int LastRow) CellsOf(Area area) => (
-        Math.Clamp((int)MathF.Floor(area.X / CellWidth), 0, columns - 1),
-        Math.Clamp((int)MathF.Floor(area.Y / CellHeight), 0, rows - 1),
-        Math.Clamp((int)MathF.Floor(area.Max.X / CellWidth), 0, columns - 1),
-        Math.Clamp((int)MathF.Floor(area.Max.Y / CellHeight), 0, rows - 1));
 
     /// <summary>
     /// How far a label may go: a few of its own heights up or down and a width aside, so that it still reads as its

@@ -82,11 +82,11 @@ public sealed class WorldText() : Drawable(SortingLayers.Overlay)
         }
     }
 
-    private readonly List<SpriteView> carried = [];
-    private WorldText? leader;
-
     // A character counts as one unit wide, as a figure of sixteen pixels is.
     private const float BodyWidth = 1;
+
+    private readonly List<SpriteView> carried = [];
+    private WorldText? leader;
 
     // Whether this frame found a text that stays where it is partly under the interface, where only its ends would show.
     private bool covered;
@@ -125,7 +125,6 @@ public sealed class WorldText() : Drawable(SortingLayers.Overlay)
 
             (shift, origin, riderOrigin) = (moved, origin + moved, riderOrigin + moved);
         }
-
         else if (covered)
         {
             covered = false;
