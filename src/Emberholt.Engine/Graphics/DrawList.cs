@@ -130,12 +130,13 @@ public sealed class DrawList
     /// that the interface covers, and keeps it for the labels after it. While its owner stands in view, the label stays
     /// inside the view too. Gives back its top-left corner, or none where the interface hides both label and owner.
     /// </summary>
-    public Vector2? PlaceLabel(Area label, float gap, Vector2 owner)
+    /// <param name="outline">How far the text's outline reaches out of <paramref name="label"/>.</param>
+    public Vector2? PlaceLabel(Area label, float gap, Vector2 owner, float outline = 0)
     {
         var ownerInView = Clip.Contains(owner);
 
         // Side by side, two names need more than a word's space between them, or they read as one.
-        return labels.Place(label, room: 8 * gap, gap, ownerInView ? Clip : Unbounded, owner, ownerInView)?.Min;
+        return labels.Place(label, room: 8 * gap, gap, ownerInView ? Clip : Unbounded, owner, ownerInView, outline)?.Min;
     }
 
     /// <summary>

@@ -158,25 +158,28 @@ internal sealed class LabelSpace
     /// the way of other labels (down, where the view or the interface ends above or has pushed it down already), and to
     /// whichever side of a covered part is nearest: down or aside as far as that takes while it stays by its owner in
     /// view.
-    /// Beside each other, labels need <paramref name="room"/> between them, and <paramref name="gap"/> above and below.
+    /// Beside each other, labels need <paramref name="room"/> between them, and <paramref name="gap"/> above and below;
+    /// from the interface they keep <paramref name="gap"/> past <paramref name="outline"/>, the width of the outline that
+    /// the text draws round its box, so that open world lies between the two.
     /// Where no place within its reach is free, it gets none: it gives way to those placed before it, so place first
     /// what matters most. It gets none either where the interface covers both it and its owner.
     /// </summary>
-    public Area? Place(Area label, float room, float gap, Area view, Vector2 owner, bool ownerInView)
+    public Area? Place(Area label, float room, float gap, Area view, Vector2 owner, bool ownerInView, float outline)
     {
         var reach = new Reach(label, gap, owner, ownerInView);
         var own = Inside(label, view);
         var ownBody = bodies.StandingOn(owner);
-        FindCoversNear(reach.Bounds.Grow(gap));
+        var clear = gap + outline;
+        FindCoversNear(reach.Bounds.Grow(clear));
 
         // One whom the interface hides keeps his label out of sight with him; it would only float by a window's edge.
         var ownerHidden = !ownerInView || CoverUnder(new Area(owner, Vector2.Zero), 0) is not null;
-        if (ownerInView && ownerHidden && CoverUnder(own, gap) is not null)
+        if (ownerInView && ownerHidden && CoverUnder(own, clear) is not null)
         {
             return null;
         }
 
-        if (Climb(own, room, gap, view, reach, ownBody) is { } climbed)
+        if (Climb(own, room, gap, clear, view, reach, ownBody) is { } climbed)
         {
             return Keep(climbed, owner);
         }
@@ -187,12 +190,12 @@ internal sealed class LabelSpace
         {
             var place = new Area(candidates[at], label.Size);
             tried[at] = true;
-            if (CoverUnder(place, gap) is { } cover)
+            if (CoverUnder(place, clear) is { } cover)
             {
-                Offer(place with { X = cover.X - gap - place.Width }, view, reach);
-                Offer(place with { X = cover.Max.X + gap }, view, reach);
-                Offer(place with { Y = cover.Y - gap - place.Height }, view, reach);
-                Offer(place with { Y = cover.Max.Y + gap }, view, reach);
+                Offer(place with { X = cover.X - clear - place.Width }, view, reach);
+                Offer(place with { X = cover.Max.X + clear }, view, reach);
+                Offer(place with { Y = cover.Y - clear - place.Height }, view, reach);
+                Offer(place with { Y = cover.Max.Y + clear }, view, reach);
                 continue;
             }
 
@@ -218,7 +221,7 @@ internal sealed class LabelSpace
             }
 
             Offer(above, view, reach);
-            if (CoverUnder(above, gap) is not null)
+            if (CoverUnder(above, clear) is not null)
             {
                 Offer(below, view, reach);
             }
@@ -233,7 +236,7 @@ internal sealed class LabelSpace
     /// Gives none where a place meets a covered part, or where the chain ends before a free place, for the whole search
     /// to decide.
     /// </summary>
-    private Area? Climb(Area own, float room, float gap, Area view, in Reach reach, int ownBody)
+    private Area? Climb(Area own, float room, float gap, float clear, Area view, in Reach reach, int ownBody)
     {
         // A label that its view moved out of reach stays in the view all the same, unless the interface hides it.
         if (!reach.Allows(own))
@@ -248,7 +251,7 @@ internal sealed class LabelSpace
         var place = own;
         for (var tries = 0; tries < MaxTries; tries++)
         {
-            if (CoverUnder(place, gap) is not null)
+            if (CoverUnder(place, clear) is not null)
             {
                 return null;
             }
@@ -264,7 +267,7 @@ internal sealed class LabelSpace
             {
                 next = place with { Y = Math.Min(labels[under].Max.Y + gap, bottom) };
             }
-            else if (CoverUnder(next, gap) is not null)
+            else if (CoverUnder(next, clear) is not null)
             {
                 // The whole search tries below the other label too.
                 return null;

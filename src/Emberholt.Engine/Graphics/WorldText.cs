@@ -178,7 +178,8 @@ public sealed class WorldText() : Drawable(SortingLayers.Overlay)
 
         // Where the interface covers part of it, it goes out of sight whole rather than show its ends by a box.
         var bounds = Bounds(view, position);
-        covered = list.IsCovered(bounds, Placed(view, position).Scale);
+        var scale = Placed(view, position).Scale;
+        covered = list.IsCovered(bounds, scale + OutlineWidth(scale));
         if (!covered)
         {
             list.Occupy(bounds, OwnerOnScreen(view, position), text: true);
@@ -194,10 +195,12 @@ public sealed class WorldText() : Drawable(SortingLayers.Overlay)
         var (_, scale) = Placed(view, position);
 
         // The owner is what the text hangs over, such as the one whose name it is.
-        return list.PlaceLabel(both, scale, OwnerOnScreen(view, position)) is { } placed ? placed - both.Min : null;
+        return list.PlaceLabel(both, scale, OwnerOnScreen(view, position), OutlineWidth(scale)) is { } placed
+            ? placed - both.Min
+            : null;
     }
 
-    /// <summary>The box on the screen of the text and its rider, outlines included.</summary>
+    /// <summary>The box on the screen of the text and its rider.</summary>
     private Area Lines(in Viewport view, Vector2 position)
     {
         var own = Drawn(view, position);
@@ -209,6 +212,9 @@ public sealed class WorldText() : Drawable(SortingLayers.Overlay)
         var ridden = rider.Drawn(view, rider.Position);
         return Area.Between(Vector2.Min(own.Min, ridden.Min), Vector2.Max(own.Max, ridden.Max));
     }
+
+    /// <summary>How far the outline reaches out of the letters' box, in screen pixels: one pixel of the font.</summary>
+    private float OutlineWidth(float scale) => Outline.A > 0 ? scale : 0;
 
     /// <summary>The box on the screen of the text, its rider and the marks that it carries.</summary>
     private Area Bounds(in Viewport view, Vector2 position)
@@ -225,12 +231,11 @@ public sealed class WorldText() : Drawable(SortingLayers.Overlay)
         return box;
     }
 
-    /// <summary>The box on the screen of the letters and their outline, one pixel of the font round them.</summary>
+    /// <summary>The box on the screen of the letters.</summary>
     private Area Drawn(in Viewport view, Vector2 position)
     {
         var (origin, scale) = Placed(view, position);
-        var box = new Area(origin, layout.Size * scale);
-        return Outline.A > 0 ? box.Grow(scale) : box;
+        return new Area(origin, layout.Size * scale);
     }
 
     /// <summary>The top-left corner on the screen, and the screen pixels to a pixel of the font.</summary>
