@@ -20,11 +20,7 @@ internal sealed class LabelBodies
     private int entries;
     private ScreenCells cells;
 
-    public int Count => count;
-
     public Area this[int index] => bodies[index];
-
-    public Vector2 OwnerOf(int index) => owners[index];
 
     public void Clear(Vector2 screenSize)
     {
