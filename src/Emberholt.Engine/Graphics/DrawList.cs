@@ -12,6 +12,7 @@ public sealed class DrawList
     private readonly List<PlacedLabel> mainLabels = [];
     private readonly List<PlacedLabel> mainMarks = [];
     private readonly List<Area> mainCovers = [];
+    private readonly List<PlacedLabel> mainBodies = [];
     private Quad[] quads = new Quad[4096];
     private int count;
     private Vector2 clipMin, clipMax;
@@ -35,6 +36,12 @@ public sealed class DrawList
     /// <summary>Where the marks of the main view's overlay stand in this frame, such as bars, which labels keep clear of.</summary>
     public IReadOnlyList<PlacedLabel> WorldMarks => mainMarks;
 
+    /// <summary>
+    /// The bodies of the characters whose names the main view showed in this frame, each with the point under its feet:
+    /// the labels of others keep nearer to their own owners, and those of nobody's keep off them.
+    /// </summary>
+    public IReadOnlyList<PlacedLabel> WorldBodies => mainBodies;
+
     /// <summary>The parts of the screen that the interface marked as covered in this frame.</summary>
     public IReadOnlyList<Area> Covered => mainCovers;
 
@@ -55,6 +62,7 @@ public sealed class DrawList
         mainLabels.Clear();
         mainMarks.Clear();
         mainCovers.Clear();
+        mainBodies.Clear();
         Clip = new Area(Vector2.Zero, screenSize);
         Light.Reset(Rgba.White);
         Background = Rgba.Black;
@@ -122,12 +130,13 @@ public sealed class DrawList
     /// that the interface covers, and keeps it for the labels after it. While its owner stands in view, the label stays
     /// inside the view too. Gives back its top-left corner, or none where the interface hides both label and owner.
     /// </summary>
-    public Vector2? PlaceLabel(Area label, float gap, Vector2 owner)
+    /// <param name="outline">How far the text's outline reaches out of <paramref name="label"/>.</param>
+    public Vector2? PlaceLabel(Area label, float gap, Vector2 owner, float outline = 0)
     {
         var ownerInView = Clip.Contains(owner);
 
         // Side by side, two names need more than a word's space between them, or they read as one.
-        return labels.Place(label, room: 8 * gap, gap, ownerInView ? Clip : Unbounded, owner, ownerInView)?.Min;
+        return labels.Place(label, room: 8 * gap, gap, ownerInView ? Clip : Unbounded, owner, ownerInView, outline)?.Min;
     }
 
     /// <summary>
@@ -135,6 +144,12 @@ public sealed class DrawList
     /// clear of it. Give all of these before the labels.
     /// </summary>
     internal void Occupy(Area area, Vector2 owner, bool text) => labels.Occupy(area, owner, text);
+
+    /// <summary>The body of a character whose name this view shows, standing on <paramref name="owner"/>, his feet.</summary>
+    internal void Stand(Area body, Vector2 owner) => labels.Stand(body, owner);
+
+    /// <summary>Whether the interface covers part of <paramref name="area"/>, or comes within <paramref name="gap"/> of it.</summary>
+    internal bool IsCovered(Area area, float gap) => labels.IsCovered(area, gap);
 
     /// <summary>
     /// Marks a part of the screen that the interface will draw over, before the world is drawn: labels placed in the
@@ -145,7 +160,7 @@ public sealed class DrawList
     /// <summary>Keeps what the main view placed; other views lie inside the interface, which covers nothing of them.</summary>
     internal void EndMainView()
     {
-        labels.CopyTo(mainLabels, mainMarks, mainCovers);
+        labels.CopyTo(mainLabels, mainMarks, mainCovers, mainBodies);
         labels.Uncover();
     }
 

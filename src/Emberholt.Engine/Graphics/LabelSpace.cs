@@ -10,8 +10,7 @@ namespace Emberholt.Engine.Graphics;
 /// </summary>
 internal sealed class LabelSpace
 {
-    private const float CellWidth = 64;
-    private const float CellHeight = 32;
+    private static readonly Vector2 Cell = new(64, 32);
 
     // A label tries this many places at most, so that a pile of names costs no more than a few searches each.
     private const int MaxTries = 10;
@@ -26,6 +25,7 @@ internal sealed class LabelSpace
     private const float MostLeftOpen = 1 / 8f;
 
     private readonly List<Area> covers = [];
+    private readonly LabelBodies bodies = new();
     private Vector128<float>[] coverEdges = new Vector128<float>[16];
     private bool coversChanged;
 
@@ -55,20 +55,34 @@ internal sealed class LabelSpace
     private int[] entryNext = new int[256];
     private Vector128<float>[] entryEdges = new Vector128<float>[256];
     private int entries;
-    private int columns, rows;
+    private ScreenCells cells;
 
     public void Clear(Vector2 screenSize)
     {
-        columns = Math.Max(1, (int)MathF.Ceiling(screenSize.X / CellWidth));
-        rows = Math.Max(1, (int)MathF.Ceiling(screenSize.Y / CellHeight));
-        if (heads.Length < columns * rows)
+        cells = ScreenCells.Over(screenSize, Cell);
+        if (heads.Length < cells.Count)
         {
-            heads = new int[columns * rows];
+            heads = new int[cells.Count];
         }
 
         Array.Fill(heads, -1);
         count = 0;
         entries = 0;
+        bodies.Clear(screenSize);
+    }
+
+    /// <summary>
+    /// The body of a character whose name is in view, standing on <paramref name="owner"/>; give all of them before the
+    /// labels. A label keeps nearer to its own owner than to anyone else's body, and one that belongs to nobody, such as a
+    /// sign, keeps off them all.
+    /// </summary>
+    public void Stand(Area body, Vector2 owner) => bodies.Add(body, owner);
+
+    /// <summary>Whether a part of the interface lies on <paramref name="label"/> or within <paramref name="gap"/> of it.</summary>
+    public bool IsCovered(Area label, float gap)
+    {
+        FindCoversNear(label.Grow(gap));
+        return CoverUnder(label, gap) is not null;
     }
 
     /// <summary>
@@ -114,8 +128,9 @@ internal sealed class LabelSpace
     }
 
     /// <summary>Copies the placed texts, the marks and the covered parts, for a look at a finished frame.</summary>
-    public void CopyTo(List<PlacedLabel> placed, List<PlacedLabel> marks, List<Area> covered)
+    public void CopyTo(List<PlacedLabel> placed, List<PlacedLabel> marks, List<Area> covered, List<PlacedLabel> standing)
     {
+        bodies.CopyTo(standing);
         placed.Clear();
         marks.Clear();
         for (var i = 0; i < count; i++)
@@ -143,24 +158,28 @@ internal sealed class LabelSpace
     /// the way of other labels (down, where the view or the interface ends above or has pushed it down already), and to
     /// whichever side of a covered part is nearest: down or aside as far as that takes while it stays by its owner in
     /// view.
-    /// Beside each other, labels need <paramref name="room"/> between them, and <paramref name="gap"/> above and below.
+    /// Beside each other, labels need <paramref name="room"/> between them, and <paramref name="gap"/> above and below;
+    /// from the interface they keep <paramref name="gap"/> past <paramref name="outline"/>, the width of the outline that
+    /// the text draws round its box, so that open world lies between the two.
     /// Where no place within its reach is free, it gets none: it gives way to those placed before it, so place first
     /// what matters most. It gets none either where the interface covers both it and its owner.
     /// </summary>
-    public Area? Place(Area label, float room, float gap, Area view, Vector2 owner, bool ownerInView)
+    public Area? Place(Area label, float room, float gap, Area view, Vector2 owner, bool ownerInView, float outline)
     {
         var reach = new Reach(label, gap, owner, ownerInView);
         var own = Inside(label, view);
-        FindCoversNear(reach.Bounds.Grow(gap));
+        var ownBody = bodies.StandingOn(owner);
+        var clear = gap + outline;
+        FindCoversNear(reach.Bounds.Grow(clear));
 
         // One whom the interface hides keeps his label out of sight with him; it would only float by a window's edge.
         var ownerHidden = !ownerInView || CoverUnder(new Area(owner, Vector2.Zero), 0) is not null;
-        if (ownerInView && ownerHidden && CoverUnder(own, gap) is not null)
+        if (ownerInView && ownerHidden && CoverUnder(own, clear) is not null)
         {
             return null;
         }
 
-        if (Climb(own, room, gap, view, reach) is { } climbed)
+        if (Climb(own, room, gap, clear, view, reach, ownBody) is { } climbed)
         {
             return Keep(climbed, owner);
         }
@@ -171,18 +190,24 @@ internal sealed class LabelSpace
         {
             var place = new Area(candidates[at], label.Size);
             tried[at] = true;
-            if (CoverUnder(place, gap) is { } cover)
+            if (CoverUnder(place, clear) is { } cover)
             {
-                Offer(place with { X = cover.X - gap - place.Width }, view, reach);
-                Offer(place with { X = cover.Max.X + gap }, view, reach);
-                Offer(place with { Y = cover.Y - gap - place.Height }, view, reach);
-                Offer(place with { Y = cover.Max.Y + gap }, view, reach);
+                Offer(place with { X = cover.X - clear - place.Width }, view, reach);
+                Offer(place with { X = cover.Max.X + clear }, view, reach);
+                Offer(place with { Y = cover.Y - clear - place.Height }, view, reach);
+                Offer(place with { Y = cover.Max.Y + clear }, view, reach);
                 continue;
             }
 
             if (HighestUnder(place, room) is not (>= 0 and var under))
             {
-                return Keep(place, owner);
+                if (Misread(place, gap, ownBody) is not (>= 0 and var body))
+                {
+                    return Keep(place, owner);
+                }
+
+                OfferPast(bodies[body], place, gap, view, reach, ownBody);
+                continue;
             }
 
             // Where the view or the interface leaves no room above, below the other label is the way out; and once
@@ -196,7 +221,7 @@ internal sealed class LabelSpace
             }
 
             Offer(above, view, reach);
-            if (CoverUnder(above, gap) is not null)
+            if (CoverUnder(above, clear) is not null)
             {
                 Offer(below, view, reach);
             }
@@ -211,12 +236,12 @@ internal sealed class LabelSpace
     /// Gives none where a place meets a covered part, or where the chain ends before a free place, for the whole search
     /// to decide.
     /// </summary>
-    private Area? Climb(Area own, float room, float gap, Area view, in Reach reach)
+    private Area? Climb(Area own, float room, float gap, float clear, Area view, in Reach reach, int ownBody)
     {
         // A label that its view moved out of reach stays in the view all the same, unless the interface hides it.
         if (!reach.Allows(own))
         {
-            return nearCount == 0 && HighestUnder(own, room) < 0 ? own : null;
+            return nearCount == 0 && HighestUnder(own, room) < 0 && Misread(own, gap, ownBody) < 0 ? own : null;
         }
 
         // Only the height changes from place to place, and the view's top and bottom bound it where the label fits.
@@ -226,7 +251,7 @@ internal sealed class LabelSpace
         var place = own;
         for (var tries = 0; tries < MaxTries; tries++)
         {
-            if (CoverUnder(place, gap) is not null)
+            if (CoverUnder(place, clear) is not null)
             {
                 return null;
             }
@@ -234,7 +259,7 @@ internal sealed class LabelSpace
             heights[tries] = place.Y;
             if (HighestUnder(place, room) is not (>= 0 and var under))
             {
-                return place;
+                return Misread(place, gap, ownBody) < 0 ? place : null;
             }
 
             var next = place with { Y = labels[under].Y - gap - place.Height };
@@ -242,7 +267,7 @@ internal sealed class LabelSpace
             {
                 next = place with { Y = Math.Min(labels[under].Max.Y + gap, bottom) };
             }
-            else if (CoverUnder(next, gap) is not null)
+            else if (CoverUnder(next, clear) is not null)
             {
                 // The whole search tries below the other label too.
                 return null;
@@ -270,6 +295,35 @@ internal sealed class LabelSpace
 
             return false;
         }
+    }
+
+    /// <summary>
+    /// The body that would make a place read wrong, or -1: for a character's label, a body nearer to it than his own;
+    /// for a label of nobody's, one that it lies on.
+    /// </summary>
+    private int Misread(Area place, float gap, int ownBody) =>
+        ownBody >= 0 ? bodies.NearerThan(place, ownBody) : bodies.Under(place, gap);
+
+    /// <summary>
+    /// The places past a body that made <paramref name="place"/> read wrong: round it for a label of nobody's, and for a
+    /// character's, over and under his own body and on its side away from the other.
+    /// </summary>
+    private void OfferPast(Area body, Area place, float gap, Area view, in Reach reach, int ownBody)
+    {
+        if (ownBody < 0)
+        {
+            Offer(place with { Y = body.Y - gap - place.Height }, view, reach);
+            Offer(place with { Y = body.Max.Y + gap }, view, reach);
+            Offer(place with { X = body.X - gap - place.Width }, view, reach);
+            Offer(place with { X = body.Max.X + gap }, view, reach);
+            return;
+        }
+
+        var own = bodies[ownBody];
+        var middle = own.Center.X - place.Width / 2;
+        Offer(place with { X = middle, Y = own.Y - gap - place.Height }, view, reach);
+        Offer(place with { X = middle, Y = own.Max.Y + gap }, view, reach);
+        Offer(place with { X = body.Center.X < own.Center.X ? own.Center.X : own.Center.X - place.Width }, view, reach);
     }
 
     // Moved into the view where it fits there.
@@ -361,7 +415,7 @@ internal sealed class LabelSpace
     private int HighestUnder(Area label, float room)
     {
         var reach = label with { X = label.X - room, Width = label.Width + 2 * room };
-        var (firstColumn, firstRow, lastColumn, lastRow) = CellsOf(reach);
+        var (firstColumn, firstRow, lastColumn, lastRow) = cells.Of(reach);
 
         // The top of a label that overlaps must come before the highest one's found so far, as it comes before the
         // bottom of this one: the second lane holds the least of the two.
@@ -373,7 +427,7 @@ internal sealed class LabelSpace
         {
             for (var column = firstColumn; column <= lastColumn; column++)
             {
-                for (var entry = heads[row * columns + column]; entry >= 0; entry = entryNext[entry])
+                for (var entry = heads[row * cells.Columns + column]; entry >= 0; entry = entryNext[entry])
                 {
                     var placed = entryEdges[entry];
                     if (Vector128.LessThanAll(placed, bounds))
@@ -414,7 +468,7 @@ internal sealed class LabelSpace
         var index = count++;
         (labels[index], owners[index], texts[index]) = (label, owner, true);
         var edges = EdgesOf(label);
-        var (firstColumn, firstRow, lastColumn, lastRow) = CellsOf(label);
+        var (firstColumn, firstRow, lastColumn, lastRow) = cells.Of(label);
         for (var row = firstRow; row <= lastRow; row++)
         {
             for (var column = firstColumn; column <= lastColumn; column++)
@@ -426,19 +480,13 @@ internal sealed class LabelSpace
                     Array.Resize(ref entryEdges, entries * 2);
                 }
 
-                var cell = row * columns + column;
+                var cell = row * cells.Columns + column;
                 (entryLabel[entries], entryNext[entries], entryEdges[entries]) = (index, heads[cell], edges);
                 heads[cell] = entries++;
             }
         }
     }
 
-    // Labels off the screen count in its edge cells.
-    private (int FirstColumn, int FirstRow, int LastColumn, int LastRow) CellsOf(Area area) => (
-        Math.Clamp((int)MathF.Floor(area.X / CellWidth), 0, columns - 1),
-        Math.Clamp((int)MathF.Floor(area.Y / CellHeight), 0, rows - 1),
-        Math.Clamp((int)MathF.Floor(area.Max.X / CellWidth), 0, columns - 1),
-        Math.Clamp((int)MathF.Floor(area.Max.Y / CellHeight), 0, rows - 1));
 
     /// <summary>
     /// How far a label may go: a few of its own heights up or down and a width aside, so that it still reads as its

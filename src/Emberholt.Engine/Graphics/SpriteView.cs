@@ -12,32 +12,58 @@ public sealed class SpriteView() : Drawable(SortingLayers.Standing)
     /// <summary>From 0, the sprite's own colours, to 1, all <see cref="MaskColor"/>.</summary>
     public float MaskAmount { get; set; }
 
+    /// <summary>The text that carries this sprite along, as a caption does its bar, and draws it; none draws it itself.</summary>
+    internal WorldText? Carrier { get; set; }
+
     internal override float Reach => Sprite is { } sprite ? (sprite.Size.X + sprite.Size.Y) / Sprite.PixelsPerUnit : 0;
 
     internal override void Draw(DrawList list, in Viewport view, Vector2 position)
     {
-        var (scale, rotation) = Placed(view);
-        var anchor = DrawList.Snap(view.ToScreen(position));
-        list.AddPlaced(Sprite!, anchor, scale, rotation, Color, MaskColor.Fade(MaskAmount));
+        if (Carrier is not { IsRunning: true })
+        {
+            Draw(list, view, position, Vector2.Zero);
+        }
+    }
+
+    /// <summary>Drawn by the text that carries it, moved as far as that text moved.</summary>
+    internal void DrawCarried(DrawList list, in Viewport view, Vector2 shift)
+    {
+        if (IsRunning && Sprite is not null)
+        {
+            Draw(list, view, Position, shift);
+        }
     }
 
     /// <summary>A mark of the overlay, such as a bar or a bubble over a head, which labels keep clear of.</summary>
     internal override void Occupy(DrawList list, in Viewport view, Vector2 position)
     {
-        if (Rank != SortingLayers.OverlayRank || Sprite is not { } sprite || Color.A == 0)
+        if (Rank == SortingLayers.OverlayRank && Carrier is not { IsRunning: true } && ScreenBox(view) is { } area)
         {
-            return;
+            list.Occupy(area, OwnerOnScreen(view, position), text: false);
+        }
+    }
+
+    /// <summary>Where it draws on the screen, or none where it shows nothing.</summary>
+    internal Area? ScreenBox(in Viewport view)
+    {
+        if (Sprite is not { } sprite || Color.A == 0)
+        {
+            return null;
         }
 
         var (scale, _) = Placed(view);
         var from = -sprite.Pivot * scale;
         var to = from + sprite.Size * scale;
-        var anchor = DrawList.Snap(view.ToScreen(position));
+        var anchor = DrawList.Snap(view.ToScreen(Position));
         var area = Area.Between(anchor + Vector2.Min(from, to), anchor + Vector2.Max(from, to));
-        if (area.Width > 0 && area.Height > 0)
-        {
-            list.Occupy(area, OwnerOnScreen(view, position), text: false);
-        }
+        return area.Width > 0 && area.Height > 0 ? area : null;
+    }
+
+    private void Draw(DrawList list, in Viewport view, Vector2 position, Vector2 shift)
+    {
+        var (scale, rotation) = Placed(view);
+        var anchor = DrawList.Snap(view.ToScreen(position)) + shift;
+        list.AddPlaced(Sprite!, anchor, scale, rotation, Color, MaskColor.Fade(MaskAmount));
     }
 
     /// <summary>Screen pixels to a pixel of the sprite, mirrored where negative, and the turn in degrees.</summary>

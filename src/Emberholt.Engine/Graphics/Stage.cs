@@ -116,6 +116,15 @@ public sealed class Stage
     /// </summary>
     private void ArrangeLabels(Span<SortKey> overlay, DrawList list, scoped in Viewport view)
     {
+        // The characters' bodies first, for every label to know whose it reads as.
+        foreach (var key in overlay)
+        {
+            if (visible[key.Index] is { Drawable: WorldText { IsName: true } name, Position: var at })
+            {
+                name.Stand(list, view, at);
+            }
+        }
+
         for (var i = 0; i < overlay.Length; i++)
         {
             var (drawable, _, position) = visible[overlay[i].Index];

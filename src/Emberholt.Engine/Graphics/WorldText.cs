@@ -1,3 +1,5 @@
+using Emberholt.Engine.Scenes;
+
 namespace Emberholt.Engine.Graphics;
 
 /// <summary>Shows a text in the world, centred over the object's position.</summary>
@@ -49,7 +51,45 @@ public sealed class WorldText() : Drawable(SortingLayers.Overlay)
         }
     }
 
+    /// <summary>
+    /// Whether it is the name of the character that it hangs over, whose body stands between his feet and this text:
+    /// the labels of others then keep nearer to their own owners than to him, and those of nobody's, such as signs,
+    /// keep off him.
+    /// </summary>
+    public bool IsName { get; set; }
+
+    /// <summary>
+    /// Marks that belong with this text, such as the bar under a caption: the sprites of this object and its children
+    /// move along with the text and give way with it.
+    /// </summary>
+    public SceneObject? Carries
+    {
+        get;
+        set
+        {
+            foreach (var mark in carried)
+            {
+                mark.Carrier = null;
+            }
+
+            carried.Clear();
+            field = value;
+            value?.CollectInChildren(carried);
+            foreach (var mark in carried)
+            {
+                mark.Carrier = this;
+            }
+        }
+    }
+
+    // A character counts as one unit wide, as a figure of sixteen pixels is.
+    private const float BodyWidth = 1;
+
+    private readonly List<SpriteView> carried = [];
     private WorldText? leader;
+
+    // Whether this frame found a text that stays where it is partly under the interface, where only its ends would show.
+    private bool covered;
 
     // Where this frame's search put the text, ahead of the drawing, or none where it gives way.
     private bool arranged;
@@ -73,17 +113,22 @@ public sealed class WorldText() : Drawable(SortingLayers.Overlay)
         var (origin, scale) = Placed(view, position);
         var rider = ShownRider;
         var (riderOrigin, riderScale) = rider?.Placed(view, rider.Position) ?? default;
+        var shift = Vector2.Zero;
         if (KeepsClear)
         {
-            var shift = arranged ? arrangedShift : Arrangement(list, view, position);
+            var arrangement = arranged ? arrangedShift : Arrangement(list, view, position);
             arranged = false;
-            if (shift is not { } moved)
+            if (arrangement is not { } moved)
             {
                 return;
             }
 
-            origin += moved;
-            riderOrigin += moved;
+            (shift, origin, riderOrigin) = (moved, origin + moved, riderOrigin + moved);
+        }
+        else if (covered)
+        {
+            covered = false;
+            return;
         }
 
         list.Add(layout, origin, scale, Color, Outline);
@@ -91,6 +136,28 @@ public sealed class WorldText() : Drawable(SortingLayers.Overlay)
         {
             list.Add(rider.layout, riderOrigin, riderScale, rider.Color, rider.Outline);
         }
+
+        foreach (var mark in carried)
+        {
+            mark.DrawCarried(list, view, shift);
+        }
+    }
+
+    /// <summary>The body of the character that this text names takes its place, before any label finds one.</summary>
+    internal void Stand(DrawList list, in Viewport view, Vector2 position)
+    {
+        if (!IsName || IsLed || string.IsNullOrEmpty(Text) || Object.Parent is not { } owner)
+        {
+            return;
+        }
+
+        // From the feet up to the bottom of the name, where the head ends; a name under the feet leaves a body as high
+        // as it is wide.
+        var feet = OwnerOnScreen(view, position);
+        var width = BodyWidth * view.Scale * Math.Abs(owner.Scale.X);
+        var top = DrawList.Snap(view.ToScreen(position)).Y;
+        var head = top < feet.Y ? top : feet.Y - width;
+        list.Stand(Area.Between(new Vector2(feet.X - width / 2, head), new Vector2(feet.X + width / 2, feet.Y)), feet);
     }
 
     /// <summary>Finds this frame's place for a text that keeps clear, ahead of the drawing, in the order of importance.</summary>
@@ -103,12 +170,20 @@ public sealed class WorldText() : Drawable(SortingLayers.Overlay)
     /// <summary>A text that stays where it is takes its place, for those that keep clear to pass round it.</summary>
     internal override void Occupy(DrawList list, in Viewport view, Vector2 position)
     {
+        covered = false;
         if (KeepsClear || Flies || IsLed || string.IsNullOrEmpty(Text))
         {
             return;
         }
 
-        list.Occupy(Bounds(view, position), OwnerOnScreen(view, position), text: true);
+        // Where the interface covers part of it, it goes out of sight whole rather than show its ends by a box.
+        var bounds = Bounds(view, position);
+        var scale = Placed(view, position).Scale;
+        covered = list.IsCovered(bounds, scale + OutlineWidth(scale));
+        if (!covered)
+        {
+            list.Occupy(bounds, OwnerOnScreen(view, position), text: true);
+        }
     }
 
     private WorldText? ShownRider => Rider is { IsRunning: true, Reach: > 0 } shown ? shown : null;
@@ -120,22 +195,47 @@ public sealed class WorldText() : Drawable(SortingLayers.Overlay)
         var (_, scale) = Placed(view, position);
 
         // The owner is what the text hangs over, such as the one whose name it is.
-        return list.PlaceLabel(both, scale, OwnerOnScreen(view, position)) is { } placed ? placed - both.Min : null;
+        return list.PlaceLabel(both, scale, OwnerOnScreen(view, position), OutlineWidth(scale)) is { } placed
+            ? placed - both.Min
+            : null;
     }
 
     /// <summary>The box on the screen of the text and its rider.</summary>
-    private Area Bounds(in Viewport view, Vector2 position)
+    private Area Lines(in Viewport view, Vector2 position)
     {
-        var (origin, scale) = Placed(view, position);
-        var own = new Area(origin, layout.Size * scale);
+        var own = Drawn(view, position);
         if (ShownRider is not { } rider)
         {
             return own;
         }
 
-        var (riderOrigin, riderScale) = rider.Placed(view, rider.Position);
-        return Area.Between(
-            Vector2.Min(own.Min, riderOrigin), Vector2.Max(own.Max, riderOrigin + rider.layout.Size * riderScale));
+        var ridden = rider.Drawn(view, rider.Position);
+        return Area.Between(Vector2.Min(own.Min, ridden.Min), Vector2.Max(own.Max, ridden.Max));
+    }
+
+    /// <summary>How far the outline reaches out of the letters' box, in screen pixels: one pixel of the font.</summary>
+    private float OutlineWidth(float scale) => Outline.A > 0 ? scale : 0;
+
+    /// <summary>The box on the screen of the text, its rider and the marks that it carries.</summary>
+    private Area Bounds(in Viewport view, Vector2 position)
+    {
+        var box = Lines(view, position);
+        foreach (var mark in carried)
+        {
+            if (mark.IsRunning && mark.ScreenBox(view) is { } drawn)
+            {
+                box = Area.Between(Vector2.Min(box.Min, drawn.Min), Vector2.Max(box.Max, drawn.Max));
+            }
+        }
+
+        return box;
+    }
+
+    /// <summary>The box on the screen of the letters.</summary>
+    private Area Drawn(in Viewport view, Vector2 position)
+    {
+        var (origin, scale) = Placed(view, position);
+        return new Area(origin, layout.Size * scale);
     }
 
     /// <summary>The top-left corner on the screen, and the screen pixels to a pixel of the font.</summary>

@@ -166,12 +166,16 @@ public partial class Widget : Component
         {
             if (child.Opacity > 0)
             {
-                box = child.OuterBox(Area.Between(Vector2.Min(box.Min, child.Rect.Min), Vector2.Max(box.Max, child.Rect.Max)));
+                var drawn = child.DrawnBox;
+                box = child.OuterBox(Area.Between(Vector2.Min(box.Min, drawn.Min), Vector2.Max(box.Max, drawn.Max)));
             }
         }
 
         return box;
     }
+
+    /// <summary>Where the widget itself draws, in layout units: its box, and what stands out of it, such as a text's outline.</summary>
+    protected internal virtual Area DrawnBox => Rect;
 
     internal Widget? HitTest(Vector2 point)
     {

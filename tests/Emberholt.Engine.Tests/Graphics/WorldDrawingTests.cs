@@ -120,9 +120,11 @@ public sealed class WorldDrawingTests
         Assert.True(oda.Min.Y >= panel.Max.Y && oda.Max.Y < 240, $"Just below the panel, not at {oda}.");
         Assert.True(ilse.Min.X >= 0, $"Inside the view, not at {ilse}.");
         Assert.DoesNotContain(quads, quad => quad.Color.R is 3 or 5);
-        var stays = Bounds(quads.Where(quad => quad.Color.R == 4));
-        Assert.True(stays.Overlaps(panel) && !stays.Overlaps(oda), "Only names give way, and they keep clear of the rest.");
-        Assert.Equal(3, frame.WorldLabels.Count);
+
+        // A text that stays where it is goes out of sight whole where the panel covers part of it, rather than show
+        // its ends by the panel's edge.
+        Assert.DoesNotContain(quads, quad => quad.Color.R == 4);
+        Assert.Equal(2, frame.WorldLabels.Count);
     }
 
     [Theory]

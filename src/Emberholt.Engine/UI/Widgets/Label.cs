@@ -52,6 +52,16 @@ public sealed class Label : Widget
         }
     }
 
+    /// <summary>The box and the text with its outline, one pixel of the font round the letters.</summary>
+    protected internal override Area DrawnBox
+    {
+        get
+        {
+            var text = Outline.A > 0 ? TextRect.Grow(Unit) : TextRect;
+            return Area.Between(Vector2.Min(Rect.Min, text.Min), Vector2.Max(Rect.Max, text.Max));
+        }
+    }
+
     private float Unit => Zoom * UIScale.Pixel;
 
     /// <summary>Shows a formatted text, and allocates only when it differs: <c>label.Set($"{a} / {b}")</c>.</summary>

@@ -93,6 +93,9 @@ public abstract partial class Entity : NetworkBehaviourNonAlloc
         // Names of those who stand side by side stack up rather than run into each other.
         nameOverlay?.KeepsClear = true;
         nameOverlay?.Importance = NameImportance;
+
+        // Each label reads as the one nearest to it, and a sign keeps off everyone.
+        nameOverlay?.IsName = true;
         UpdateLevelOverlay();
         UpdateNameOverlay();
     }

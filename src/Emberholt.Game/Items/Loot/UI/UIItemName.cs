@@ -37,8 +37,13 @@ public sealed class UIItemName : Component
             Shown.Value.Add(this);
         }
 
+        // A drop by the edge of the view keeps its whole name on the screen.
         var size = label.Rect.Size;
-        var corner = mainCamera.WorldToScreen(Position) / UISystem.Current.Scale - new Vector2(size.X / 2, size.Y);
+        var screen = UISystem.Current.ScreenSize;
+        var corner = Vector2.Clamp(
+            mainCamera.WorldToScreen(Position) / UISystem.Current.Scale - new Vector2(size.X / 2, size.Y),
+            Vector2.Zero,
+            Vector2.Max(Vector2.Zero, screen - size));
         place = new Area(corner.X, corner.Y, size.X, size.Y);
         while (Covered() is { } other)
         {
