@@ -13,26 +13,15 @@ internal sealed class LabelBodies
     private Vector2[] owners = new Vector2[128];
     private int count;
 
-    // Each cell's bodies, newest first, as a chain through the entry arrays; -1 ends a chain.
-    private int[] heads = [];
-    private int[] entryBody = new int[256];
-    private int[] entryNext = new int[256];
-    private int entries;
-    private ScreenCells cells;
+    // Each cell's bodies, by their index.
+    private readonly CellChains<int> grid = new();
 
     public Area this[int index] => bodies[index];
 
     public void Clear(Vector2 screenSize)
     {
-        cells = ScreenCells.Over(screenSize, Cell);
-        if (heads.Length < cells.Count)
-        {
-            heads = new int[cells.Count];
-        }
-
-        Array.Fill(heads, -1);
+        grid.Clear(screenSize, Cell);
         count = 0;
-        entries = 0;
     }
 
     /// <summary>A character's body, which stands on <paramref name="owner"/>, the point under his feet.</summary>
@@ -46,22 +35,7 @@ internal sealed class LabelBodies
 
         var index = count++;
         (bodies[index], owners[index]) = (body, owner);
-        var (firstColumn, firstRow, lastColumn, lastRow) = cells.Of(body);
-        for (var row = firstRow; row <= lastRow; row++)
-        {
-            for (var column = firstColumn; column <= lastColumn; column++)
-            {
-                if (entries == entryBody.Length)
-                {
-                    Array.Resize(ref entryBody, entries * 2);
-                    Array.Resize(ref entryNext, entries * 2);
-                }
-
-                var cell = row * cells.Columns + column;
-                (entryBody[entries], entryNext[entries]) = (index, heads[cell]);
-                heads[cell] = entries++;
-            }
-        }
+        grid.Add(body, index);
     }
 
     /// <summary>The body that stands on this point, or -1: that of the character whose label it is.</summary>
@@ -72,12 +46,12 @@ internal sealed class LabelBodies
             return -1;
         }
 
-        var (column, row, _, _) = cells.Of(new Area(owner, Vector2.Zero));
-        for (var entry = heads[row * cells.Columns + column]; entry >= 0; entry = entryNext[entry])
+        var (column, row, _, _) = grid.Cells.Of(new Area(owner, Vector2.Zero));
+        for (var entry = grid.First(column, row); entry >= 0; entry = grid.Next(entry))
         {
-            if (owners[entryBody[entry]] == owner)
+            if (owners[grid[entry]] == owner)
             {
-                return entryBody[entry];
+                return grid[entry];
             }
         }
 
@@ -98,14 +72,14 @@ internal sealed class LabelBodies
         }
 
         var reach = MathF.Sqrt(ownDistance);
-        var (firstColumn, firstRow, lastColumn, lastRow) = cells.Of(Area.Around(middle, new Vector2(2 * reach)));
+        var (firstColumn, firstRow, lastColumn, lastRow) = grid.Cells.Of(Area.Around(middle, new Vector2(2 * reach)));
         for (var row = firstRow; row <= lastRow; row++)
         {
             for (var column = firstColumn; column <= lastColumn; column++)
             {
-                for (var entry = heads[row * cells.Columns + column]; entry >= 0; entry = entryNext[entry])
+                for (var entry = grid.First(column, row); entry >= 0; entry = grid.Next(entry))
                 {
-                    var other = entryBody[entry];
+                    var other = grid[entry];
                     if (other != own &&
                         Vector2.DistanceSquared(middle, bodies[other].ClosestPoint(middle)) < ownDistance)
                     {
@@ -127,16 +101,16 @@ internal sealed class LabelBodies
         }
 
         label = label.Grow(gap);
-        var (firstColumn, firstRow, lastColumn, lastRow) = cells.Of(label);
+        var (firstColumn, firstRow, lastColumn, lastRow) = grid.Cells.Of(label);
         for (var row = firstRow; row <= lastRow; row++)
         {
             for (var column = firstColumn; column <= lastColumn; column++)
             {
-                for (var entry = heads[row * cells.Columns + column]; entry >= 0; entry = entryNext[entry])
+                for (var entry = grid.First(column, row); entry >= 0; entry = grid.Next(entry))
                 {
-                    if (bodies[entryBody[entry]].Overlaps(label))
+                    if (bodies[grid[entry]].Overlaps(label))
                     {
-                        return entryBody[entry];
+                        return grid[entry];
                     }
                 }
             }

@@ -48,26 +48,13 @@ internal sealed class LabelSpace
     private int candidateCount;
     private readonly float[] heights = new float[MaxTries];
 
-    // Each cell's entries, newest first, as a chain through the entry arrays; -1 ends a chain. An entry holds the
-    // edges of its label too, which is all that most visits read.
-    private int[] heads = [];
-    private int[] entryLabel = new int[256];
-    private int[] entryNext = new int[256];
-    private Vector128<float>[] entryEdges = new Vector128<float>[256];
-    private int entries;
-    private ScreenCells cells;
+    // Each cell's labels, by their index and with their edges, which is all that most visits read.
+    private readonly CellChains<(int Label, Vector128<float> Edges)> grid = new();
 
     public void Clear(Vector2 screenSize)
     {
-        cells = ScreenCells.Over(screenSize, Cell);
-        if (heads.Length < cells.Count)
-        {
-            heads = new int[cells.Count];
-        }
-
-        Array.Fill(heads, -1);
+        grid.Clear(screenSize, Cell);
         count = 0;
-        entries = 0;
         bodies.Clear(screenSize);
     }
 
@@ -415,7 +402,7 @@ internal sealed class LabelSpace
     private int HighestUnder(Area label, float room)
     {
         var reach = label with { X = label.X - room, Width = label.Width + 2 * room };
-        var (firstColumn, firstRow, lastColumn, lastRow) = cells.Of(reach);
+        var (firstColumn, firstRow, lastColumn, lastRow) = grid.Cells.Of(reach);
 
         // The top of a label that overlaps must come before the highest one's found so far, as it comes before the
         // bottom of this one: the second lane holds the least of the two.
@@ -427,12 +414,12 @@ internal sealed class LabelSpace
         {
             for (var column = firstColumn; column <= lastColumn; column++)
             {
-                for (var entry = heads[row * cells.Columns + column]; entry >= 0; entry = entryNext[entry])
+                for (var entry = grid.First(column, row); entry >= 0; entry = grid.Next(entry))
                 {
-                    var placed = entryEdges[entry];
+                    var placed = grid[entry].Edges;
                     if (Vector128.LessThanAll(placed, bounds))
                     {
-                        highest = entryLabel[entry];
+                        highest = grid[entry].Label;
                         bounds = bounds.WithElement(1, placed.GetElement(1));
                     }
                 }
@@ -467,24 +454,7 @@ internal sealed class LabelSpace
 
         var index = count++;
         (labels[index], owners[index], texts[index]) = (label, owner, true);
-        var edges = EdgesOf(label);
-        var (firstColumn, firstRow, lastColumn, lastRow) = cells.Of(label);
-        for (var row = firstRow; row <= lastRow; row++)
-        {
-            for (var column = firstColumn; column <= lastColumn; column++)
-            {
-                if (entries == entryLabel.Length)
-                {
-                    Array.Resize(ref entryLabel, entries * 2);
-                    Array.Resize(ref entryNext, entries * 2);
-                    Array.Resize(ref entryEdges, entries * 2);
-                }
-
-                var cell = row * cells.Columns + column;
-                (entryLabel[entries], entryNext[entries], entryEdges[entries]) = (index, heads[cell], edges);
-                heads[cell] = entries++;
-            }
-        }
+        grid.Add(label, (index, EdgesOf(label)));
     }
 
 
