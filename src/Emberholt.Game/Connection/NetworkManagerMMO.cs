@@ -49,6 +49,9 @@ public partial class NetworkManagerMMO : NetManager
     /// <summary>Waits for the answer to what was just sent, such as the login: a list, an error or the player.</summary>
     public void AwaitAnswer() => answerDue = Peer.Clock.Now + answerTimeout;
 
+    /// <summary>Whether a request waits for its answer; a second one now would be answered as if the first had not been.</summary>
+    public bool IsAwaitingAnswer => answerDue is not null;
+
     public void OnClientError(NetConnection connection, ErrorMsg message)
     {
         answerDue = null;

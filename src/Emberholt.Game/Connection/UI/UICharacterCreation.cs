@@ -69,8 +69,9 @@ public sealed partial class UICharacterCreation : Component
             Dress(manager.playerClasses[dressedClass]);
         }
 
-        createButton.Interactable = manager.IsAllowedCharacterName(nameInput.Text);
-        invalidNameMsg.Visible = nameInput.Text != "" && !createButton.Interactable;
+        var isAllowed = manager.IsAllowedCharacterName(nameInput.Text);
+        createButton.Interactable = isAllowed && !manager.IsAwaitingAnswer;
+        invalidNameMsg.Visible = nameInput.Text != "" && !isAllowed;
     }
 
     private static void Turn(ref int index, int step, EquipmentItem[] looks) =>
@@ -93,12 +94,21 @@ public sealed partial class UICharacterCreation : Component
         }
     }
 
-    private void Create() => manager.Ask(new CharacterCreateMsg
+    /// <summary>Asks for the character, once: a second press before the answer would find its name taken by the first.</summary>
+    private void Create()
     {
-        name = nameInput.Text,
-        classIndex = classDropdown.Value,
-        bodyIndex = m_IndexBody,
-        beardIndex = m_IndexBeard,
-        hairIndex = m_IndexHair,
-    });
+        if (manager.IsAwaitingAnswer)
+        {
+            return;
+        }
+
+        manager.Ask(new CharacterCreateMsg
+        {
+            name = nameInput.Text,
+            classIndex = classDropdown.Value,
+            bodyIndex = m_IndexBody,
+            beardIndex = m_IndexBeard,
+            hairIndex = m_IndexHair,
+        });
+    }
 }

@@ -39,6 +39,21 @@ public sealed class LobbyScreenTests : IDisposable
     }
 
     [Fact]
+    public void Create_pressed_twice_before_the_answer_makes_one_character_and_no_complaint()
+    {
+        ana.Type(creation.nameInput, "Ana");
+        ana.Do(creation.createButton.Clicked.Invoke);
+        ana.Step();
+        Assert.False(creation.createButton.Interactable);
+        ana.Do(creation.createButton.Clicked.Invoke);
+        realm.Settle();
+
+        Assert.Equal(["Ana"], ana.Characters);
+        Assert.False(ana.Shows("This name is taken."));
+        Assert.False(creation.IsVisible());
+    }
+
+    [Fact]
     public void A_full_account_deletes_the_character_that_it_was_asked_about()
     {
         Array.ForEach(["Ana", "Bea", "Cyd", "Dot"], name => ana.Create(name));
